@@ -1,0 +1,24 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Game.Scenes;
+
+/// <summary>The game's scene roster: five scenes by build index, plus tool scenes reachable by name.</summary>
+public static class GameScenes
+{
+    public const string Startup = "Startup";
+    public const string MainMenu = "MainMenu";
+    public const string Day = "Day";
+    public const string Night = "Night";
+    public const string Rain = "Rain";
+
+    public static SceneRoster CreateRoster()
+    {
+        var roster = new SceneRoster();
+        roster.Add(new SceneDefinition(Startup, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(MainMenu, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(Day, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(Night, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(Rain, PlaceholderScene.Build));
+        return roster;
+    }
+}

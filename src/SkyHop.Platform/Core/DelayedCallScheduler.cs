@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace SkyHop.Platform.Core;
+
+/// <summary>Calls a component's own parameterless operation, named as a string, after a wait in scaled seconds.</summary>
+public sealed class DelayedCallScheduler
+{
+    private sealed class Pending
+    {
+        public required Component Owner;
+        public required string Method;
+        public required Action Call;
+        public float Remaining;
+        public float Repeat;
+        public bool Cancelled;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
+
+    private readonly Engine _engine;
+    private readonly List<Pending> _pending = new();
+    private bool _needsCompaction;
+
+    internal DelayedCallScheduler(Engine engine) => _engine = engine;
+
+    public int Count => _pending.Count;
+
+    internal void Schedule(Component owner, string method, float delaySeconds, float repeatSeconds)
+    {
+        var info = MethodCache.GetOrAdd((owner.GetType(), method), static key => FindMethod(key.Item1, key.Item2));
+        if (info is null)
+        {
+            _engine.Log.Error($"Delayed call \"{method}\" of {owner} not scheduled: {owner.GetType().Name} has no parameterless operation of that name.");
+            return;
+        }
+        var call = info.CreateDelegate<Action>(owner);
+        _pending.Add(new Pending { Owner = owner, Method = method, Call = call, Remaining = delaySeconds, Repeat = repeatSeconds });
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null && m.ReturnType == typeof(void)) return m;
+        }
+        return null;
+    }
+
+    internal bool IsPending(Component owner, string? method)
+    {
+        foreach (var p in _pending)
+            if (!p.Cancelled && p.Owner == owner && (method is null || p.Method == method)) return true;
+        return false;
+    }
+
+    internal void Cancel(Component owner, string? method)
+    {
+        foreach (var p in _pending)
+            if (p.Owner == owner && (method is null || p.Method == method)) { p.Cancelled = true; _needsCompaction = true; }
+    }
+
+    internal void CancelAllOn(SceneObject obj)
+    {
+        foreach (var p in _pending)
+            if (p.Owner.Object == obj) { p.Cancelled = true; _needsCompaction = true; }
+    }
+
+    internal void Advance(float scaledDelta)
+    {
+        int count = _pending.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var p = _pending[i];
+            if (p.Cancelled) continue;
+            p.Remaining -= scaledDelta;
+            if (p.Remaining > 1e-6f) continue;
+            if (p.Repeat > 0f) p.Remaining += p.Repeat;
+            else { p.Cancelled = true; _needsCompaction = true; }
+            _engine.Handlers.Invoke(p.Owner, p.Call, p.Method);
+        }
+        if (_needsCompaction)
+        {
+            _pending.RemoveAll(static p => p.Cancelled);
+            _needsCompaction = false;
+        }
+    }
+
+    internal void Clear() => _pending.Clear();
+}

@@ -1,0 +1,153 @@
+using SkyHop.Platform.Audio;
+using SkyHop.Platform.Input;
+using SkyHop.Platform.Physics;
+using SkyHop.Platform.Rendering;
+using SkyHop.Platform.Services;
+using SkyHop.Platform.Storage;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Platform.Core;
+
+/// <summary>
+/// One running game: the scene graph, the clock, the scene roster, the preference store, input, physics,
+/// user interface, audio, the log and the services. Hosts and tests create one and step it with <see cref="Tick"/>.
+/// </summary>
+public sealed partial class Engine : IDisposable
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<SceneObject> _removals = new();
+    private long _nextObjectId;
+    private int _nextSceneHandle = 1;
+    private bool _building;
+    private double _physicsAccumulator;
+    private bool _disposed;
+
+    /// <summary>Most physics steps one tick may run; a longer hitch slows the game instead of stalling it.</summary>
+    public const int MaxPhysicsStepsPerTick = 8;
+
+    public Engine(EngineOptions options)
+    {
+        DataDirectory = options.DataDirectory;
+        Directory.CreateDirectory(DataDirectory);
+        Log = new Log(Path.Combine(DataDirectory, "skyhop.log"), options.LogToConsole);
+        Time = new GameTime();
+        Handlers = new HandlerDispatcher(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        Scenes = new SceneLoader(this, options.Roster);
+        Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log);
+        Application = new ApplicationService(this);
+        Urls = options.UrlOpener ?? new RecordingUrlOpener();
+        Input = new InputSystem(this, options.InputSource ?? new ScriptedInputSource());
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        Render = new RenderSettings();
+    }
+
+    public string DataDirectory { get; }
+    public Log Log { get; }
+    public GameTime Time { get; }
+    public HandlerDispatcher Handlers { get; }
+    public RoutineScheduler Routines { get; }
+    public DelayedCallScheduler DelayedCalls { get; }
+    public SceneLoader Scenes { get; }
+    public PreferenceStore Prefs { get; }
+    public ApplicationService Application { get; }
+    public IUrlOpener Urls { get; }
+    public InputSystem Input { get; }
+    public PhysicsWorld Physics { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+
+    /// <summary>The running scene's sky, ambient light, sun and fog.</summary>
+    public RenderSettings Render { get; }
+
+    /// <summary>Every live scene object, in creation order, active or not.</summary>
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    internal long NextObjectId() => ++_nextObjectId;
+
+    /// <summary>
+    /// Advances the game by one frame of <paramref name="realSeconds"/>: scene load, input, physics steps,
+    /// user-interface events, frame handlers, routines and delayed calls, camera step, end-of-frame work.
+    /// </summary>
+    public void Tick(float realSeconds)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!float.IsFinite(realSeconds) || realSeconds < 0f) realSeconds = 0f;
+        if (Scenes.IsLoadPending) ApplySceneLoad();
+
+        Time.BeginFrame(realSeconds);
+        Input.Sample();
+        Handlers.RunPendingStarts();
+        RunPhysicsSteps();
+        Ui.DispatchEvents();
+        Handlers.RunPendingStarts();
+        Handlers.RunFrame();
+        Routines.Resume(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        DelayedCalls.Advance(Time.FrameDeltaTime);
+        Handlers.RunPendingStarts();
+        Handlers.RunCameraStep();
+        Audio.Update();
+        EndOfFrame();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        float dt = Time.FixedDeltaTime;
+        _physicsAccumulator += Time.FrameDeltaTime;
+        int steps = 0;
+        // The small tolerance keeps a 0.02 s tick from missing its step to rounding.
+        while (_physicsAccumulator >= dt - 1e-7 && steps < MaxPhysicsStepsPerTick)
+        {
+            _physicsAccumulator -= dt;
+            steps++;
+            Time.InPhysicsStep = true;
+            try
+            {
+                Handlers.RunPendingStarts();
+                Handlers.RunPhysicsStep();
+                Physics.Step(dt);
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+        }
+        if (steps == MaxPhysicsStepsPerTick && _physicsAccumulator > dt) _physicsAccumulator = 0;
+        if (_physicsAccumulator < 0) _physicsAccumulator = 0;
+    }
+
+    private void EndOfFrame()
+    {
+        ProcessRemovals();
+        if (Scenes.IsLoadPending) ApplySceneLoad();
+        Prefs.FlushIfChanged();
+    }
+
+    /// <summary>Saves the store and hands the pause to every active component.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (Application.IsPaused == paused) return;
+        Application.IsPaused = paused;
+        if (paused) Prefs.Save();
+        foreach (var o in _objects.ToArray())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components.ToArray())
+                if (c.IsActiveNow) Handlers.Invoke(c, x => x.OnApplicationPaused(paused), nameof(Component.OnApplicationPaused));
+        }
+    }
+
+    /// <summary>Saves the store and lets go of the log file; hosts call it on quit.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Prefs.Save();
+        Audio.Dispose();
+        Physics.Dispose();
+        Log.Dispose();
+    }
+}

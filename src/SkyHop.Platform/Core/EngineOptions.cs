@@ -1,0 +1,23 @@
+using SkyHop.Platform.Input;
+using SkyHop.Platform.Services;
+
+namespace SkyHop.Platform.Core;
+
+/// <summary>What an engine instance is made of; hosts and tests fill it in.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Folder for the preference store, the log and analytics. Created when missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The scenes the engine can load.</summary>
+    public SceneRoster Roster { get; init; } = new();
+
+    /// <summary>Where input comes from; a scripted source when null.</summary>
+    public IInputSource? InputSource { get; init; }
+
+    /// <summary>Echo log lines to the console (off in tests).</summary>
+    public bool LogToConsole { get; init; } = true;
+
+    /// <summary>Opens web pages; a recorder that opens nothing when null.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+}

@@ -1,0 +1,145 @@
+namespace SkyHop.Platform.Core;
+
+/// <summary>
+/// Plain English log lines at three levels, written to the console and to a file in the data folder.
+/// The file is rolled over to one ".1" copy when it passes <see cref="MaxFileBytes"/>, so it never grows without bound.
+/// The most recent lines are also kept in memory for tests and on-screen diagnostics.
+/// </summary>
+public sealed class Log : IDisposable
+{
+    public const long MaxFileBytes = 1 << 20;
+    private const int RecentCapacity = 512;
+
+    private readonly string? _path;
+    private readonly bool _toConsole;
+    private readonly Queue<string> _recent = new();
+    private readonly object _gate = new();
+    private StreamWriter? _file;
+    private long _fileBytes;
+    private bool _fileBroken;
+
+    /// <param name="path">Log file; null for no file.</param>
+    /// <param name="toConsole">Echo every line to the console.</param>
+    public Log(string? path, bool toConsole)
+    {
+        _path = path;
+        _toConsole = toConsole;
+    }
+
+    /// <summary>Raised for every line written (level, message); called on the writing thread.</summary>
+    public event Action<LogLevel, string>? LineWritten;
+
+    /// <summary>The last lines written, oldest first (message text only).</summary>
+    public IReadOnlyList<string> Recent
+    {
+        get { lock (_gate) return _recent.ToArray(); }
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception with what was being done when it happened.</summary>
+    public void Exception(Exception ex, string context) =>
+        Write(LogLevel.Exception, $"{context}: {ex.GetType().Name}: {ex.Message}{Environment.NewLine}{ex.StackTrace}");
+
+    /// <summary>True when a line containing <paramref name="text"/> is among the recent lines.</summary>
+    public bool Contains(string text)
+    {
+        lock (_gate)
+            foreach (var l in _recent)
+                if (l.Contains(text, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    /// <summary>Number of recent lines exactly equal to <paramref name="message"/>.</summary>
+    public int Count(string message)
+    {
+        int n = 0;
+        lock (_gate)
+            foreach (var l in _recent)
+                if (l == message) n++;
+        return n;
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            if (_recent.Count == RecentCapacity) _recent.Dequeue();
+            _recent.Enqueue(message);
+            string line = $"{Stamp()} {LevelWord(level)} {message}";
+            if (_toConsole)
+            {
+#pragma warning disable RS0030 // the log is the one place that writes to the console
+                if (level == LogLevel.Info) Console.Out.WriteLine(line);
+                else Console.Error.WriteLine(line);
+#pragma warning restore RS0030
+            }
+            WriteToFile(line);
+        }
+        LineWritten?.Invoke(level, message);
+    }
+
+    private static string Stamp()
+    {
+#pragma warning disable RS0030 // log stamps are the one use of the wall clock
+        return DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
+    }
+
+    private static string LevelWord(LogLevel level) => level switch
+    {
+        LogLevel.Info => "INFO ",
+        LogLevel.Error => "ERROR",
+        _ => "EXCEPTION",
+    };
+
+    private void WriteToFile(string line)
+    {
+        if (_path is null || _fileBroken) return;
+        try
+        {
+            if (_file is null) Open();
+            if (_fileBytes > MaxFileBytes) RollOver();
+            _file!.WriteLine(line);
+            _file.Flush();
+            _fileBytes += line.Length + 1;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A log that cannot be written must not take the game down; the console still has the lines.
+            _fileBroken = true;
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private void Open()
+    {
+#pragma warning disable RS0030 // the log owns its file
+        var stream = new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+#pragma warning restore RS0030
+        _fileBytes = stream.Length;
+        _file = new StreamWriter(stream);
+    }
+
+    private void RollOver()
+    {
+        _file!.Dispose();
+        _file = null;
+#pragma warning disable RS0030 // the log owns its file
+        File.Move(_path!, _path + ".1", overwrite: true);
+#pragma warning restore RS0030
+        Open();
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

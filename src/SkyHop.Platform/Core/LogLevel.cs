@@ -1,0 +1,3 @@
+namespace SkyHop.Platform.Core;
+
+public enum LogLevel { Info, Error, Exception }

@@ -1,0 +1,16 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Platform.Rendering;
+
+/// <summary>A perspective camera looking along its object's +Z. The first active one tagged "MainCamera" draws the world.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view, degrees.</summary>
+    public float FieldOfView = 60f;
+
+    /// <summary>Near clip plane, metres.</summary>
+    public float NearClip = 0.3f;
+
+    /// <summary>Far clip plane, metres.</summary>
+    public float FarClip = 3000f;
+}

@@ -1,0 +1,12 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Platform.Rendering;
+
+/// <summary>Draws a mesh with a shared material at its object's transform while active.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh;
+
+    /// <summary>The shared material; assigning another one swaps the look at run time.</summary>
+    public Material? SharedMaterial;
+}

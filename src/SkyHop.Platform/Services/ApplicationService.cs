@@ -1,0 +1,35 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Platform.Services;
+
+/// <summary>Process-level settings and requests: quitting, the foreground state and the screen-sleep time-out.</summary>
+public sealed class ApplicationService
+{
+    /// <summary>The screen-sleep value that keeps the screen awake.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>The screen-sleep value that follows the system setting.</summary>
+    public const int SystemSetting = -2;
+
+    private readonly Engine _engine;
+
+    internal ApplicationService(Engine engine) => _engine = engine;
+
+    /// <summary>Screen-sleep time-out: <see cref="NeverSleep"/>, <see cref="SystemSetting"/> or seconds.</summary>
+    public int SleepTimeout { get; set; } = SystemSetting;
+
+    /// <summary>True while the application is in the background.</summary>
+    public bool IsPaused { get; internal set; }
+
+    /// <summary>Set once something asked the application to end; the host closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame; the store is saved on the way out.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        _engine.Log.Info("Quit requested.");
+        _engine.Prefs.Save();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace SkyHop;
+
+/// <summary>The executable's options, parsed from the command line.</summary>
+internal sealed class CommandLine
+{
+    public bool Headless { get; private set; }
+    public int Frames { get; private set; } = 600;
+    public bool FramesGiven { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public int? Level { get; private set; }
+    public bool Autopilot { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public float FixedStep { get; private set; } = 1f / 60f;
+    public bool ShowHelp { get; private set; }
+
+    public const string Usage = """
+        Usage: SkyHop [options]
+          --headless          run without a window, with a fixed time step
+          --frames N          headless: stop after N frames (default 600); window: quit after N frames
+          --dt SECONDS        headless: the fixed frame time (default 0.016667)
+          --data-dir DIR      keep saves, log and analytics in DIR instead of the per-user data folder
+          --scene NAME        start in this scene instead of the start-up scene
+          --level N           write "level" = N into the saves before the first scene starts
+          --autopilot         let the demo pilot fly the level
+          --screenshot FILE   window: save a PNG of the last frame to FILE
+          --width W --height H  window size in pixels (default 1280x720)
+          --help              show this text
+        """;
+
+    /// <summary>Parses the arguments; returns null and sets <paramref name="error"/> on a bad one.</summary>
+    public static CommandLine? Parse(string[] args, out string? error)
+    {
+        var o = new CommandLine();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Length) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--autopilot": o.Autopilot = true; break;
+                case "--help" or "-h": o.ShowHelp = true; break;
+                case "--frames":
+                    if (!TryInt(Next(), 1, int.MaxValue, out int f)) { error = "--frames needs a whole number of at least 1."; return null; }
+                    o.Frames = f; o.FramesGiven = true; break;
+                case "--dt":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt > 0f && dt <= 0.25f))
+                    { error = "--dt needs a number of seconds above 0 and at most 0.25."; return null; }
+                    o.FixedStep = dt; break;
+                case "--data-dir":
+                    o.DataDir = Next();
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder."; return null; }
+                    break;
+                case "--scene":
+                    o.Scene = Next();
+                    if (string.IsNullOrWhiteSpace(o.Scene)) { error = "--scene needs a scene name."; return null; }
+                    break;
+                case "--level":
+                    if (!TryInt(Next(), int.MinValue, int.MaxValue, out int l)) { error = "--level needs a whole number."; return null; }
+                    o.Level = l; break;
+                case "--screenshot":
+                    o.Screenshot = Next();
+                    if (string.IsNullOrWhiteSpace(o.Screenshot)) { error = "--screenshot needs a file name."; return null; }
+                    break;
+                case "--width":
+                    if (!TryInt(Next(), 320, 7680, out int w)) { error = "--width needs a number of pixels from 320 to 7680."; return null; }
+                    o.Width = w; break;
+                case "--height":
+                    if (!TryInt(Next(), 240, 4320, out int h)) { error = "--height needs a number of pixels from 240 to 4320."; return null; }
+                    o.Height = h; break;
+                default:
+                    error = $"Unknown option \"{a}\".";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    private static bool TryInt(string? s, int min, int max, out int value) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+}

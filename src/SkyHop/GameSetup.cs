@@ -1,0 +1,39 @@
+using SkyHop.Game.Scenes;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
+
+namespace SkyHop;
+
+/// <summary>What both hosts do the same way: make the engine and pick the first scene.</summary>
+internal static class GameSetup
+{
+    public static Engine CreateEngine(CommandLine options, IInputSource? input)
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            DataDirectory = DataFolder.Resolve(options.DataDir),
+            Roster = GameScenes.CreateRoster(),
+            InputSource = input,
+        });
+        return engine;
+    }
+
+    /// <summary>Applies --level and asks for the first scene; false when --scene names no scene.</summary>
+    public static bool StartFirstScene(Engine engine, CommandLine options)
+    {
+        if (options.Level is int level)
+        {
+            engine.Prefs.SetInt("level", level);
+            engine.Prefs.Save();
+        }
+        if (options.Scene is null) return engine.Scenes.Load(0);
+        string? name = engine.Scenes.Roster.MatchName(options.Scene);
+        if (name is null)
+        {
+            var all = engine.Scenes.Roster.BuildScenes.Concat(engine.Scenes.Roster.ExtraScenes).Select(s => s.Name);
+            engine.Log.Error($"There is no scene \"{options.Scene}\". Scenes: {string.Join(", ", all)}.");
+            return false;
+        }
+        return engine.Scenes.Load(name);
+    }
+}
