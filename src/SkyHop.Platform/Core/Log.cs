@@ -71,10 +71,8 @@ public sealed class Log : IDisposable
             string line = $"{Stamp()} {LevelWord(level)} {message}";
             if (_toConsole)
             {
-#pragma warning disable RS0030 // the log is the one place that writes to the console
                 if (level == LogLevel.Info) Console.Out.WriteLine(line);
                 else Console.Error.WriteLine(line);
-#pragma warning restore RS0030
             }
             WriteToFile(line);
         }
@@ -83,9 +81,7 @@ public sealed class Log : IDisposable
 
     private static string Stamp()
     {
-#pragma warning disable RS0030 // log stamps are the one use of the wall clock
         return DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
-#pragma warning restore RS0030
     }
 
     private static string LevelWord(LogLevel level) => level switch
@@ -117,9 +113,7 @@ public sealed class Log : IDisposable
 
     private void Open()
     {
-#pragma warning disable RS0030 // the log owns its file
         var stream = new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-#pragma warning restore RS0030
         _fileBytes = stream.Length;
         _file = new StreamWriter(stream);
     }
@@ -128,9 +122,7 @@ public sealed class Log : IDisposable
     {
         _file!.Dispose();
         _file = null;
-#pragma warning disable RS0030 // the log owns its file
         File.Move(_path!, _path + ".1", overwrite: true);
-#pragma warning restore RS0030
         Open();
     }
 
