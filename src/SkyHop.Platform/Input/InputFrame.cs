@@ -7,6 +7,9 @@ public sealed class InputFrame
 {
     public static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    /// <summary>Most fingers a source may report at once.</summary>
+    public const int MaxContacts = 10;
+
     /// <summary>Keys held down, indexed by <see cref="Key"/>.</summary>
     public bool[] KeysDown { get; } = new bool[KeyCount];
 
@@ -36,6 +39,17 @@ public sealed class InputFrame
     /// <summary>Gamepad buttons held, indexed by <see cref="GamepadButton"/>.</summary>
     public bool[] GamepadButtons { get; } = new bool[Enum.GetValues<GamepadButton>().Length];
 
+    /// <summary>Device acceleration in g when the source has a real sensor; null lets the desktop mapping derive it from keys and stick.</summary>
+    public Vector3? Acceleration { get; set; }
+
+    /// <summary>Named axis values the source sets itself (−1..1), added to the mapped and on-screen values.</summary>
+    public Dictionary<string, float> Axes { get; } = new();
+
+    /// <summary>Fingers down, first <see cref="ContactCount"/> entries. With none, the primary mouse button stands in for one finger.</summary>
+    public TouchContact[] Contacts { get; } = new TouchContact[MaxContacts];
+
+    public int ContactCount { get; set; }
+
     public void CopyTo(InputFrame other)
     {
         Array.Copy(KeysDown, other.KeysDown, KeyCount);
@@ -48,5 +62,10 @@ public sealed class InputFrame
         other.GamepadConnected = GamepadConnected;
         Array.Copy(GamepadAxes, other.GamepadAxes, GamepadAxes.Length);
         Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
+        other.Acceleration = Acceleration;
+        other.Axes.Clear();
+        foreach (var pair in Axes) other.Axes[pair.Key] = pair.Value;
+        Array.Copy(Contacts, other.Contacts, MaxContacts);
+        other.ContactCount = ContactCount;
     }
 }

@@ -4,11 +4,15 @@ using SkyHop.Platform.Core;
 namespace SkyHop.Platform.Input;
 
 /// <summary>The input layer: samples its source once per frame and answers the game's questions about axes, buttons and keys.</summary>
-public sealed class InputSystem
+public sealed partial class InputSystem
 {
     private readonly Engine _engine;
     private InputFrame _now = new();
     private InputFrame _before = new();
+    private readonly VirtualControls _virtual = new();
+    private readonly TouchTracker _touches = new();
+    private readonly HashSet<string> _reportedNames = new();
+    private int _seenSceneLoads;
 
     internal InputSystem(Engine engine, IInputSource source)
     {
@@ -35,6 +39,9 @@ public sealed class InputSystem
     /// <summary>Wheel notches this frame.</summary>
     public float ScrollWheel => _now.Wheel;
 
+    /// <summary>Device acceleration in g, device frame: a level device reads (0, 0, −1); full tilt right reads exactly x = 1.</summary>
+    public Vector3 Acceleration => DesktopMapping.Acceleration(_now);
+
     public bool GetKey(Key key) => _now.KeysDown[(int)key];
 
     public bool GetKeyDown(Key key) => _now.KeysPressed[(int)key] || (_now.KeysDown[(int)key] && !_before.KeysDown[(int)key]);
@@ -48,9 +55,33 @@ public sealed class InputSystem
 
     public bool GetMouseButtonUp(int button) => !_now.MouseButtons[button] && _before.MouseButtons[button];
 
+    /// <summary>Fingers this frame: those down, then those lifted since the last frame. On the desktop the primary mouse button is finger 0.</summary>
+    public int TouchCount => _touches.Count;
+
+    /// <summary>Touch <paramref name="index"/> (0 to <see cref="TouchCount"/> − 1).</summary>
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)_touches.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {_touches.Count} touches this frame.");
+        return _touches[index];
+    }
+
     internal void Sample()
     {
         (_before, _now) = (_now, _before);
         Source.Read(_now);
+        if (_engine.Scenes.LoadCount != _seenSceneLoads)
+        {
+            _seenSceneLoads = _engine.Scenes.LoadCount;
+            _virtual.Clear();
+        }
+        _virtual.Latch();
+        _touches.Update(_now);
+    }
+
+    private void ReportUnknown(string kind, string name)
+    {
+        if (_reportedNames.Add(kind + "\n" + name))
+            _engine.Log.Error($"Input {kind} \"{name}\" is not set up: nothing feeds it, so it reads as {(kind == "axis" ? "0" : "not held")}.");
     }
 }

@@ -14,10 +14,44 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Release(Key key) => _state.KeysDown[(int)key] = false;
 
+    /// <summary>A key pressed and released within the next frame.</summary>
+    public void Tap(Key key) { _state.KeysPressed[(int)key] = true; _state.KeysDown[(int)key] = false; }
+
     public void SetPointer(Vector2 position, bool primaryDown)
     {
         _state.PointerPosition = position;
         _state.MouseButtons[0] = primaryDown;
+    }
+
+    /// <summary>Sets a named axis as a device would (−1..1); 0 leaves it to the other feeds.</summary>
+    public void SetAxis(string name, float value) => _state.Axes[name] = value;
+
+    /// <summary>Tilts the device as a phone would: x right, y forward, each −1..1; (0, 0) is level.</summary>
+    public void SetTilt(float x, float y)
+    {
+        x = System.Math.Clamp(x, -1f, 1f);
+        y = System.Math.Clamp(y, -1f, 1f);
+        _state.Acceleration = new Vector3(x, y, -MathF.Sqrt(MathF.Max(0f, 1f - x * x - y * y)));
+    }
+
+    /// <summary>Sets the raw acceleration reading in g; null hands the tilt back to the arrow keys and stick.</summary>
+    public void SetAcceleration(Vector3? acceleration) => _state.Acceleration = acceleration;
+
+    /// <summary>Puts fingers on the screen (ids and window pixels); none lifts them all.</summary>
+    public void SetTouches(params TouchContact[] contacts)
+    {
+        int n = System.Math.Min(contacts.Length, InputFrame.MaxContacts);
+        Array.Copy(contacts, _state.Contacts, n);
+        _state.ContactCount = n;
+    }
+
+    public void SetGamepad(bool connected, float leftX = 0f, float leftY = 0f, float rightX = 0f, float rightY = 0f)
+    {
+        _state.GamepadConnected = connected;
+        _state.GamepadAxes[0] = leftX;
+        _state.GamepadAxes[1] = leftY;
+        _state.GamepadAxes[2] = rightX;
+        _state.GamepadAxes[3] = rightY;
     }
 
     public void Read(InputFrame state)

@@ -1,0 +1,49 @@
+namespace SkyHop.Platform.Input;
+
+public sealed partial class InputSystem
+{
+    /// <summary>
+    /// The cross-platform axis reader: a named axis, −1..1, the sum of the desktop mapping, the source's own value and
+    /// the on-screen controls, clamped. An unknown name reads 0 and is logged once.
+    /// </summary>
+    public float GetAxis(string name)
+    {
+        bool known = DesktopMapping.IsMappedAxis(name) | _virtual.HasAxis(name);
+        float value = DesktopMapping.Axis(_now, name) + _virtual.Axis(name);
+        if (_now.Axes.TryGetValue(name, out float fromSource)) { value += fromSource; known = true; }
+        if (!known) ReportUnknown("axis", name);
+        return Clamp1(value);
+    }
+
+    /// <summary>The platform's own axis query: keys and gamepad only, without the on-screen controls.</summary>
+    public float GetDeviceAxis(string name) => DesktopMapping.Axis(_now, name);
+
+    /// <summary>The cross-platform button query: held on a device or on screen. An unknown name reads false and is logged once.</summary>
+    public bool GetButton(string name)
+    {
+        if (!DesktopMapping.IsMappedButton(name) && !_virtual.HasButton(name)) ReportUnknown("button", name);
+        return DesktopMapping.Button(_now, name) || _virtual.Held(name);
+    }
+
+    /// <summary>True in the frame a device or on-screen press of the button began.</summary>
+    public bool GetButtonDown(string name) =>
+        GetDeviceButtonDown(name) || (_virtual.Pressed(name) && !DesktopMapping.Button(_before, name));
+
+    /// <summary>True in the frame the button stopped being held on every feed.</summary>
+    public bool GetButtonUp(string name) =>
+        (DesktopMapping.Button(_before, name) || _virtual.WasHeld(name)) && !GetButton(name);
+
+    /// <summary>The platform's own button query: keys and gamepad only, without the on-screen controls.</summary>
+    public bool GetDeviceButton(string name) => DesktopMapping.Button(_now, name);
+
+    private bool GetDeviceButtonDown(string name) =>
+        DesktopMapping.ButtonPressed(_now, name) || (DesktopMapping.Button(_now, name) && !DesktopMapping.Button(_before, name));
+
+    /// <summary>Sets an on-screen axis (−1..1, NaN reads 0); seen from the next frame on, kept until changed or the scene changes.</summary>
+    public void SetVirtualAxis(string name, float value) => _virtual.SetAxis(name, float.IsFinite(value) ? Clamp1(value) : 0f);
+
+    /// <summary>Presses or releases an on-screen button; seen from the next frame on, kept until changed or the scene changes.</summary>
+    public void SetVirtualButton(string name, bool down) => _virtual.SetButton(name, down);
+
+    private static float Clamp1(float v) => float.IsFinite(v) ? System.Math.Clamp(v, -1f, 1f) : 0f;
+}
