@@ -1,15 +1,148 @@
+using System.Numerics;
+using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Platform.UI;
 
-/// <summary>The user-interface layer: routes pointer events to widgets once per frame, before the frame handlers.</summary>
-public sealed class UiSystem
+/// <summary>
+/// The user-interface layer: keeps the canvases, builds the draw order (canvases by sort order, parents before
+/// children), routes pointer and keyboard events to widgets once per frame before the frame handlers, and answers
+/// whether a pointer is over an element.
+/// </summary>
+public sealed partial class UiSystem
 {
+    /// <summary>Pointer id of the mouse; fingers use their own ids (0, 1, …).</summary>
+    public const int MousePointerId = -1;
+
     private readonly Engine _engine;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _sortedCanvases = new();
+    private readonly List<UiDrawItem> _drawList = new();
+    private long _drawListFrame = -1;
+    private bool _drawListDirty = true;
 
     internal UiSystem(Engine engine) => _engine = engine;
 
-    internal void DispatchEvents() { }
+    /// <summary>Window size in pixels as the input layer reports it, at least 1×1.</summary>
+    public Vector2 ScreenSize => new(System.Math.Max(1, _engine.Input.ScreenWidth), System.Math.Max(1, _engine.Input.ScreenHeight));
 
-    internal void OnSceneUnloaded() { }
+    /// <summary>Measures label text: the renderer's font once a window exists, an approximation before.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>The shared click sound: every button press restarts it when set.</summary>
+    public AudioSource? ClickSound { get; set; }
+
+    /// <summary>Active canvases, in the order they were shown.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        _drawListDirty = true;
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _drawListDirty = true;
+    }
+
+    /// <summary>
+    /// Every active graphic of every active canvas, back to front: canvases by ascending sort order (ties in the order
+    /// they were shown), each canvas's objects parents first, children in order. Rebuilt at most once per frame.
+    /// </summary>
+    public IReadOnlyList<UiDrawItem> DrawList
+    {
+        get
+        {
+            if (_drawListDirty || _drawListFrame != _engine.Time.FrameCount) RebuildDrawList();
+            return _drawList;
+        }
+    }
+
+    /// <summary>Rebuilds the draw order now, for code that changed the hierarchy and asks again in the same frame.</summary>
+    public void RefreshDrawList() => _drawListDirty = true;
+
+    private void RebuildDrawList()
+    {
+        _drawList.Clear();
+        _sortedCanvases.Clear();
+        _sortedCanvases.AddRange(_canvases);
+        // List.Sort is not stable; the insertion sort keeps equal sort orders in the order they were shown.
+        for (int i = 1; i < _sortedCanvases.Count; i++)
+        {
+            var c = _sortedCanvases[i];
+            int j = i - 1;
+            while (j >= 0 && _sortedCanvases[j].SortOrder > c.SortOrder) { _sortedCanvases[j + 1] = _sortedCanvases[j]; j--; }
+            _sortedCanvases[j + 1] = c;
+        }
+        foreach (var canvas in _sortedCanvases)
+            if (canvas.IsActiveAndEnabled) Collect(canvas.Object, canvas, isRoot: true);
+        _drawListFrame = _engine.Time.FrameCount;
+        _drawListDirty = false;
+    }
+
+    private void Collect(SceneObject obj, Canvas canvas, bool isRoot)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsRemovalPending) return;
+        // A canvas further down draws on its own, at its own sort order.
+        if (!isRoot && obj.GetComponent<Canvas>() is not null) return;
+        foreach (var c in obj.Components)
+            if (c is Graphic g && g.IsActiveAndEnabled) _drawList.Add(new UiDrawItem(g, canvas));
+        foreach (var child in obj.Children) Collect(child, canvas, isRoot: false);
+    }
+
+    /// <summary>The top-most graphic that catches the pointer at a window pixel, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        var list = DrawList;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var (g, canvas) = list[i];
+            if (g.RaycastTarget && g.HitTest(canvas.ScreenToCanvas(screenPoint))) return g;
+        }
+        return null;
+    }
+
+    /// <summary>True when a window pixel is over an element that catches the pointer.</summary>
+    public bool IsOverElement(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    /// <summary>
+    /// True when the pointer is over an element that catches it: the mouse for <see cref="MousePointerId"/>, else the
+    /// finger with that id (the held primary mouse button counts as finger 0 on a desktop). False for an unknown finger.
+    /// </summary>
+    public bool IsPointerOverElement(int pointerId = MousePointerId)
+    {
+        if (pointerId == MousePointerId) return IsOverElement(_engine.Input.PointerPosition);
+        for (int i = 0; i < _engine.Input.TouchCount; i++)
+        {
+            var t = _engine.Input.GetTouch(i);
+            if (t.FingerId == pointerId) return IsOverElement(t.Position);
+        }
+        return false;
+    }
+
+    internal void PlayClickSound()
+    {
+        var s = ClickSound;
+        if (s is null) return;
+        if (s.Object.IsRemoved) { ClickSound = null; return; }
+        s.Play();
+    }
+
+    internal void DispatchEvents()
+    {
+        RebuildDrawList();
+        DispatchPointers();
+        DispatchKeyboard();
+    }
+
+    internal void OnSceneUnloaded()
+    {
+        _canvases.RemoveAll(static c => c.Object.IsRemoved);
+        foreach (var p in AllPointers()) p.ForgetObjects();
+        Focused = null;
+        if (ClickSound is { Object.IsRemoved: true }) ClickSound = null;
+        _drawListDirty = true;
+    }
 }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Raylib_cs;
+using PaintColor = SkyHop.Platform.Rendering.Color;
+
+namespace SkyHop.Platform.UI.Backend;
+
+/// <summary>The drawing primitives the interface renderer is made of, in window pixels.</summary>
+internal static class RaylibPaint
+{
+    private const int CornerSegments = 12;
+
+    public static Color ToRaylib(PaintColor c) => new(
+        (byte)(System.Math.Clamp(c.R, 0f, 1f) * 255 + 0.5f),
+        (byte)(System.Math.Clamp(c.G, 0f, 1f) * 255 + 0.5f),
+        (byte)(System.Math.Clamp(c.B, 0f, 1f) * 255 + 0.5f),
+        (byte)(System.Math.Clamp(c.A, 0f, 1f) * 255 + 0.5f));
+
+    public static Rectangle ToRaylib(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    public static float Roundness(UiRect r, float radiusPx)
+    {
+        float shorter = MathF.Min(r.Width, r.Height);
+        return shorter <= 0 ? 0f : System.Math.Clamp(2f * radiusPx / shorter, 0f, 1f);
+    }
+
+    public static void Box(UiRect r, float radiusPx, Color color)
+    {
+        if (r.Width <= 0 || r.Height <= 0 || color.A == 0) return;
+        if (radiusPx <= 0.5f) Raylib.DrawRectangleRec(ToRaylib(r), color);
+        else Raylib.DrawRectangleRounded(ToRaylib(r), Roundness(r, radiusPx), CornerSegments, color);
+    }
+
+    public static void BoxOutline(UiRect r, float radiusPx, float thicknessPx, Color color)
+    {
+        if (r.Width <= 0 || r.Height <= 0 || color.A == 0 || thicknessPx <= 0) return;
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(r), Roundness(r, radiusPx), CornerSegments, thicknessPx, color);
+    }
+
+    /// <summary>A soft drop shadow: a few widening layers that fade out.</summary>
+    public static void Shadow(UiRect r, float radiusPx, Vector2 offsetPx, PaintColor color, float softnessPx)
+    {
+        if (color.A <= 0) return;
+        ReadOnlySpan<float> alpha = [0.45f, 0.3f, 0.18f, 0.1f];
+        for (int i = 0; i < alpha.Length; i++)
+        {
+            float grow = softnessPx * i / (alpha.Length - 1);
+            var layer = new UiRect(r.X + offsetPx.X - grow, r.Y + offsetPx.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+            Box(layer, radiusPx + grow, ToRaylib(color.WithAlpha(color.A * alpha[i])));
+        }
+    }
+
+    /// <summary>Draws <paramref name="draw"/> clipped to a window-pixel rectangle.</summary>
+    public static void Clipped(UiRect clip, Action draw)
+    {
+        int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
+        int w = (int)MathF.Ceiling(clip.X + clip.Width) - x, h = (int)MathF.Ceiling(clip.Y + clip.Height) - y;
+        if (w <= 0 || h <= 0) return;
+        Raylib.BeginScissorMode(x, y, w, h);
+        draw();
+        Raylib.EndScissorMode();
+    }
+}

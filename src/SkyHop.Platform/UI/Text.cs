@@ -1,0 +1,42 @@
+namespace SkyHop.Platform.UI;
+
+/// <summary>A label drawn with the shipped font. It does not catch the pointer unless <see cref="Graphic.RaycastTarget"/> is set.</summary>
+public sealed class Text : Graphic
+{
+    private readonly List<TextLine> _lines = new();
+    private (string, float, FontStyle, TextAnchor, System.Numerics.Vector2, bool, bool, ITextMeasurer?) _laidOutFor;
+    private float _laidOutSize;
+
+    public Text() => RaycastTarget = false;
+
+    /// <summary>The text shown; "\n" starts a new line.</summary>
+    public string Content { get; set; } = "";
+
+    /// <summary>Glyph height, canvas units.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    public FontStyle Style { get; set; } = FontStyle.Regular;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Break lines at spaces to stay within the rectangle's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Shrink the font (down to 40 %) so the text fits the rectangle.</summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The lines as laid out for the current content and rectangle, and the font size actually used.</summary>
+    public IReadOnlyList<TextLine> GetLines(out float fontSizeUsed)
+    {
+        var measurer = Engine.Ui.TextMeasurer;
+        var box = RectTransform.Size;
+        var key = (Content, FontSize, Style, Alignment, box, Wrap, ShrinkToFit, measurer);
+        if (key != _laidOutFor)
+        {
+            _laidOutSize = TextLayout.Layout(Content, FontSize, Style, Alignment, box, Wrap, ShrinkToFit, measurer, _lines);
+            _laidOutFor = key;
+        }
+        fontSizeUsed = _laidOutSize;
+        return _lines;
+    }
+}
