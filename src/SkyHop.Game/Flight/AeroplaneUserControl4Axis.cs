@@ -1,0 +1,58 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Math;
+
+namespace SkyHop.Game.Flight;
+
+/// <summary>
+/// Turns the player's controls into the flight model's five inputs once per physics step, in one of two schemes:
+/// tilt (the tilt asks for a bank and pitch angle, "Vertical" is the throttle) or joystick (the stick gives pitch and a
+/// fifth of roll directly, "Mouse Y" is the throttle).
+/// </summary>
+public class AeroplaneUserControl4Axis : Component
+{
+    /// <summary>Bank angle, degrees, that a full tilt asks for.</summary>
+    public float maxRollAngle = 80f;
+    /// <summary>Pitch angle, degrees, that a full tilt asks for.</summary>
+    public float maxPitchAngle = 80f;
+    /// <summary>Scheme: true tilt, false joystick. Written by the level manager; the next physics step uses it.</summary>
+    public bool tillt_control = true;
+    public SceneObject? v_input;
+    public AeroplaneController? m_Aeroplane;
+    public float m_Throttle;
+    public bool m_AirBrakes;
+    public float m_Yaw;
+    public float pitch;
+    public float roll;
+    public Transform? joystick;
+
+    /// <summary>Share of the stick's left/right that becomes roll in the joystick scheme.</summary>
+    private const float JoystickRollShare = 0.2f;
+
+    protected override void OnCreated() => m_Aeroplane = GetComponent<AeroplaneController>();
+
+    protected override void OnPhysicsStep()
+    {
+        var input = Engine.Input;
+        if (tillt_control)
+        {
+            roll = input.GetAxis("Mouse X");
+            pitch = input.GetAxis("Mouse Y");
+            m_Throttle = input.GetAxis("Vertical");
+        }
+        else
+        {
+            pitch = input.GetAxis("Vertical");
+            roll = input.GetAxis("Horizontal") * JoystickRollShare;
+            m_Throttle = input.GetAxis("Mouse Y");
+        }
+        m_AirBrakes = input.GetButton("Fire1");
+        m_Yaw = input.GetAxis("Horizontal");
+        if (tillt_control)
+        {
+            // The tilt is a target attitude; the input is the correction towards it.
+            roll = System.Math.Clamp(roll * maxRollAngle * Rotation.Deg2Rad - m_Aeroplane!.RollAngle, -1f, 1f);
+            pitch = System.Math.Clamp(pitch * maxPitchAngle * Rotation.Deg2Rad - m_Aeroplane.PitchAngle, -1f, 1f);
+        }
+        m_Aeroplane!.Move(roll, pitch, m_Yaw, m_Throttle, m_AirBrakes);
+    }
+}

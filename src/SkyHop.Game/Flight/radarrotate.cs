@@ -1,0 +1,11 @@
+using System.Numerics;
+
+#pragma warning disable CS8981 // the game keeps its own lower-case component names
+
+namespace SkyHop.Game.Flight;
+
+/// <summary>Spins a radar dish about its own Z axis by −<see cref="FrameSpinner.speed"/> degrees per frame.</summary>
+public class radarrotate : FrameSpinner
+{
+    protected override Vector3 TurnPerFrame => new(0f, 0f, -speed);
+}
