@@ -17,6 +17,7 @@ internal sealed class CommandLine
     public int Height { get; private set; } = 720;
     public float FixedStep { get; private set; } = 1f / 60f;
     public bool ShowHelp { get; private set; }
+    public string? FrameTimes { get; private set; }
 
     public const string Usage = """
         Usage: SkyHop [options]
@@ -29,6 +30,7 @@ internal sealed class CommandLine
           --autopilot         let the demo pilot fly the level
           --screenshot FILE   window: save a PNG of the last frame to FILE
           --width W --height H  window size in pixels (default 1280x720)
+          --frame-times FILE  window: run uncapped and write frame-time figures (median, 99th percentile, bytes per frame) to FILE
           --help              show this text
         """;
 
@@ -71,6 +73,10 @@ internal sealed class CommandLine
                 case "--screenshot":
                     o.Screenshot = Next();
                     if (string.IsNullOrWhiteSpace(o.Screenshot)) { error = "--screenshot needs a file name."; return null; }
+                    break;
+                case "--frame-times":
+                    o.FrameTimes = Next();
+                    if (string.IsNullOrWhiteSpace(o.FrameTimes)) { error = "--frame-times needs a file name."; return null; }
                     break;
                 case "--width":
                     if (!TryInt(Next(), 320, 7680, out int w)) { error = "--width needs a number of pixels from 320 to 7680."; return null; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Rendering.Backend;
 
 namespace SkyHop;
 
@@ -19,9 +20,12 @@ internal static class WindowedHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Sky Hop");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // Measuring runs uncapped, so the figures show what a frame costs rather than the frame cap.
+        Raylib.SetTargetFPS(options.FrameTimes is null ? 60 : 0);
 
         using var engine = GameSetup.CreateEngine(options, input: null);
+        var renderer = new RaylibRenderer(engine);
+        var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder(options.Frames, warmupFrames: 60);
         int exitCode = 0;
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
         int frame = 0;
@@ -30,6 +34,7 @@ internal static class WindowedHost
         {
             while (exitCode == 0 && !Raylib.WindowShouldClose() && !engine.Application.QuitRequested)
             {
+                recorder?.Mark();
                 HandleFullscreenKeys();
                 bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
                 if (focused != wasFocused) engine.SetApplicationPaused(!focused);
@@ -41,14 +46,22 @@ internal static class WindowedHost
 
                 bool last = options.FramesGiven && frame >= options.Frames;
                 Raylib.BeginDrawing();
-                DrawFrame(engine);
+                DrawFrame(engine, renderer);
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
                 if (last) break;
             }
+            if (recorder is not null && options.FrameTimes is not null)
+            {
+                recorder.Mark();
+                string summary = recorder.Summary(engine.Scenes.Active.Name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Console.WriteLine(summary);
+                recorder.Write(options.FrameTimes, summary);
+            }
         }
         finally
         {
+            renderer.Dispose();
             engine.Dispose();
             Raylib.CloseWindow();
         }
@@ -62,16 +75,30 @@ internal static class WindowedHost
             Raylib.ToggleBorderlessWindowed();
     }
 
-    private static void DrawFrame(Engine engine)
+    private static string _fpsText = "";
+    private static int _fpsShown = -1;
+    private static string? _nameShown;
+
+    private static void DrawFrame(Engine engine, RaylibRenderer renderer)
     {
-        var sky = engine.Render.SkyColor;
-        Raylib.ClearBackground(new Color((byte)(sky.X * 255), (byte)(sky.Y * 255), (byte)(sky.Z * 255), (byte)255));
-        int w = Raylib.GetScreenWidth();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        bool world = renderer.Draw(w, h);
+        // UI pass: the toolkit's RaylibUiRenderer.Draw(engine) goes here, after the world, once it lands.
+        if (!world) DrawSceneCaption(engine, w, h);
+    }
+
+    /// <summary>Scenes without a camera show their name and the frame rate, small, in a corner.</summary>
+    private static void DrawSceneCaption(Engine engine, int w, int h)
+    {
+        int fps = Raylib.GetFPS();
         string name = engine.Scenes.Active.Name;
-        int size = System.Math.Max(24, Raylib.GetScreenHeight() / 12);
-        int tw = Raylib.MeasureText(name, size);
-        Raylib.DrawText(name, (w - tw) / 2, Raylib.GetScreenHeight() / 2 - size / 2, size, Color.White);
-        Raylib.DrawText(string.Create(CultureInfo.InvariantCulture, $"{Raylib.GetFPS()} fps"), 12, 12, 20, Color.White);
+        if (fps != _fpsShown || !ReferenceEquals(name, _nameShown))
+        {
+            _fpsShown = fps;
+            _nameShown = name;
+            _fpsText = string.Create(CultureInfo.InvariantCulture, $"{name}  {fps} fps");
+        }
+        Raylib.DrawText(_fpsText, 12, h - 32, 20, Color.White);
     }
 
     private static void SaveScreenshot(string path)

@@ -13,4 +13,12 @@ public sealed class Camera : Component
 
     /// <summary>Far clip plane, metres.</summary>
     public float FarClip = 3000f;
+
+    /// <summary>View and projection for a viewport of <paramref name="aspect"/> (width over height).</summary>
+    public ViewProjection ViewFor(float aspect) =>
+        ViewProjection.Create(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, aspect);
+
+    protected internal override void OnActivated() => Engine.Renderables.Add(this);
+
+    protected internal override void OnDeactivated() => Engine.Renderables.Remove(this);
 }

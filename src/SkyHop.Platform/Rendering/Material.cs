@@ -12,10 +12,13 @@ public sealed class Material
 
     public string Name { get; }
 
+    /// <summary>Base colour; an alpha below 1 draws it translucent, after the opaque world.</summary>
     public Color Color { get; set; }
 
     /// <summary>Drawn at full brightness, ignoring light and fog (lamps, lit windows).</summary>
     public bool Emissive { get; set; }
+
+    public bool IsTranslucent => Color.A < 0.999f;
 
     public override string ToString() => $"Material \"{Name}\"";
 }

@@ -9,4 +9,10 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The shared material; assigning another one swaps the look at run time.</summary>
     public Material? SharedMaterial;
+
+    internal int RegistryIndex = -1;
+
+    protected internal override void OnActivated() => Engine.Renderables.Add(this);
+
+    protected internal override void OnDeactivated() => Engine.Renderables.Remove(this);
 }

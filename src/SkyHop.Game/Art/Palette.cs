@@ -1,0 +1,47 @@
+using SkyHop.Platform.Rendering;
+
+namespace SkyHop.Game.Art;
+
+/// <summary>The game's colours in one place, so every model agrees with every other.</summary>
+public static class Palette
+{
+    public static readonly Color Olive = Color.FromBytes(104, 112, 62);
+    public static readonly Color OliveDark = Color.FromBytes(74, 80, 44);
+    public static readonly Color Orange = Color.FromBytes(236, 128, 36);
+    public static readonly Color White = Color.FromBytes(240, 240, 236);
+    public static readonly Color Red = Color.FromBytes(206, 40, 38);
+    public static readonly Color JetBlue = Color.FromBytes(38, 92, 182);
+    public static readonly Color JetBlueLight = Color.FromBytes(88, 150, 224);
+    public static readonly Color Glass = Color.FromBytes(40, 62, 88);
+    public static readonly Color Metal = Color.FromBytes(150, 154, 160);
+    public static readonly Color DarkMetal = Color.FromBytes(58, 60, 66);
+    public static readonly Color Rubber = Color.FromBytes(30, 30, 32);
+
+    public static readonly Color Asphalt = Color.FromBytes(62, 64, 68);
+    public static readonly Color Marking = Color.FromBytes(236, 236, 228);
+    public static readonly Color Concrete = Color.FromBytes(168, 164, 154);
+    public static readonly Color Grass = Color.FromBytes(92, 146, 62);
+    public static readonly Color GrassDark = Color.FromBytes(62, 112, 50);
+    public static readonly Color Meadow = Color.FromBytes(132, 164, 74);
+    public static readonly Color Rock = Color.FromBytes(122, 112, 104);
+    public static readonly Color Snow = Color.FromBytes(240, 244, 248);
+    public static readonly Color TreeCrown = Color.FromBytes(46, 104, 52);
+    public static readonly Color TreeCrownLight = Color.FromBytes(72, 128, 56);
+    public static readonly Color Bark = Color.FromBytes(96, 66, 42);
+    public static readonly Color Wall = Color.FromBytes(212, 200, 178);
+    public static readonly Color Roof = Color.FromBytes(150, 62, 48);
+    public static readonly Color HangarWall = Color.FromBytes(160, 170, 176);
+    public static readonly Color HangarRoof = Color.FromBytes(108, 118, 126);
+    public static readonly Color Door = Color.FromBytes(84, 92, 100);
+    public static readonly Color Gold = Color.FromBytes(252, 200, 48);
+    public static readonly Color RingBefore = Color.FromBytes(255, 176, 32);
+    public static readonly Color RingAfter = new(0.35f, 0.9f, 0.45f, 0.45f);
+    public static readonly Color ParkingFill = new(0.2f, 0.85f, 0.35f, 0.35f);
+    public static readonly Color Beacon = Color.FromBytes(235, 25, 25);
+
+    /// <summary>Unlit looks of lamps and windows by day, and their glow by night.</summary>
+    public static readonly Color LampOff = Color.FromBytes(200, 196, 170);
+    public static readonly Color LampOn = Color.FromBytes(255, 214, 120);
+    public static readonly Color WindowOff = Color.FromBytes(70, 90, 112);
+    public static readonly Color WindowOn = Color.FromBytes(255, 200, 110);
+}

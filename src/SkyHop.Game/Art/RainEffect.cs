@@ -1,0 +1,66 @@
+using System.Numerics;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Rendering;
+
+namespace SkyHop.Game.Art;
+
+/// <summary>
+/// Falling rain streaks in a column around the main camera. The streak pattern repeats every
+/// <see cref="Period"/> metres in height, so sliding the column down and wrapping it is seamless.
+/// </summary>
+public sealed class RainEffect : Component
+{
+    public const float Period = 24f;
+
+    /// <summary>Fall speed, metres per second.</summary>
+    public float Speed = 22f;
+
+    /// <summary>Metres fallen, wrapped to the period.</summary>
+    public float Phase { get; private set; }
+
+    protected override void OnCameraStep()
+    {
+        Phase = (Phase + Speed * Engine.Time.DeltaTime) % Period;
+        var camera = Engine.Renderables.MainCamera();
+        if (camera is null) return;
+        var eye = camera.Transform.Position;
+        Transform.Position = new Vector3(eye.X, eye.Y + Period * 0.5f - Phase, eye.Z);
+    }
+
+    public static RainEffect Build(Engine engine, int streaks = 700, float radius = 34f, int seed = 11)
+    {
+        var o = ArtObjects.Part(engine, "Rain", null, BuildStreaks(streaks, radius, seed), new Material("Rain", new Color(0.72f, 0.78f, 0.86f, 0.42f), emissive: true), Vector3.Zero);
+        return o.AddComponent<RainEffect>();
+    }
+
+    private static Mesh BuildStreaks(int count, float radius, int seed)
+    {
+        var random = new Random(seed);
+        var b = new MeshBuilder();
+        var slant = new Vector3(0.12f, 1f, 0.05f);
+        for (int i = 0; i < count; i++)
+        {
+            float a = (float)random.NextDouble() * MathF.Tau;
+            float r = radius * MathF.Sqrt((float)random.NextDouble());
+            // Fewer streaks right at the lens, where they would fill the view.
+            if (r < 2f) r += 2f;
+            var p = new Vector3(MathF.Cos(a) * r, (float)random.NextDouble() * Period, MathF.Sin(a) * r);
+            float length = 0.9f + (float)random.NextDouble() * 0.8f;
+            for (int copy = -1; copy <= 0; copy++)
+                AddStreak(b, p + new Vector3(0, copy * Period, 0), slant * length);
+        }
+        return b.Build();
+    }
+
+    /// <summary>Two crossed thin quads, each drawn from both sides.</summary>
+    private static void AddStreak(MeshBuilder b, Vector3 bottom, Vector3 along)
+    {
+        const float w = 0.025f;
+        foreach (var side in new[] { Vector3.UnitX * w, Vector3.UnitZ * w })
+        {
+            var n = Vector3.Normalize(Vector3.Cross(along, side));
+            b.AddQuadFacing(bottom - side, bottom + side, bottom + side + along, bottom - side + along, n);
+            b.AddQuadFacing(bottom - side, bottom + side, bottom + side + along, bottom - side + along, -n);
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Raylib_cs;
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Platform.Rendering.Backend;
+
+/// <summary>
+/// Draws an engine's world through raylib: the sky, then the visible meshes of the main camera with the lit shader,
+/// opaque near to far and translucent far to near. Needs an open window; create it after InitWindow and dispose it
+/// before CloseWindow.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IDisposable
+{
+    private readonly Engine _engine;
+    private readonly LitShader _shader;
+    private readonly List<Mesh> _uploaded = new();
+    private readonly RenderList _list = new();
+    private Raylib_cs.Material _material;
+    private int _seenLoadCount = -1;
+
+    public RaylibRenderer(Engine engine)
+    {
+        _engine = engine;
+        _shader = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.IsValid) _material.Shader = _shader.Shader;
+        else engine.Log.Error("The world shader did not compile; drawing the world unlit.");
+    }
+
+    /// <summary>Meshes drawn in the last frame, and renderers culled by the view test.</summary>
+    public int DrawnCount { get; private set; }
+    public int CulledCount => _list.CulledCount;
+
+    /// <summary>
+    /// Clears to the sky and draws the world through the main camera; false (after clearing to the sky colour)
+    /// when the scene has no active camera.
+    /// </summary>
+    public bool Draw(int width, int height)
+    {
+        if (_engine.Scenes.LoadCount != _seenLoadCount)
+        {
+            _seenLoadCount = _engine.Scenes.LoadCount;
+            ReleaseUnusedMeshes();
+        }
+        var settings = _engine.Render;
+        var camera = _engine.Renderables.MainCamera();
+        if (camera is null || width <= 0 || height <= 0)
+        {
+            Raylib.ClearBackground(RaylibColors.From(settings.SkyColor));
+            DrawnCount = 0;
+            return false;
+        }
+        var view = camera.ViewFor(width / (float)height);
+        SkyPainter.Paint(settings, view, width, height);
+        _list.Build(_engine.Renderables, view);
+        BeginWorld(view);
+        _shader.SetFrame(settings, view.Position);
+        foreach (ref readonly var item in _list.Opaque) DrawItem(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (ref readonly var item in _list.Translucent) DrawItem(item);
+        Rlgl.EnableDepthMask();
+        EndWorld();
+        DrawnCount = _list.OpaqueCount + _list.TranslucentCount;
+        return true;
+    }
+
+    private static void BeginWorld(in ViewProjection view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Row-vector System.Numerics matrices have OpenGL's column-major memory layout, so they load as they are.
+        var projection = view.Projection;
+        var modelView = view.View;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&projection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&modelView.M11);
+        Rlgl.EnableDepthTest();
+        // Left-handed world: outward faces come out clockwise on screen, so cull the counter-clockwise ones.
+        Rlgl.SetCullFace(0);
+    }
+
+    private static void EndWorld()
+    {
+        // Flush batched shapes while front culling still holds, then restore raylib's defaults.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawItem(in DrawItem item)
+    {
+        if (item.Mesh.BackendHandle is not GpuMesh gpu)
+        {
+            gpu = GpuMesh.Upload(item.Mesh);
+            item.Mesh.BackendHandle = gpu;
+            _uploaded.Add(item.Mesh);
+        }
+        _shader.SetEmissive(item.Material.Emissive);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Material.Color);
+        // raylib reads its matrices transposed relative to System.Numerics.
+        Raylib.DrawMesh(gpu.Handle, _material, System.Numerics.Matrix4x4.Transpose(item.World));
+    }
+
+    /// <summary>After a scene load, frees the GPU copies of meshes that no renderer holds any more.</summary>
+    private void ReleaseUnusedMeshes()
+    {
+        if (_uploaded.Count == 0) return;
+        var live = new HashSet<Mesh>();
+        foreach (var r in _engine.FindComponents<MeshRenderer>(includeInactive: true))
+            if (r.Mesh is not null) live.Add(r.Mesh);
+        _uploaded.RemoveAll(m =>
+        {
+            if (live.Contains(m)) return false;
+            Release(m);
+            return true;
+        });
+    }
+
+    private static void Release(Mesh m)
+    {
+        if (m.BackendHandle is GpuMesh gpu) gpu.Unload();
+        m.BackendHandle = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _uploaded) Release(m);
+        _uploaded.Clear();
+        _shader.Dispose();
+    }
+}

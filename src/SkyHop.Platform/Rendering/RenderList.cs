@@ -1,0 +1,58 @@
+namespace SkyHop.Platform.Rendering;
+
+/// <summary>
+/// The frame's visible meshes: active renderers with a mesh and a material whose bounding sphere touches the view.
+/// Opaque ones are sorted near to far (cheaper for a software rasterizer), translucent ones far to near (so they blend
+/// right). The buffers are kept between frames, so a steady scene builds its list without allocating.
+/// </summary>
+public sealed class RenderList
+{
+    private DrawItem[] _opaque = new DrawItem[256];
+    private float[] _opaqueKeys = new float[256];
+    private DrawItem[] _translucent = new DrawItem[32];
+    private float[] _translucentKeys = new float[32];
+
+    public int OpaqueCount { get; private set; }
+    public int TranslucentCount { get; private set; }
+
+    /// <summary>Renderers skipped by the view test in the last build.</summary>
+    public int CulledCount { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, OpaqueCount);
+    public ReadOnlySpan<DrawItem> Translucent => _translucent.AsSpan(0, TranslucentCount);
+
+    public void Build(RenderRegistry registry, in ViewProjection view)
+    {
+        OpaqueCount = TranslucentCount = CulledCount = 0;
+        var frustum = new Frustum(view.ViewProj);
+        var eye = view.Position;
+        foreach (var r in registry.Renderers)
+        {
+            if (r.Mesh is not { } mesh || r.SharedMaterial is not { } material) continue;
+            var world = r.Transform.LocalToWorld;
+            var sphere = mesh.Bounds.Transformed(world);
+            if (!frustum.Intersects(sphere))
+            {
+                CulledCount++;
+                continue;
+            }
+            var item = new DrawItem { Mesh = mesh, Material = material, World = world };
+            float d = System.Numerics.Vector3.DistanceSquared(eye, sphere.Center);
+            if (material.IsTranslucent) Append(ref _translucent, ref _translucentKeys, TranslucentCount++, item, -d);
+            else Append(ref _opaque, ref _opaqueKeys, OpaqueCount++, item, d);
+        }
+        Array.Sort(_opaqueKeys, _opaque, 0, OpaqueCount);
+        Array.Sort(_translucentKeys, _translucent, 0, TranslucentCount);
+    }
+
+    private static void Append(ref DrawItem[] items, ref float[] keys, int at, in DrawItem item, float key)
+    {
+        if (at == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref keys, keys.Length * 2);
+        }
+        items[at] = item;
+        keys[at] = key;
+    }
+}

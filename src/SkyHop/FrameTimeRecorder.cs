@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace SkyHop;
+
+/// <summary>
+/// Measures whole frames of the windowed loop (tick, draw, present) after a warm-up, and the bytes the main
+/// thread allocated over the measured frames. Storage is reserved up front so measuring allocates nothing.
+/// </summary>
+internal sealed class FrameTimeRecorder
+{
+    private readonly double[] _millis;
+    private readonly int _warmup;
+    private long _last;
+    private int _marks;
+    private int _count;
+    private long _allocatedAtStart;
+    private long _allocatedAtEnd;
+
+    public FrameTimeRecorder(int totalFrames, int warmupFrames)
+    {
+        _warmup = System.Math.Clamp(warmupFrames, 0, System.Math.Max(0, totalFrames - 1));
+        _millis = new double[System.Math.Max(1, totalFrames)];
+    }
+
+    /// <summary>Call once at the start of every frame.</summary>
+    public void Mark()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (_marks > _warmup && _count < _millis.Length)
+            _millis[_count++] = (now - _last) * 1000.0 / Stopwatch.Frequency;
+        if (_marks == _warmup) _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        if (_marks >= _warmup) _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        _last = now;
+        _marks++;
+    }
+
+    public int Count => _count;
+
+    public double Percentile(double p)
+    {
+        if (_count == 0) return double.NaN;
+        var sorted = _millis.AsSpan(0, _count).ToArray();
+        Array.Sort(sorted);
+        // Nearest rank.
+        int rank = (int)System.Math.Ceiling(p / 100.0 * _count);
+        return sorted[System.Math.Clamp(rank - 1, 0, _count - 1)];
+    }
+
+    public double BytesPerFrame => _count == 0 ? 0 : (_allocatedAtEnd - _allocatedAtStart) / (double)_count;
+
+    public string Summary(string scene, int width, int height) => string.Format(CultureInfo.InvariantCulture,
+        "frame-times: scene \"{0}\" {1}x{2}, {3} frames after {4} warm-up: median {5:F2} ms, p99 {6:F2} ms, max {7:F2} ms, {8:F0} bytes/frame allocated",
+        scene, width, height, _count, _warmup, Percentile(50), Percentile(99), Percentile(100), BytesPerFrame);
+
+    public void Write(string path, string summary)
+    {
+        var sb = new StringBuilder(summary).AppendLine();
+        for (int i = 0; i < _count; i++) sb.AppendLine(_millis[i].ToString("F3", CultureInfo.InvariantCulture));
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, sb.ToString());
+    }
+}
