@@ -66,7 +66,11 @@ public sealed class Slider : AxisSelectable
     private void UpdateVisuals()
     {
         float t = NormalizedValue;
-        if (FillRect is not null) AxisDrag.Span(FillRect, Direction, 0f, t);
+        if (FillRect is not null)
+        {
+            AxisDrag.Span(FillRect, Direction, 0f, t);
+            FillRect.SizeDelta = System.Numerics.Vector2.Zero;
+        }
         // The handle keeps its size delta: its own size along the axis, its overhang across it.
         if (HandleRect is not null) AxisDrag.Span(HandleRect, Direction, t, t);
     }

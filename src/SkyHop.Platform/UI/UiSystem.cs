@@ -99,7 +99,8 @@ public sealed partial class UiSystem
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var (g, canvas) = list[i];
-            if (g.RaycastTarget && g.HitTest(canvas.ScreenToCanvas(screenPoint))) return g;
+            // Something hidden since the list was built no longer catches the pointer.
+            if (g.RaycastTarget && g.IsActiveAndEnabled && g.HitTest(canvas.ScreenToCanvas(screenPoint))) return g;
         }
         return null;
     }
@@ -113,6 +114,8 @@ public sealed partial class UiSystem
     /// </summary>
     public bool IsPointerOverElement(int pointerId = MousePointerId)
     {
+        // Asked after frame handlers may have shown a panel: look at the hierarchy as it is now.
+        RefreshDrawList();
         if (pointerId == MousePointerId) return IsOverElement(_engine.Input.PointerPosition);
         for (int i = 0; i < _engine.Input.TouchCount; i++)
         {

@@ -29,6 +29,8 @@ public sealed class RaylibUiRenderer : IDisposable
             engine.Ui.TextMeasurer = new RaylibTextMeasurer(_fonts);
         }
         var focused = engine.Ui.Focused;
+        // Frame handlers ran after the events were routed; draw what they left shown.
+        engine.Ui.RefreshDrawList();
         foreach (var (graphic, canvas) in engine.Ui.DrawList)
         {
             float scale = canvas.ScaleFactor;
