@@ -4,32 +4,52 @@ namespace SkyHop.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private List<RigidBody> _touchingNow = new();
+    /// <summary>
+    /// Steps without contact after which touching again counts as a new collision. A resting or rolling body loses and
+    /// regains its contacts every few steps as the solver nudges it out of the ground; that is one lasting touch.
+    /// </summary>
+    internal const int CollisionGraceSteps = 10;
 
     /// <summary>
-    /// Reports a collision once when two bodies start touching: the library's contacts are per shape pair (one per terrain
-    /// triangle), so the bodies touched after this step are compared with those touched after the last one.
+    /// Reports a collision once when two bodies start touching. The library's contacts are per shape pair (one per terrain
+    /// triangle), so touches are kept per pair of bodies and forgotten only after a short time apart.
     /// </summary>
     private void FindNewCollisions()
     {
         foreach (var rb in _bodies)
         {
             var body = rb.Body!;
-            var before = rb.Touching;
-            _touchingNow.Clear();
             foreach (var arbiter in body.Contacts)
             {
                 var other = arbiter.Body1 == body ? arbiter.Body2 : arbiter.Body1;
-                if (_touchingNow.Contains(other)) continue;
-                _touchingNow.Add(other);
-                if (before.Contains(other)) continue;
-                // Between two rigid bodies of this world, the one registered first reports the pair.
-                if (other.Tag is Rigidbody otherRb && otherRb.Body == other && otherRb.Id < rb.Id && otherRb.Touching.Contains(body)) continue;
+                if (Refresh(rb.Touching, other)) continue;
+                rb.Touching.Add(new Touch(other, StepCount));
+                // Between two rigid bodies of this world, the one that saw the touch first reports it.
+                if (other.Tag is Rigidbody otherRb && otherRb.Body == other && Knows(otherRb.Touching, body)) continue;
                 QueueCollision(rb, other, arbiter);
             }
-            rb.Touching = _touchingNow;
-            _touchingNow = before;
+            rb.Touching.RemoveAll(_forgotten);
         }
+    }
+
+    private bool Forgotten(Touch t) => StepCount - t.LastStep > CollisionGraceSteps;
+
+    private bool Refresh(List<Touch> touching, RigidBody other)
+    {
+        for (int i = 0; i < touching.Count; i++)
+        {
+            if (touching[i].Other != other) continue;
+            touching[i] = touching[i] with { LastStep = StepCount };
+            return true;
+        }
+        return false;
+    }
+
+    private static bool Knows(List<Touch> touching, RigidBody other)
+    {
+        foreach (var t in touching)
+            if (t.Other == other) return true;
+        return false;
     }
 
     private void QueueCollision(Rigidbody rb, RigidBody other, Arbiter arbiter)

@@ -31,18 +31,26 @@ public sealed partial class PhysicsWorld
         Vector3 bestNormal = default;
         Collider? bestCollider = null;
 
-        // Shapes starting around the origin report distance 0 without a normal: the post filter passes over them.
-        _rayIgnore = ignore?.Body;
-        bool treeHit = float.IsPositiveInfinity(maxDistance)
-            ? _world.DynamicTree.RayCast(origin, dir, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)
-            : _world.DynamicTree.RayCast(origin, dir, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
-        _rayIgnore = null;
-        if (treeHit && proxy is RigidBodyShape shape && ColliderOf(shape) is { } c)
+        if (TreeCast(origin, dir, maxDistance, ignore, out var c, out float lambda, out var normal))
         {
             found = true;
             best = lambda;
             bestNormal = normal;
             bestCollider = c;
+        }
+        if (bestCollider is not TerrainCollider)
+        {
+            // A ray exactly along a grid line of the terrain slips between its triangles: look again 1 mm to either side.
+            var aside = Aside(dir) * 1e-3f;
+            for (int side = 0; side < 2 && bestCollider is not TerrainCollider; side++)
+            {
+                var from = side == 0 ? origin + aside : origin - aside;
+                if (!TreeCast(from, dir, best, ignore, out c, out lambda, out normal) || c is not TerrainCollider || lambda >= best) continue;
+                found = true;
+                best = lambda;
+                bestNormal = normal;
+                bestCollider = c;
+            }
         }
 
         if (hitTriggers)
@@ -62,6 +70,27 @@ public sealed partial class PhysicsWorld
         if (!found) return false;
         hit = new RaycastHit(origin + dir * best, bestNormal, best, bestCollider!.Object, bestCollider);
         return true;
+    }
+
+    private bool TreeCast(Vector3 origin, Vector3 dir, float maxDistance, Rigidbody? ignore, out Collider? collider, out float lambda, out Vector3 normal)
+    {
+        // Shapes around the origin report distance 0 without a normal: the post filter passes over them.
+        _rayIgnore = ignore?.Body;
+        bool hit = float.IsPositiveInfinity(maxDistance)
+            ? _world.DynamicTree.RayCast(origin, dir, _rayPre, _rayPost, out var proxy, out var n, out lambda)
+            : _world.DynamicTree.RayCast(origin, dir, maxDistance, _rayPre, _rayPost, out proxy, out n, out lambda);
+        _rayIgnore = null;
+        normal = n;
+        collider = hit && proxy is RigidBodyShape shape ? ColliderOf(shape) : null;
+        return collider is not null;
+    }
+
+    /// <summary>A unit direction across the ray that lies on no grid line or diagonal of an axis-aligned grid.</summary>
+    private static Vector3 Aside(Vector3 dir)
+    {
+        var across = Vector3.Cross(dir, new Vector3(0.267f, 0.535f, 0.802f));
+        if (across.LengthSquared() < 1e-6f) across = Vector3.Cross(dir, new Vector3(0.802f, 0.267f, 0.535f));
+        return Vector3.Normalize(across);
     }
 
     /// <summary>The collider a library shape stands for: a static body's own collider, or one of a rigid body's shapes.</summary>

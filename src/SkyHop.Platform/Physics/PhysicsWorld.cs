@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> _statics = new();
     private readonly TriggerTracker _triggers = new();
     private readonly ContactQueue _contacts;
+    private readonly Predicate<Touch> _forgotten;
     private int _nextId;
     private bool _disposed;
 
@@ -28,6 +29,7 @@ public sealed partial class PhysicsWorld : IDisposable
             Gravity = JVector.Zero,
         };
         _rayPre = proxy => proxy is Jitter2.Collision.Shapes.RigidBodyShape s && s.RigidBody != _rayIgnore;
+        _forgotten = Forgotten;
         _rayPost = result => !(result.Lambda <= 0f && result.Normal.LengthSquared() == 0f);
     }
 

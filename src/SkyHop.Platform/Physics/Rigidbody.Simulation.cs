@@ -21,8 +21,8 @@ public sealed partial class Rigidbody
 
     internal List<WheelCollider> Wheels { get; } = new();
 
-    /// <summary>Bodies touched after the last step, to tell a new collision from a lasting one.</summary>
-    internal List<RigidBody> Touching { get; set; } = new();
+    /// <summary>Bodies touched lately and the step they were last touched in, to tell a new collision from a lasting one.</summary>
+    internal List<Touch> Touching { get; } = new();
 
     /// <summary>Transform versions of the object chain when the body and the transform last agreed.</summary>
     internal int SyncedVersion { get; set; }
@@ -95,17 +95,21 @@ public sealed partial class Rigidbody
         }
     }
 
-    /// <summary>Before the world step: a body whose object code moved since the last step is teleported there.</summary>
+    /// <summary>
+    /// Before the world step: a body whose object code moved since the last step is teleported there. A kinematic body
+    /// is moved only by code, so its move counts as motion: the trigger sweep starts from where it was.
+    /// </summary>
     internal void FollowTransform()
     {
         var body = Body!;
+        StepStartPosition = body.Position;
+        StepStartRotation = body.Orientation;
         int version = TransformChain.Version(Transform);
-        if (version != SyncedVersion)
-        {
-            body.Position = Transform.Position;
-            body.Orientation = Transform.Rotation;
-            SyncedVersion = version;
-        }
+        if (version == SyncedVersion) return;
+        body.Position = Transform.Position;
+        body.Orientation = Transform.Rotation;
+        SyncedVersion = version;
+        if (_isKinematic) return;
         StepStartPosition = body.Position;
         StepStartRotation = body.Orientation;
     }
