@@ -1,0 +1,152 @@
+using System.Numerics;
+using SkyHop.Game.Ads;
+using SkyHop.Game.Flight;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Services;
+
+namespace SkyHop.Game.Level;
+
+// Setting the level up: activation, scene start, the aircraft choice and the control scheme.
+public partial class PanalManager
+{
+    protected override void OnActivated()
+    {
+        Instance = this;
+        check_control();
+        ApplyLevelRow(aircraft);
+        if (Engine.Prefs.GetInt("firsttime") == 1) gear_indicates!.SetActive(false);
+        SubscribeRewards();
+    }
+
+    protected override void OnDeactivated() => UnsubscribeRewards();
+
+    protected override void OnStart()
+    {
+        var prefs = Engine.Prefs;
+        Engine.Time.TimeScale = 1f;
+        OpenCar();
+        level_loaded = prefs.GetInt("level");
+        source!.Volume = prefs.GetFloat("CurVol");
+        open_level();
+        time = Engine.FindWithTag("Timer")!.GetComponent<Timer>();
+        if (prefs.GetInt("fromtelt") == 0)
+        {
+            prefs.SetInt("fromtelt", 1);
+            Engine.Scenes.ReloadActive();
+        }
+        Engine.Application.SleepTimeout = ApplicationService.NeverSleep;
+        OnPause();
+        OnResume();
+        int level = SavedLevel;
+        Engine.Analytics.LevelStart(level);
+        Engine.Log.Info("Level AStart / " + level);
+        var ads = AdsManager.Instance(Engine);
+        ads.HideAdmobBannerRectangle();
+        ads.HideBanner();
+        ads.ShowBanner();
+    }
+
+    /// <summary>Activates the aircraft saved in "truckSelected" (the first when absent) and flies it.</summary>
+    public void OpenCar()
+    {
+        var prefs = Engine.Prefs;
+        var before = aircraft;
+        if (!prefs.HasKey("truckSelected")) Choose(Cargo);
+        if (prefs.GetInt("truckSelected") == 1) Choose(Cargo);
+        if (prefs.GetInt("truckSelected") == 2) Choose(White);
+        if (prefs.GetInt("truckSelected") == 3) Choose(Blue);
+        i = prefs.GetInt("truckSelected") - 1;
+        if (aircraft != before) TakeOverFrom(before);
+    }
+
+    private void Choose(SceneObject? plane)
+    {
+        plane!.SetActive(true);
+        aircraft = plane;
+    }
+
+    // Activation placed and configured the scene's aircraft; the one chosen now gets the same start and scheme,
+    // or a second or third aircraft would start off the level's start point and ignore the joystick choice.
+    private void TakeOverFrom(SceneObject? before)
+    {
+        var row = LevelTable.For(Engine.Prefs.GetInt("level"));
+        if (row?.StartPoint is not null) PlaceAt(aircraft!, row.StartPoint(this));
+        var from = before?.GetComponent<AeroplaneUserControl4Axis>();
+        var to = aircraft!.GetComponent<AeroplaneUserControl4Axis>();
+        if (from is not null && to is not null) to.tillt_control = from.tillt_control;
+    }
+
+    /// <summary>Activates the level group of the loaded level (1 to 10); other numbers activate nothing.</summary>
+    public void open_level()
+    {
+        SceneObject?[] groups = [level_1, level_2, level_3, level_4, level_5, level_6, level_7, level_8, level_9, level_10];
+        if (level_loaded is >= 1 and <= LevelTable.LastLevel) groups[level_loaded - 1]!.SetActive(true);
+    }
+
+    private void ApplyLevelRow(SceneObject? plane)
+    {
+        var row = LevelTable.For(Engine.Prefs.GetInt("level"));
+        if (row is null) return;
+        if (row.StartPoint is not null) PlaceAt(plane!, row.StartPoint(this));
+        if (row.Sky is not null) Engine.Render.Skybox = row.Sky(this);
+        if (row.BlackAmbient) Engine.Render.AmbientLight = Vector3.Zero;
+        if (row.Offkrnahaina is { } scenery) offkrnahaina!.SetActive(scenery);
+        if (row.Ground is { } groundOn) ground!.SetActive(groundOn);
+        if (row.Rain is { } rainOn) rain!.SetActive(rainOn);
+    }
+
+    private static void PlaceAt(SceneObject plane, Transform? start)
+    {
+        plane.Transform.Position = start!.Position;
+        plane.Transform.Rotation = start.Rotation;
+    }
+
+    private void check_control()
+    {
+        int scheme = Engine.Prefs.GetInt("control_select");
+        if (scheme == 0) ApplyScheme(tiltScheme: true);
+        else if (scheme == 1) ApplyScheme(tiltScheme: false);
+        else return;
+        control_panel!.SetActive(false);
+        resttart_first = true;
+    }
+
+    private void ApplyScheme(bool tiltScheme)
+    {
+        tilt!.SetActive(tiltScheme);
+        joystick!.SetActive(!tiltScheme);
+        aircraft!.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control = tiltScheme;
+    }
+
+    /// <summary>Button: fly with the device tilt.</summary>
+    public void tilt_control()
+    {
+        ApplyScheme(tiltScheme: true);
+        control_panel!.SetActive(false);
+        Engine.Prefs.SetInt("fromtelt", 1);
+        Engine.Prefs.SetInt("control_select", 0);
+    }
+
+    /// <summary>Button: fly with the on-screen stick; reloads the scene once so it starts with the stick.</summary>
+    public void joystick_control()
+    {
+        ApplyScheme(tiltScheme: false);
+        Engine.Log.Info("tillt_control = False");
+        control_panel!.SetActive(false);
+        // Saved so the reload below, which applies the saved scheme, keeps the player's choice.
+        Engine.Prefs.SetInt("control_select", 1);
+        if (Engine.Prefs.GetInt("fromtelt") == 1)
+        {
+            Engine.Prefs.SetInt("fromtelt", 0);
+            Engine.Scenes.ReloadActive();
+        }
+    }
+
+    /// <summary>Button: dismiss the landing-gear hint for good.</summary>
+    public void gear_ok()
+    {
+        if (Engine.Prefs.HasKey("firsttime")) return;
+        Engine.Prefs.SetInt("firsttime", 1);
+        gear_indicates!.SetActive(false);
+    }
+}

@@ -1,0 +1,45 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Level;
+
+/// <summary>
+/// The level's countdown on the object tagged "Timer", shown as minutes and seconds. It never ends the level by itself
+/// unless <see cref="TotalTime"/> is 0: the level manager's per-frame check puts up the time-up panel.
+/// </summary>
+public class Timer : Component
+{
+    public Text? gameTimerText;
+    /// <summary>Seconds left; starts at the level's time limit and keeps going below zero.</summary>
+    public float gameTimer = 5f;
+    public PanalManager? manager;
+    public bool once = true;
+    public bool over;
+    /// <summary>0 makes the first frame stop the game and report a failure; any other value leaves that to the manager.</summary>
+    public float TotalTime = 5f;
+
+    protected override void OnFrame()
+    {
+        gameTimer -= Engine.Time.DeltaTime;
+        if (TotalTime == 0f && !over)
+        {
+            over = true;
+            gameTimer = 0f;
+            Engine.Time.TimeScale = 0f;
+        }
+        gameTimerText!.Content = Format(gameTimer);
+        if (TotalTime == 0f && once)
+        {
+            manager!.levelFailedPanel();
+            once = false;
+        }
+    }
+
+    /// <summary>"mm:ss" with both parts truncated toward zero; minutes wrap at 60 and negative parts keep their sign.</summary>
+    public static string Format(float seconds)
+    {
+        int secs = (int)(seconds % 60f);
+        int mins = (int)(seconds / 60f) % 60;
+        return mins.ToString("D2") + ":" + secs.ToString("D2");
+    }
+}
