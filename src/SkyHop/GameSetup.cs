@@ -15,6 +15,7 @@ internal static class GameSetup
             Roster = GameScenes.CreateRoster(),
             InputSource = input,
         });
+        engine.AutopilotRequested = options.Autopilot;
         return engine;
     }
 

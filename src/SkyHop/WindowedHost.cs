@@ -1,6 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Input.Backend;
 using SkyHop.Platform.Rendering.Backend;
 
 namespace SkyHop;
@@ -23,7 +24,8 @@ internal static class WindowedHost
         // Measuring runs uncapped, so the figures show what a frame costs rather than the frame cap.
         Raylib.SetTargetFPS(options.FrameTimes is null ? 60 : 0);
 
-        using var engine = GameSetup.CreateEngine(options, input: null);
+        using var engine = GameSetup.CreateEngine(options, input: new RaylibInputSource());
+        engine.Audio.UseBackend(new SkyHop.Platform.Audio.Backend.RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
         var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder(options.Frames, warmupFrames: 60);
         int exitCode = 0;
@@ -79,11 +81,13 @@ internal static class WindowedHost
     private static int _fpsShown = -1;
     private static string? _nameShown;
 
+    private static readonly SkyHop.Platform.UI.Backend.RaylibUiRenderer UiRenderer = new();
+
     private static void DrawFrame(Engine engine, RaylibRenderer renderer)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         bool world = renderer.Draw(w, h);
-        // UI pass: the toolkit's RaylibUiRenderer.Draw(engine) goes here, after the world, once it lands.
+        UiRenderer.Draw(engine);
         if (!world) DrawSceneCaption(engine, w, h);
     }
 

@@ -20,6 +20,7 @@ public static class GameScenes
         roster.Add(new SceneDefinition(Night, PlaceholderScene.Build));
         roster.Add(new SceneDefinition(Rain, PlaceholderScene.Build));
         foreach (var showcase in ShowcaseScene.Definitions) roster.AddExtra(showcase);
+        roster.AddExtra(TestRangeScene.Definition);
         return roster;
     }
 }

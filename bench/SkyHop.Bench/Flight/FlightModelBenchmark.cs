@@ -1,0 +1,48 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using SkyHop.Game.Flight;
+using SkyHop.Game.Scenes;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Physics;
+
+namespace SkyHop.Bench.Flight;
+
+/// <summary>One step of the flight model on the test range's aircraft in mid-air: forces, torques and the altitude ray over the terrain.</summary>
+[MemoryDiagnoser]
+public class FlightModelBenchmark
+{
+    private Engine _engine = null!;
+    private string _dir = null!;
+    private AeroplaneController _model = null!;
+    private Rigidbody _body = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
+        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
+        _engine.Scenes.Load(TestRangeScene.Name);
+        _engine.Tick(0f);
+        var plane = _engine.FindWithTag("Player")!;
+        _model = plane.GetComponent<AeroplaneController>()!;
+        _body = plane.GetComponent<Rigidbody>()!;
+        _body.Position = new Vector3(150f, 80f, 100f);
+        _body.Rotation = SkyHop.Platform.Math.Rotation.FromEuler(-5f, 20f, -15f);
+    }
+
+    [Benchmark]
+    public float Move()
+    {
+        // Keep the state the same every call: cruising, slightly off the nose.
+        _body.Velocity = new Vector3(8f, 2f, 35f);
+        _model.Move(0.1f, -0.1f, 0.05f, 1f, airBrakes: false);
+        return _model.Altitude;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _engine.Dispose();
+        Directory.Delete(_dir, recursive: true);
+    }
+}

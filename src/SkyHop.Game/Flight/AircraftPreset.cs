@@ -1,0 +1,17 @@
+namespace SkyHop.Game.Flight;
+
+/// <summary>
+/// How one aircraft flies: its body (mass kg, drag and angular drag 1/s) and the flight-model fields a scene overrides.
+/// </summary>
+public sealed record AircraftPreset(
+    string Name,
+    float Mass,
+    float Drag,
+    float AngularDrag,
+    float MaxEnginePower,
+    float Lift,
+    float ZeroLiftSpeed,
+    float RollEffect,
+    float PitchEffect,
+    float YawEffect,
+    float BankedTurnEffect);

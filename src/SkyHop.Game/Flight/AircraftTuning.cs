@@ -1,0 +1,45 @@
+using SkyHop.Platform.Physics;
+
+namespace SkyHop.Game.Flight;
+
+/// <summary>The aircraft tuning presets the scene builders use, and how they are put on an aircraft.</summary>
+public static class AircraftTuning
+{
+    /// <summary>
+    /// A light arcade plane. The model's forces are sized for a body of about 1 kg, so the mass stays 1 and the rest is
+    /// scaled to it: full throttle gives 2 g, drag 0.4/s tops it out near 45 m/s; lift carries the weight from about
+    /// 22 m/s and fades out by 60 m/s, so it leaves a 600 m runway in about eight seconds and climbs gently at cruise;
+    /// angular drag 0.1/s per m/s damps the tilt scheme's correction to a firm, unwobbly bank.
+    /// </summary>
+    public static readonly AircraftPreset LightArcade = new(
+        Name: "light arcade",
+        Mass: 1f,
+        Drag: 0.4f,
+        AngularDrag: 0.1f,
+        MaxEnginePower: 20f,
+        Lift: 0.032f,
+        ZeroLiftSpeed: 60f,
+        RollEffect: 1f,
+        PitchEffect: 1f,
+        YawEffect: 0.2f,
+        BankedTurnEffect: 0.5f);
+
+    /// <summary>Sets the body's mass and drag; do it before the scene starts, since the model takes the drag as its base then.</summary>
+    public static void ApplyTo(this AircraftPreset preset, Rigidbody body)
+    {
+        body.Mass = preset.Mass;
+        body.Drag = preset.Drag;
+        body.AngularDrag = preset.AngularDrag;
+    }
+
+    public static void ApplyTo(this AircraftPreset preset, AeroplaneController model)
+    {
+        model.m_MaxEnginePower = preset.MaxEnginePower;
+        model.m_Lift = preset.Lift;
+        model.m_ZeroLiftSpeed = preset.ZeroLiftSpeed;
+        model.m_RollEffect = preset.RollEffect;
+        model.m_PitchEffect = preset.PitchEffect;
+        model.m_YawEffect = preset.YawEffect;
+        model.m_BankedTurnEffect = preset.BankedTurnEffect;
+    }
+}

@@ -1,0 +1,7 @@
+namespace SkyHop.Platform.Core;
+
+public sealed partial class Engine
+{
+    /// <summary>The host was started with --autopilot: scenes that have a computer pilot put it in the seat.</summary>
+    public bool AutopilotRequested { get; set; }
+}
