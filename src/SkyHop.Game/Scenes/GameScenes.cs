@@ -21,6 +21,7 @@ public static class GameScenes
         roster.Add(new SceneDefinition(Rain, PlaceholderScene.Build));
         foreach (var showcase in ShowcaseScene.Definitions) roster.AddExtra(showcase);
         roster.AddExtra(TestRangeScene.Definition);
+        roster.AddExtra(UiDemoScene.Definition);
         return roster;
     }
 }

@@ -32,10 +32,14 @@ public abstract class Graphic : UiComponent
     {
         get
         {
-            var t = TintSource is { IsActiveAndEnabled: true } s ? s.CurrentTint : Color.White;
+            var t = TintSource is { IsActiveAndEnabled: true } s ? s.CurrentTint : DisabledOwnerTint();
             return new Color(Color.R * t.R, Color.G * t.G, Color.B * t.B, Color.A * t.A);
         }
     }
+
+    /// <summary>A caption or icon inside a disabled widget fades with it.</summary>
+    private Color DisabledOwnerTint() =>
+        Object.Parent?.GetComponent<Selectable>() is { Interactable: false } owner ? Color.White.WithAlpha(owner.Colors.Disabled.A) : Color.White;
 
     /// <summary>True when a canvas point hits this graphic.</summary>
     public virtual bool HitTest(Vector2 canvasPoint) => RectTransform.CanvasRect.Contains(canvasPoint);

@@ -21,12 +21,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public bool Open(Log log)
     {
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            // The audio system writes the one line about running silent.
-            Raylib.CloseAudioDevice();
-            return false;
-        }
+        // The audio system writes the one line about running silent.
+        if (!Raylib.IsAudioDeviceReady()) return false;
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = Raylib.LoadAudioStream(AudioMixer.OutputRate, 16, 1);
         if (!Raylib.IsAudioStreamValid(_stream))
