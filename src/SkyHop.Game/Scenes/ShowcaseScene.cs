@@ -45,9 +45,9 @@ public static class ShowcaseScene
         ForestArt.Build(engine, terrain, 900);
         switcher.Rain = RainEffect.Build(engine).Object;
 
-        var camera = ArtObjects.Group(engine, "Main Camera", null, new Vector3(9f, 6.5f, -30f));
+        var camera = ArtObjects.Group(engine, "Main Camera", null, new Vector3(7f, 5f, -16f));
         camera.Tag = RenderRegistry.MainCameraTag;
-        camera.Transform.LookAt(new Vector3(-1f, 5.5f, 30f));
+        camera.Transform.LookAt(new Vector3(-1f, 4.5f, 30f));
         camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 0.5f; c.FarClip = 3000f; });
     }
 
@@ -72,8 +72,8 @@ public static class ShowcaseScene
         AirfieldPropsArt.Windsock(engine, null, new Vector3(-24f, 0, 8f));
         ParkingZoneArt.Build(engine, null, new Vector3(-32f, 0, 34f));
 
-        var radar = RadarArt.Build(engine, null, new Vector3(34f, 0, 14f));
-        PartSpinner.On(radar.FindChild("Dish")!, Vector3.UnitY, 60f);
+        var radar = RadarArt.Build(engine, null, new Vector3(36f, 0, 40f));
+        PartSpinner.On(radar.FindChild("Dish")!, Vector3.UnitZ, 60f);
         foreach (var (x, z, yaw) in new[] { (-190f, 300f, 20f), (-120f, 380f, 10f), (160f, 420f, -15f) })
         {
             var mill = WindmillArt.Build(engine, null, new Vector3(x, terrain.Field.SampleHeight(x, z) - 0.5f, z), 180f + yaw);

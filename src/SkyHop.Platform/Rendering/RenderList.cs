@@ -26,8 +26,11 @@ public sealed class RenderList
         OpaqueCount = TranslucentCount = CulledCount = 0;
         var frustum = new Frustum(view.ViewProj);
         var eye = view.Position;
-        foreach (var r in registry.Renderers)
+        var renderers = registry.Renderers;
+        // Indexed, not foreach: enumerating through the interface would allocate every frame.
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (r.Mesh is not { } mesh || r.SharedMaterial is not { } material) continue;
             var world = r.Transform.LocalToWorld;
             var sphere = mesh.Bounds.Transformed(world);
