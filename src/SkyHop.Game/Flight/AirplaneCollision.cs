@@ -1,0 +1,18 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Game.Flight;
+
+/// <summary>A logging probe on the aircraft for the walls and checkpoints it flies into.</summary>
+public class AirplaneCollision : Component
+{
+    /// <summary>The first checkpoint of the scene, taken at scene start.</summary>
+    public SceneObject? checkpoint;
+
+    protected override void OnStart() => checkpoint = Engine.FindWithTag("checkpoint");
+
+    protected override void OnTriggerEntered(SceneObject other)
+    {
+        if (other.Tag == "Wall") Engine.Log.Info("Check Wall");
+        if (other.Tag == "checkpoint") Engine.Log.Info("Check Point");
+    }
+}
