@@ -12,6 +12,9 @@ public sealed class UiDemoAnimator : Component
     public Slider? slider;
     public Text? sliderLabel;
 
+    /// <summary>Gets the keyboard focus at start, so Enter works without touching the mouse.</summary>
+    public Selectable? firstFocus;
+
     /// <summary>Seconds for the bar to fill and empty once.</summary>
     public float period = 4f;
 
@@ -22,6 +25,7 @@ public sealed class UiDemoAnimator : Component
         // Subscribed after the slider got its value, so that first value notifies nobody.
         slider?.OnValueChanged.AddListener(_ => ShowSliderValue());
         ShowSliderValue();
+        Engine.Ui.Focus(firstFocus);
     }
 
     protected override void OnFrame()

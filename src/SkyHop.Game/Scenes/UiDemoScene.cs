@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;
@@ -52,6 +53,17 @@ public static class UiDemoScene
         garage.Interactable = false;
         var play = UiBuilder.Button(card, "Play", "PLAY", null);
         play.RectTransform.Place(UiAnchor.Bottom, new Vector2(360, 60), new Vector2(300, 110));
+        animator.firstFocus = play;
+
+        var music = engine.CreateObject("Music").AddComponent<AudioSource>(s =>
+        {
+            s.Clip = ClipLibrary.MusicLoop;
+            s.Loop = true;
+            s.Volume = musicSlider.Value;
+            s.PlayOnActivate = true;
+        });
+        musicSlider.OnValueChanged.AddListener(v => music.Volume = v);
+        engine.Ui.ClickSound = engine.CreateObject("Click").AddComponent<AudioSource>(s => s.Clip = ClipLibrary.ButtonClick);
     }
 
     private static void BuildHud(SceneObject hud)
