@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     internal void Register(Rigidbody rb)
     {
         if (_disposed || rb.Body is not null) return;
-        rb.Id = ++_nextId;
+        if (rb.Id == 0) rb.Id = ++_nextId;
         var body = _world.CreateRigidBody();
         rb.Configure(body);
         _bodies.Add(rb);
@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (!MakeShape(c, out var axis)) return;
-        c.Id = ++_nextId;
+        if (c.Id == 0) c.Id = ++_nextId;
         c.Owner = null;
         c.LocalRotation = axis;
         c.SyncedVersion = TransformChain.Version(c.Transform);
@@ -81,12 +81,13 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A deactivated collider leaves the world at once; its trigger overlaps end (reported when asked).</summary>
-    internal void Unregister(Collider c, bool sendLeaves)
+    internal void Unregister(Collider c, bool sendLeaves) => Unregister(c, sendLeaves ? _contacts : null, keepOverlaps: false);
+
+    private void Unregister(Collider c, ContactQueue? leaves, bool keepOverlaps)
     {
         if (!c.Registered) return;
         c.Registered = false;
-        var leaves = sendLeaves ? _contacts : null;
-        if (c.IsTrigger && c is not TerrainCollider) _triggers.Remove(c, leaves);
+        if (c.IsTrigger && c is not TerrainCollider) _triggers.Remove(c, keepOverlaps ? null : leaves, keepOverlaps);
         if (c.StaticBody is { } staticBody)
         {
             _statics.Remove(c);
@@ -103,7 +104,7 @@ public sealed partial class PhysicsWorld
                     body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
                     owner.UpdateMass();
                 }
-                if (owner.Solids.Count == 0) _triggers.RemoveBody(owner, leaves);
+                if (owner.Solids.Count == 0 && !keepOverlaps) _triggers.RemoveBody(owner, leaves);
             }
         }
         c.Owner = null;
@@ -111,11 +112,16 @@ public sealed partial class PhysicsWorld
         c.Shape = null;
     }
 
-    /// <summary>A collider whose size or role changed is rebuilt; its overlaps are tested afresh in the next step.</summary>
+    /// <summary>A collider whose size or role changed is rebuilt; its overlaps carry on and are tested afresh in the next step.</summary>
     internal void Refresh(Collider c)
     {
-        Unregister(c, sendLeaves: true);
+        var owner = c.Owner;
+        bool wasTrigger = _triggers.Contains(c);
+        Unregister(c, _contacts, keepOverlaps: true);
         if (c.IsActiveNow) Register(c);
+        // Overlaps that cannot carry on end now: the trigger is gone or changed role, or the body lost its last shape.
+        if (wasTrigger && !_triggers.Contains(c)) _triggers.Forget(c, _contacts);
+        if (owner is { Body: not null, Solids.Count: 0 }) _triggers.RemoveBody(owner, _contacts);
     }
 
     private void GatherColliders(Rigidbody rb, SceneObject obj)
@@ -136,7 +142,7 @@ public sealed partial class PhysicsWorld
         if (c is not WheelCollider && !MakeShape(c, out axis)) return;
         c.LocalPosition = Vector3.Transform(centre - owner.Transform.Position, inverse);
         c.LocalRotation = Quaternion.Normalize(inverse * c.Transform.Rotation * axis);
-        c.Id = ++_nextId;
+        if (c.Id == 0) c.Id = ++_nextId;
         c.Owner = owner;
         c.Registered = true;
         if (c is WheelCollider wheel)
@@ -167,7 +173,7 @@ public sealed partial class PhysicsWorld
             _engine.Log.Error($"{Describe(terrain)} has {problem}; it takes part in no contacts.");
             return;
         }
-        terrain.Id = ++_nextId;
+        if (terrain.Id == 0) terrain.Id = ++_nextId;
         terrain.Owner = null;
         terrain.SyncedVersion = TransformChain.Version(terrain.Transform);
         TakeStaticPose(terrain);

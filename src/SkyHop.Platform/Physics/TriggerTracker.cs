@@ -29,10 +29,18 @@ internal sealed class TriggerTracker
 
     public void Add(Collider trigger) => _triggers.Add(trigger);
 
-    /// <summary>Forgets a trigger, reporting a leave for every overlap it was in when asked.</summary>
-    public void Remove(Collider trigger, ContactQueue? leaves)
+    public bool Contains(Collider trigger) => _triggers.Contains(trigger);
+
+    /// <summary>Takes a trigger out of the tests; unless its overlaps are kept, a leave is reported for each when asked.</summary>
+    public void Remove(Collider trigger, ContactQueue? leaves, bool keepOverlaps = false)
     {
         _triggers.Remove(trigger);
+        if (!keepOverlaps) Forget(trigger, leaves);
+    }
+
+    /// <summary>Ends every overlap of a trigger, reporting a leave for each when asked.</summary>
+    public void Forget(Collider trigger, ContactQueue? leaves)
+    {
         foreach (var (key, o) in _inside)
         {
             if (o.Trigger != trigger) continue;
