@@ -1,0 +1,131 @@
+using SkyHop.Game.Flight;
+using SkyHop.Game.Level;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Hud;
+
+public static partial class FlyingHud
+{
+    private static void BuildPlayPanel(Engine e, FlyingHudRefs r, HudOptions options)
+    {
+        var play = HudUi.Group(e, "Play_panal", r.HudCanvas.Object, Spot.Fill());
+        r.Play_panal = play;
+
+        r.PauseButton = HudUi.IconButton(e, "Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
+        r.CameraButton = HudUi.IconButton(e, "Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
+        r.ControlsButton = HudUi.IconButton(e, "Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
+
+        BuildTimer(e, play, r, options);
+        BuildCoins(e, play, r);
+        BuildSpeed(e, play, r);
+        BuildGearPrompt(e, play, r);
+        BuildThrottle(e, play, r);
+        BuildSteering(e, play, r);
+        BuildGearHint(e, play, r);
+
+        r.BrakeButton = HudUi.Button(e, "Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
+        r.BrakeButton.Object.AddComponent<HoldButtonFeed>();
+
+        var hint = HudUi.Label(e, "Keys", play, Spot.At(UiAnchor.Bottom, 0, 14, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
+        play.AddComponent<ControlsHint>(h => { h.label = hint; h.joystickControls = r.joystick; });
+    }
+
+    private static void BuildTimer(Engine e, SceneObject play, FlyingHudRefs r, HudOptions options)
+    {
+        var pill = HudUi.Card(e, "Timer", play, Spot.At(UiAnchor.Top, 0, 36, 380, 116), HudPalette.Glass, 58);
+        pill.Object.Tag = "Timer";
+        r.TimerObject = pill.Object;
+        HudIcons.Clock(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 30, 0, 70, 70)), 70);
+        r.TimerText = HudUi.Label(e, "Time Left", pill.Object, Spot.At(UiAnchor.Right, 30, 0, 240, 100), Level.Timer.Format(options.TimeLimit), 80, bold: true);
+        // A time-up that fails the level is the level manager's check, so the timer's own stop switch stays off.
+        r.Timer = pill.Object.AddComponent<Level.Timer>(t => { t.gameTimerText = r.TimerText; t.gameTimer = options.TimeLimit; });
+    }
+
+    private static void BuildCoins(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var pill = HudUi.Card(e, "Coins", play, Spot.At(UiAnchor.TopRight, 40, 36, 340, 116), HudPalette.Glass, 58);
+        HudIcons.Coin(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 28, 0, 72, 72)), 72);
+        r.ScoreTextplay = HudUi.Label(e, "Coin Count", pill.Object, Spot.At(UiAnchor.Right, 34, 0, 200, 100), "0", 80,
+            bold: true, alignment: TextAnchor.MiddleRight);
+    }
+
+    private static void BuildSpeed(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var pill = HudUi.Card(e, "Speed", play, Spot.At(UiAnchor.Top, 0, 170, 320, 96), HudPalette.Glass, 48);
+        r.speed_text = pill.Object;
+        r.SpeedText = HudUi.Label(e, "Value", pill.Object, Spot.At(UiAnchor.Left, 28, 0, 160, 84), "0", 64,
+            bold: true, alignment: TextAnchor.MiddleRight);
+        HudUi.Label(e, "Unit", pill.Object, Spot.At(UiAnchor.Right, 28, -4, 100, 50), "KM/H", 30, bold: true, color: HudPalette.MutedText);
+        r.SpeedReadout = pill.Object.AddComponent<SpeedReadout>(s => s.label = r.SpeedText);
+        pill.Object.SetActive(false);
+    }
+
+    private static void BuildGearPrompt(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var banner = HudUi.Card(e, "Gear Down", play, Spot.At(UiAnchor.Top, 0, 290, 800, 104), HudPalette.Warning, 52);
+        HudIcons.Gear(HudUi.Group(e, "Icon", banner.Object, Spot.At(UiAnchor.Left, 36, 0, 70, 70)), 70);
+        HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 640, 80), "LOWER THE LANDING GEAR", 46, bold: true);
+        r.gear_down = banner.Object;
+        banner.Object.SetActive(false);
+    }
+
+    private static void BuildThrottle(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var column = HudUi.Group(e, "Throttle Column", play, Spot.At(UiAnchor.Left, 48, 10, 150, 620));
+        HudUi.Label(e, "Caption", column, Spot.At(UiAnchor.Top, 0, 0, 150, 40), "THROTTLE", 28, bold: true, color: HudPalette.MutedText);
+        var track = HudUi.Card(e, "Throttle", column, Spot.At(UiAnchor.Top, 0, 50, 100, 500), HudPalette.Inset, 50);
+        var fill = HudUi.Box(e, "Fill", track.Object, Spot.Fill(8), HudPalette.Sky, 42);
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillAmount = 0f;
+        var handle = HudUi.Box(e, "Handle", track.Object, Spot.Fill(), HudPalette.Text, 30);
+        handle.ShadowColor = HudPalette.Shadow;
+        var percent = HudUi.Label(e, "Percent", column, Spot.At(UiAnchor.Bottom, 0, 0, 150, 56), "0%", 40, bold: true);
+        r.Throttle = track.Object.AddComponent<Scrollbar>(s =>
+        {
+            s.Direction = AxisDirection.BottomToTop;
+            s.HandleRect = handle.RectTransform;
+            s.Size = 0.14f;
+            s.TargetGraphic = handle;
+            s.Colors = HudUi.PressLook;
+        });
+        track.Object.AddComponent<ThrottleLever>(t => { t.fill = fill; t.percent = percent; t.joystickControls = r.joystick; });
+    }
+
+    private static void BuildSteering(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var tilt = HudUi.Card(e, "tilt", play, Spot.At(UiAnchor.BottomRight, 60, 70, 300, 300), HudPalette.Glass, 150);
+        tilt.RaycastTarget = false;
+        HudUi.Box(e, "Horizon", tilt.Object, Spot.Centre(0, 0, 220, 10), HudPalette.MutedText, 5);
+        HudUi.Box(e, "Mast", tilt.Object, Spot.Centre(0, 0, 10, 220), HudPalette.MutedText.WithAlpha(0.5f), 5);
+        var dot = HudUi.Box(e, "Dot", tilt.Object, Spot.Centre(0, 0, 56, 56), HudPalette.Gold, 28);
+        HudUi.Label(e, "Caption", tilt.Object, Spot.At(UiAnchor.Bottom, 0, 30, 240, 36), "TILT", 28, bold: true, color: HudPalette.MutedText);
+        tilt.Object.AddComponent<TiltIndicator>(t => t.dot = dot.RectTransform);
+        r.tilt = tilt.Object;
+
+        // The pad's pivot sits on its corner, which is what the drag joystick's arithmetic expects.
+        var pad = HudUi.Card(e, "joystick", play, Spot.At(UiAnchor.BottomRight, 60, 70, 320, 320), HudPalette.Glass, 160);
+        var knob = HudUi.Box(e, "Knob", pad.Object, Spot.Centre(0, 0, 132, 132), HudPalette.Sky, 66);
+        knob.ShadowColor = HudPalette.Shadow;
+        knob.OutlineColor = HudPalette.Text;
+        knob.OutlineWidth = 5f;
+        r.JoystickPad = pad;
+        r.JoystickKnob = knob;
+        r.joystick = pad.Object;
+        r.JoystickHandler = pad.Object.AddComponent<VJHandler>();
+        pad.Object.SetActive(false);
+    }
+
+    private static void BuildGearHint(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var card = HudUi.Card(e, "gear_indicates", play, Spot.At(UiAnchor.Bottom, 0, 76, 900, 128));
+        HudIcons.Gear(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)), 72);
+        HudUi.Label(e, "Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 540, 100),
+            "Lower the landing gear\nbefore you touch down.", 34, alignment: TextAnchor.MiddleLeft);
+        r.GearOkButton = HudUi.Button(e, "OK", card.Object, Spot.At(UiAnchor.Right, 28, 0, 160, 88), "OK", HudPalette.Go, 44);
+        r.gear_indicates = card.Object;
+    }
+
+    /// <summary>The caption label of a button.</summary>
+    internal static Text CaptionOf(Button button) => button.Object.GetComponentInChildren<Text>(includeInactive: true)!;
+}

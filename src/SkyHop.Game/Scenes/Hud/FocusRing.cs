@@ -1,0 +1,25 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Hud;
+
+/// <summary>Draws a white ring round a button while it has the keyboard focus, so Tab navigation is visible.</summary>
+public sealed class FocusRing : Component
+{
+    private Button? _button;
+    private Image? _face;
+
+    protected override void OnStart()
+    {
+        _button = GetComponent<Button>();
+        _face = _button?.TargetGraphic as Image;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_button is null || _face is null) return;
+        bool focused = _button.IsFocused;
+        _face.OutlineColor = focused ? HudPalette.Text : Platform.Rendering.Color.Clear;
+        _face.OutlineWidth = focused ? 6f : 0f;
+    }
+}

@@ -1,0 +1,27 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Physics;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Hud;
+
+/// <summary>Shows the aircraft's ground speed in km/h while the read-out is visible.</summary>
+public sealed class SpeedReadout : Component
+{
+    /// <summary>The flown aircraft's body; when unset, the body of the object tagged "Player" is used.</summary>
+    public Rigidbody? body;
+
+    public Text? label;
+
+    private int _shown = -1;
+
+    protected override void OnFrame()
+    {
+        if (label is null) return;
+        var b = body is { Object.IsRemoved: false } ? body : Engine.FindWithTag("Player")?.GetComponent<Rigidbody>();
+        if (b is null) return;
+        int kmh = (int)MathF.Round(b.Velocity.Length() * 3.6f);
+        if (kmh == _shown) return;
+        _shown = kmh;
+        label.Content = kmh.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,70 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Hud;
+
+/// <summary>
+/// The on-screen throttle: the lever's value 0..1 is the throttle axis of the active control scheme ("Vertical" for
+/// tilt, "Mouse Y" for the joystick), and the scheme's throttle keys move the lever, which then stays where it was left.
+/// It sits on the object named "Throttle", next to its scrollbar.
+/// </summary>
+public sealed class ThrottleLever : Component
+{
+    /// <summary>How fast a held throttle key moves the lever, full travel per second.</summary>
+    public float keyRate = 0.6f;
+
+    /// <summary>The joystick scheme's controls; while they are shown the joystick scheme is flown.</summary>
+    public SceneObject? joystickControls;
+
+    /// <summary>The coloured part of the track, filled up to the lever.</summary>
+    public Image? fill;
+
+    /// <summary>Shows the lever as a percentage.</summary>
+    public Text? percent;
+
+    private Scrollbar? _lever;
+    private string _shownFor = "";
+    private int _shownPercent = -1;
+
+    public bool JoystickScheme => joystickControls is { ActiveInHierarchy: true };
+
+    /// <summary>The named axis the lever feeds in the current scheme.</summary>
+    public string ThrottleAxis => JoystickScheme ? InputNames.MouseY : InputNames.Vertical;
+
+    protected override void OnStart() => _lever = GetComponent<Scrollbar>();
+
+    protected override void OnFrame()
+    {
+        if (_lever is null) return;
+        var input = Engine.Input;
+        // The keys that open and close the throttle are the device's side of the same axis.
+        float keys = input.GetDeviceAxis(ThrottleAxis);
+        if (keys != 0f) _lever.Value += keys * keyRate * Engine.Time.DeltaTime;
+
+        string axis = ThrottleAxis;
+        if (axis != _shownFor)
+        {
+            // The axis the lever fed before now belongs to the stick again.
+            if (_shownFor.Length > 0) input.SetVirtualAxis(_shownFor, 0f);
+            _shownFor = axis;
+        }
+        input.SetVirtualAxis(axis, _lever.Value);
+        ShowLever(_lever.Value, _lever.Size);
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (_shownFor.Length > 0) Engine.Input.SetVirtualAxis(_shownFor, 0f);
+        _shownFor = "";
+    }
+
+    private void ShowLever(float value, float handleShare)
+    {
+        if (fill is not null) fill.FillAmount = value * (1f - handleShare) + handleShare * 0.5f;
+        int p = (int)MathF.Round(value * 100f);
+        if (percent is null || p == _shownPercent) return;
+        _shownPercent = p;
+        percent.Content = p + "%";
+    }
+}
