@@ -41,9 +41,8 @@ public sealed class RainEffect : Component
         for (int i = 0; i < count; i++)
         {
             float a = (float)random.NextDouble() * MathF.Tau;
-            float r = radius * MathF.Sqrt((float)random.NextDouble());
-            // Fewer streaks right at the lens, where they would fill the view.
-            if (r < 2f) r += 2f;
+            // None right at the lens, where a streak would turn into a thick bar across the view.
+            float r = 4f + (radius - 4f) * MathF.Sqrt((float)random.NextDouble());
             var p = new Vector3(MathF.Cos(a) * r, (float)random.NextDouble() * Period, MathF.Sin(a) * r);
             float length = 0.9f + (float)random.NextDouble() * 0.8f;
             for (int copy = -1; copy <= 0; copy++)

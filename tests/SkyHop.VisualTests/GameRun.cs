@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace SkyHop.VisualTests;
+
+/// <summary>Starts the built game executable in its window and collects its screenshot.</summary>
+public static class GameRun
+{
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The game's main assembly, built in the same configuration as these tests.</summary>
+    public static string GameAssembly
+    {
+        get
+        {
+            // bin/<configuration>/<framework>/ of this project, mirrored under src/SkyHop.
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            string framework = here.Name, configuration = here.Parent!.Name;
+            var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+            return Path.Combine(root, "src", "SkyHop", "bin", configuration, framework, "SkyHop.dll");
+        }
+    }
+
+    /// <summary>Runs a scene for a number of frames at 1280x720 and returns its last frame.</summary>
+    public static PngImage Screenshot(string scene, int frames, string folder)
+    {
+        string png = Path.Combine(folder, scene + ".png");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { GameAssembly, "--scene", scene, "--frames", frames.ToString(), "--width", "1280", "--height", "720",
+                     "--screenshot", png, "--data-dir", Path.Combine(folder, "data-" + scene) })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish {frames} frames of \"{scene}\" within two minutes.");
+        }
+        if (p.ExitCode != 0 || !File.Exists(png))
+            throw new InvalidOperationException($"The game exited with {p.ExitCode} without a screenshot.\n{stdout.Result}\n{stderr.Result}");
+        return PngImage.Load(png);
+    }
+}

@@ -1,0 +1,26 @@
+namespace SkyHop.VisualTests;
+
+/// <summary>The showcase in its three looks, rendered once for all the checks (and only when a check runs).</summary>
+public sealed class ShowcaseShots : IDisposable
+{
+    private const int Frames = 90;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhop-visual-" + Guid.NewGuid().ToString("N"));
+    private readonly Lazy<PngImage> _day, _night, _rain;
+
+    public ShowcaseShots()
+    {
+        Directory.CreateDirectory(_folder);
+        _day = new(() => GameRun.Screenshot("showcase", Frames, _folder));
+        _night = new(() => GameRun.Screenshot("showcase-night", Frames, _folder));
+        _rain = new(() => GameRun.Screenshot("showcase-rain", Frames, _folder));
+    }
+
+    public PngImage Day => _day.Value;
+    public PngImage Night => _night.Value;
+    public PngImage Rain => _rain.Value;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}
