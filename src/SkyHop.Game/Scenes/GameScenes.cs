@@ -16,12 +16,13 @@ public static class GameScenes
         var roster = new SceneRoster();
         roster.Add(new SceneDefinition(Startup, PlaceholderScene.Build));
         roster.Add(new SceneDefinition(MainMenu, PlaceholderScene.Build));
-        roster.Add(new SceneDefinition(Day, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(Day, Scenes.Day.DayScene.Build));
         roster.Add(new SceneDefinition(Night, PlaceholderScene.Build));
         roster.Add(new SceneDefinition(Rain, PlaceholderScene.Build));
         foreach (var showcase in ShowcaseScene.Definitions) roster.AddExtra(showcase);
         roster.AddExtra(TestRangeScene.Definition);
         roster.AddExtra(UiDemoScene.Definition);
+        roster.AddExtra(Hud.HudDemoScene.Definition);
         return roster;
     }
 }

@@ -1,0 +1,17 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Game.Autopilot;
+
+/// <summary>Puts the demo pilot into a flying scene, flying or waiting for its key.</summary>
+public static class AutopilotBuilder
+{
+    public const string ObjectName = "Autopilot";
+
+    public static DemoPilot Attach(Engine engine, bool flying)
+    {
+        var o = engine.CreateObject(ObjectName);
+        var pilot = o.AddComponent<DemoPilot>(p => p.Enabled = flying);
+        o.AddComponent<DemoPilotKey>(k => k.pilot = pilot);
+        return pilot;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using SkyHop.Game.Flight;
+using SkyHop.Game.Scenes.Levels;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
+using SkyHop.Platform.Physics;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Autopilot;
+
+/// <summary>
+/// Flies the saved level as a player would, through the throttle lever and the tilt axes only: take-off roll, climb-out,
+/// every ring in order (and the coins on the way), a go-around for a missed ring, then the final approach, air brakes
+/// and the float into the parking zone. Steering follows the leg line a little ahead of the aircraft, with bank and
+/// climb limits; the flight model's own attitude hold does the rest.
+/// </summary>
+public class DemoPilot : Component
+{
+    /// <summary>Forward speed, m/s, at which the take-off roll lifts the nose.</summary>
+    public float rotateSpeed = 24f;
+    /// <summary>How far ahead along the leg the pilot aims, metres.</summary>
+    public float lookAhead = 140f;
+    /// <summary>Bank, degrees, asked for per degree of heading error, and its limits en route and on final.</summary>
+    public float bankPerDegree = 1.4f;
+    public float maxBank = 55f;
+    public float finalBank = 20f;
+    /// <summary>Flight-path angle limits, degrees, and the attitude gain on the flight-path error.</summary>
+    public float maxClimb = 14f;
+    public float maxDescent = 10f;
+    public float pathGain = 1.2f;
+    /// <summary>Speed, m/s, above which the air brakes come out on the final approach.</summary>
+    public float approachSpeed = 30f;
+    /// <summary>Height above the ground, metres, below which the pilot climbs whatever the route says (not on final).</summary>
+    public float floorHeight = 22f;
+
+    public int LegIndex { get; private set; }
+    public bool TookOff { get; private set; }
+    public int GoArounds { get; private set; }
+    public IReadOnlyList<RouteTarget> Legs => _legs;
+
+    private readonly List<RouteTarget> _legs = new();
+    private readonly List<SceneObject?> _rings = new();
+    private SceneObject? _plane;
+    private AeroplaneController? _model;
+    private Rigidbody? _body;
+    private Scrollbar? _throttle;
+
+    protected override void OnStart()
+    {
+        var layout = DayLevels.Get(Engine.Prefs.GetInt("level"));
+        if (layout is null)
+        {
+            Engine.Log.Info("Autopilot: no level to fly.");
+            Enabled = false;
+            return;
+        }
+        _legs.AddRange(PilotRoute.Build(layout));
+        foreach (var ring in layout.Rings) _rings.Add(NearestCheckpoint(layout.ToWorld(ring.Position)));
+        _throttle = Engine.Find("Throttle")?.GetComponent<Scrollbar>();
+        Engine.Log.Info($"Autopilot: flying level {layout.Number}, {_legs.Count} legs.");
+    }
+
+    protected override void OnFrame()
+    {
+        if (!FindAircraft() || LegIndex >= _legs.Count) return;
+        if (_throttle is not null) _throttle.Value = 1f;
+        var input = Engine.Input;
+        var position = _plane!.Transform.Position;
+        var velocity = _body!.Velocity;
+
+        if (!TookOff)
+        {
+            TakeOffRoll(input);
+            if (_model!.Altitude > 12f) TookOff = true;
+            AdvanceLegs(position);
+            return;
+        }
+        AdvanceLegs(position);
+        if (LegIndex >= _legs.Count) return;
+        var leg = _legs[LegIndex];
+        bool final = leg.Kind == RouteTargetKind.Landing;
+        var aim = AimPoint(leg, position);
+
+        float bankLimit = final ? finalBank : maxBank;
+        float error = SignedTurn(Heading(velocity), Heading(aim - position));
+        float bank = System.Math.Clamp(error * bankPerDegree, -bankLimit, bankLimit);
+
+        float toGo = MathF.Max(60f, new Vector2(aim.X - position.X, aim.Z - position.Z).Length());
+        float wanted = MathF.Atan2(aim.Y - position.Y, toGo) * 180f / MathF.PI;
+        if (!final && _model!.Altitude < floorHeight) wanted = maxClimb;
+        wanted = System.Math.Clamp(wanted, -maxDescent, maxClimb);
+        float speed = velocity.Length();
+        float path = speed > 1f ? MathF.Asin(System.Math.Clamp(velocity.Y / speed, -1f, 1f)) * 180f / MathF.PI : 0f;
+        float attitude = wanted + pathGain * (wanted - path);
+
+        input.SetVirtualAxis(InputNames.MouseX, NonZero(bank / 80f));
+        input.SetVirtualAxis(InputNames.MouseY, NonZero(-attitude / 80f));
+        input.SetVirtualButton(InputNames.Fire1, final && speed > approachSpeed);
+    }
+
+    protected override void OnDeactivated()
+    {
+        var input = Engine.Input;
+        input.SetVirtualAxis(InputNames.MouseX, 0f);
+        input.SetVirtualAxis(InputNames.MouseY, 0f);
+        input.SetVirtualButton(InputNames.Fire1, false);
+    }
+
+    private void TakeOffRoll(InputSystem input)
+    {
+        float attitude = _model!.ForwardSpeed >= rotateSpeed ? 9f : 0f;
+        input.SetVirtualAxis(InputNames.MouseX, NonZero(0f));
+        input.SetVirtualAxis(InputNames.MouseY, NonZero(-attitude / 80f));
+        input.SetVirtualButton(InputNames.Fire1, false);
+    }
+
+    /// <summary>Moves on past legs whose end is behind the aircraft; a ring still there when passed earns a go-around.</summary>
+    private void AdvanceLegs(Vector3 position)
+    {
+        while (LegIndex < _legs.Count)
+        {
+            var leg = _legs[LegIndex];
+            if (leg.Kind == RouteTargetKind.Ring && IsCollected(leg.RingIndex)) { LegIndex++; continue; }
+            float past = Vector3.Dot(position - leg.To, leg.Direction);
+            if (past < 0f) return;
+            if (leg.Kind == RouteTargetKind.Ring)
+            {
+                if (past < 25f) return;
+                GoAround(leg, position);
+                return;
+            }
+            LegIndex++;
+        }
+    }
+
+    private void GoAround(RouteTarget missed, Vector3 position)
+    {
+        GoArounds++;
+        var dir = missed.Direction;
+        var side = Vector3.Normalize(new Vector3(dir.Z, 0f, -dir.X));
+        var ring = missed.To;
+        var wide = ring + dir * 350f + side * 350f;
+        var back = ring - dir * 450f + side * 300f;
+        var lineUp = ring - dir * 450f;
+        Engine.Log.Info($"Autopilot: missed ring {missed.RingIndex + 1}, going around.");
+        _legs.InsertRange(LegIndex,
+        [
+            new RouteTarget(RouteTargetKind.Point, position, wide),
+            new RouteTarget(RouteTargetKind.Point, wide, back),
+            new RouteTarget(RouteTargetKind.Point, back, lineUp),
+            missed with { From = lineUp },
+        ]);
+        _legs.RemoveAt(LegIndex + 4);
+    }
+
+    /// <summary>A point on the leg's line <see cref="lookAhead"/> metres beyond the aircraft's closest point, past the end if need be.</summary>
+    private Vector3 AimPoint(RouteTarget leg, Vector3 position)
+    {
+        var dir = leg.Direction;
+        float along = Vector3.Dot(position - leg.From, dir);
+        float ahead = MathF.Max(0f, along) + lookAhead;
+        if (ahead <= leg.Length) return leg.From + dir * ahead;
+        // Beyond the end the aim runs on along the leg, so the aircraft meets a ring square on.
+        return leg.To + dir * MathF.Min(ahead - leg.Length, lookAhead * 0.5f);
+    }
+
+    private bool FindAircraft()
+    {
+        if (_plane is { ActiveInHierarchy: true } && _model is not null && _body is not null) return true;
+        _plane = Engine.FindWithTag("Player");
+        _model = _plane?.GetComponent<AeroplaneController>();
+        _body = _plane?.GetComponent<Rigidbody>();
+        return _model is not null && _body is not null;
+    }
+
+    private bool IsCollected(int ring) =>
+        ring >= 0 && ring < _rings.Count && _rings[ring] is { } o && (o.IsRemoved || o.IsRemovalPending || !o.ActiveInHierarchy);
+
+    private SceneObject? NearestCheckpoint(Vector3 at)
+    {
+        SceneObject? best = null;
+        float bestDistance = 5f;
+        foreach (var tag in (string[])["checkpoint", "lastcheckpoint"])
+            foreach (var o in Engine.FindAllWithTag(tag))
+            {
+                float d = Vector3.Distance(o.Transform.Position, at);
+                if (d < bestDistance) (best, bestDistance) = (o, d);
+            }
+        return best;
+    }
+
+    private static float Heading(Vector3 v) => LevelGeometry.HeadingOf(v);
+
+    private static float SignedTurn(float from, float to)
+    {
+        float d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        if (d < -180f) d += 360f;
+        return d;
+    }
+
+    // An input of exactly 0 hands the axis to the flight model's own levelling, which fights the pilot.
+    private static float NonZero(float v) => v == 0f ? 1e-4f : v;
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace SkyHop.Game.Scenes.Levels;
+
+/// <summary>
+/// One level of a flying scene as data. Positions are in the level's own frame, whose origin sits at
+/// <see cref="Origin"/> in the world; the level's terrain is a square of <see cref="TerrainCells"/> cells of
+/// <see cref="CellSize"/> metres centred on that origin. The aircraft starts on <see cref="Departure"/>, flies the
+/// rings in order (the last one is the final checkpoint) and lands in the parking zone.
+/// </summary>
+public sealed record LevelLayout(
+    int Number,
+    string Place,
+    Vector3 Origin,
+    RunwaySpec Departure,
+    IReadOnlyList<RingSpec> Rings,
+    IReadOnlyList<Vector3> Coins,
+    ParkingSpec Parking,
+    TerrainSpec Terrain,
+    float TimeLimit,
+    IReadOnlyList<VolumeSpec> CrashVolumes)
+{
+    public const int TerrainCells = 128;
+    public const float CellSize = 24f;
+
+    /// <summary>How far down the departure runway the aircraft waits, metres.</summary>
+    public const float StartRoll = 40f;
+
+    /// <summary>Height of the aircraft's origin above the runway at the start point, metres: enough for the tallest gear.</summary>
+    public const float StartHeight = 2.3f;
+
+    public static float TerrainSize => TerrainCells * CellSize;
+
+    /// <summary>The start point in the world: on the departure runway, facing down it.</summary>
+    public Vector3 StartPosition => ToWorld(Departure.PointAt(StartRoll, StartHeight));
+
+    public float StartHeading => Departure.Heading;
+
+    public Vector3 ToWorld(Vector3 local) => Origin + local;
+
+    /// <summary>The final checkpoint: the last ring.</summary>
+    public RingSpec LastRing => Rings[^1];
+
+    /// <summary>The route's corner points, level frame: lift-off, climb-out, the rings, the start of the final approach, touchdown, the zone.</summary>
+    public IReadOnlyList<Vector3> RoutePoints()
+    {
+        var points = new List<Vector3>
+        {
+            Departure.PointAt(StartRoll),
+            Departure.PointAt(Departure.Length),
+        };
+        foreach (var r in Rings) points.Add(r.Position);
+        var strip = Parking.Strip;
+        points.Add(strip.PointAt(0f, 2f));
+        points.Add(strip.PointAt(Parking.ZoneStart + Parking.ZoneLength / 2f));
+        return points;
+    }
+}

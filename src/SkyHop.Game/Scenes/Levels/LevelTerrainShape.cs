@@ -1,0 +1,81 @@
+using System.Numerics;
+using SkyHop.Game.Art;
+
+namespace SkyHop.Game.Scenes.Levels;
+
+/// <summary>
+/// The height of a level's ground at any point of its frame: noise hills, carved down along the route so the
+/// course always has air below it, flattened on the runways and faded to 0 at the edge of the level's square.
+/// </summary>
+public sealed class LevelTerrainShape
+{
+    /// <summary>Half-width, metres, of the carved channel along the route, measured on the ground.</summary>
+    public const float ChannelHalfWidth = 110f;
+
+    /// <summary>How steeply the channel's sides rise beyond its half-width, metres up per metre out.</summary>
+    public const float ChannelWallSlope = 0.55f;
+
+    /// <summary>Clear ground, metres, kept around each runway before the hills may start.</summary>
+    public const float RunwayMargin = 90f;
+
+    /// <summary>Height, metres, of the ground under and beside a runway: a little below its surface, so only the runway is touched.</summary>
+    public const float RunwayBed = -0.8f;
+
+    /// <summary>Width, metres, of the band beside a runway that is sunk to <see cref="RunwayBed"/>.</summary>
+    public const float RunwayBedMargin = 25f;
+
+    /// <summary>Width, metres, of the band at the edge of the square in which hills fade down to 0.</summary>
+    public const float EdgeFade = 180f;
+
+    private readonly LevelLayout _layout;
+    private readonly ValueNoise _noise;
+    private readonly Vector3[] _route;
+
+    public LevelTerrainShape(LevelLayout layout)
+    {
+        _layout = layout;
+        _noise = new ValueNoise(layout.Terrain.Seed);
+        _route = [.. layout.RoutePoints()];
+    }
+
+    /// <summary>Ground height, metres, at a point (x, z) of the level frame; below 0 only in the beds of the runways.</summary>
+    public float HeightAt(float x, float z)
+    {
+        var t = _layout.Terrain;
+        float n = _noise.Fractal(x / t.HillWidth, z / t.HillWidth, 4);
+        // Below the middle of the noise is open lowland; above it the hills rise.
+        float h = MathF.Max(0f, n - 0.42f) / 0.58f * t.HillHeight * 1.6f;
+        h *= EdgeFactor(x, z);
+        var p = new Vector3(x, 0f, z);
+        for (int i = 1; i < _route.Length; i++)
+        {
+            float d = LevelGeometry.GroundDistanceToSegment(p, _route[i - 1], _route[i], out float routeHeight);
+            float ceiling = routeHeight - t.RouteClearance + MathF.Max(0f, d - ChannelHalfWidth) * ChannelWallSlope;
+            h = MathF.Min(h, ceiling);
+        }
+        h = MathF.Min(h, RunwayCeiling(p, _layout.Departure));
+        h = MathF.Min(h, RunwayCeiling(p, _layout.Parking.Strip));
+        return MathF.Max(RunwayBed, h);
+    }
+
+    private static float RunwayCeiling(Vector3 p, RunwaySpec runway)
+    {
+        var dir = runway.Direction;
+        var side = new Vector3(dir.Z, 0f, -dir.X);
+        var rel = p - runway.Threshold;
+        float along = Vector3.Dot(rel, dir), across = MathF.Abs(Vector3.Dot(rel, side));
+        float outAlong = MathF.Max(0f, MathF.Max(-along, along - runway.Length));
+        float outAcross = MathF.Max(0f, across - runway.Width / 2f);
+        float outside = MathF.Sqrt(outAlong * outAlong + outAcross * outAcross);
+        if (outside <= RunwayBedMargin) return RunwayBed;
+        return MathF.Max(0f, outside - RunwayMargin) * 0.4f;
+    }
+
+    private static float EdgeFactor(float x, float z)
+    {
+        float half = LevelLayout.TerrainSize / 2f;
+        float inside = MathF.Min(half - MathF.Abs(x), half - MathF.Abs(z));
+        float t = System.Math.Clamp(inside / EdgeFade, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace SkyHop.Game.Scenes.Levels;
+
+/// <summary>
+/// One checkpoint ring: its centre (level frame, metres), the heading its opening faces along (degrees, Euler Y) and
+/// its inner radius (metres). The last ring of a level is its final checkpoint.
+/// </summary>
+public readonly record struct RingSpec(Vector3 Position, float Heading, float Radius);
