@@ -78,9 +78,6 @@ public class AeroplaneController : Component
     /// <summary>Wheels get this drive torque, N·m, when the scene starts.</summary>
     private const float WheelMotorTorque = 0.18f;
 
-    /// <summary>The altitude ray starts this far below the aircraft so it never meets the aircraft's own shape.</summary>
-    private const float AltitudeRayOffset = 10f;
-
     protected override void OnStart()
     {
         m_Rigidbody = GetComponent<Rigidbody>();
@@ -195,9 +192,10 @@ public class AeroplaneController : Component
 
     private void MeasureAltitude()
     {
-        var origin = Transform.Position - Vector3.UnitY * AltitudeRayOffset;
-        Altitude = Engine.Physics.Raycast(origin, -Vector3.UnitY, out var hit)
-            ? hit.Distance + AltitudeRayOffset
+        // The ray leaves from the aircraft itself and skips its own body: starting it below the aircraft would
+        // begin under the ground during the take-off run and landing, and the ground would go unseen.
+        Altitude = Engine.Physics.Raycast(Transform.Position, -Vector3.UnitY, out var hit, float.PositiveInfinity, m_Rigidbody)
+            ? hit.Distance
             : Transform.Position.Y;
     }
 }

@@ -69,15 +69,17 @@ public class TestRangeFlightTests
         Assert.Equal(0f, model.ForwardSpeed);
     }
 
-    [Fact]
-    public void The_altitude_ray_measures_the_height_above_the_runway()
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(3f)] // low over the runway, where a ray started under the aircraft would begin inside the ground
+    public void The_altitude_ray_measures_the_height_above_the_runway(float height)
     {
         var (t, plane, model, body) = Range();
         using var _ = t;
         body.IsKinematic = true;
-        body.Position = new Vector3(0f, 60f, 0f);
+        body.Position = new Vector3(0f, TestRangeScene.RunwayTop + height, 0f);
         t.Advance(0.1f);
-        Assert.Equal(60f - TestRangeScene.RunwayTop, model.Altitude, 2);
+        Assert.Equal(height, model.Altitude, 2);
     }
 
     [Fact]
