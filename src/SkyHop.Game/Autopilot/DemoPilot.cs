@@ -21,13 +21,21 @@ public class DemoPilot : Component
     /// <summary>How far ahead along the leg the pilot aims, metres.</summary>
     public float lookAhead = 140f;
     /// <summary>Bank, degrees, asked for per degree of heading error, and its limits en route and on final.</summary>
-    public float bankPerDegree = 1.4f;
-    public float maxBank = 55f;
+    /// <summary>Turn rate, degrees per second, asked for per degree of heading error, and its limit.</summary>
+    public float turnPerDegree = 0.8f;
+    public float maxTurnRate = 25f;
+    /// <summary>Turn rate, degrees per second, that one degree of bank gives in a steady turn.</summary>
+    public float turnPerBank = 0.5f;
+    /// <summary>Extra bank, degrees, per degree per second the turn is slower than asked.</summary>
+    public float turnRateGain = 1f;
+    public float maxBank = 45f;
     public float finalBank = 20f;
     /// <summary>Flight-path angle limits, degrees, and the attitude gain on the flight-path error.</summary>
     public float maxClimb = 14f;
     public float maxDescent = 10f;
-    public float pathGain = 1.2f;
+    public float pathGain = 2f;
+    /// <summary>Extra climb angle, degrees, per metre below the leg line.</summary>
+    public float heightGain = 0.2f;
     /// <summary>Speed, m/s, above which the air brakes come out on the final approach.</summary>
     public float approachSpeed = 30f;
     /// <summary>Height above the ground, metres, below which the pilot climbs whatever the route says (not on final).</summary>
@@ -39,6 +47,8 @@ public class DemoPilot : Component
     public IReadOnlyList<RouteTarget> Legs => _legs;
 
     private readonly List<RouteTarget> _legs = new();
+    private float _lastTrack;
+    private bool _hasTrack;
     private readonly List<SceneObject?> _rings = new();
     private SceneObject? _plane;
     private AeroplaneController? _model;
@@ -82,11 +92,17 @@ public class DemoPilot : Component
         var aim = AimPoint(leg, position);
 
         float bankLimit = final ? finalBank : maxBank;
-        float error = SignedTurn(Heading(velocity), Heading(aim - position));
-        float bank = System.Math.Clamp(error * bankPerDegree, -bankLimit, bankLimit);
+        float track = Heading(velocity);
+        float error = SignedTurn(track, Heading(aim - position));
+        float dt = Engine.Time.DeltaTime;
+        float turnRate = dt > 0f && _hasTrack ? SignedTurn(_lastTrack, track) / dt : 0f;
+        (_lastTrack, _hasTrack) = (track, true);
+        float wantedRate = System.Math.Clamp(error * turnPerDegree, -maxTurnRate, maxTurnRate);
+        float bank = System.Math.Clamp(wantedRate / turnPerBank + turnRateGain * (wantedRate - turnRate), -bankLimit, bankLimit);
 
         float toGo = MathF.Max(60f, new Vector2(aim.X - position.X, aim.Z - position.Z).Length());
-        float wanted = MathF.Atan2(aim.Y - position.Y, toGo) * 180f / MathF.PI;
+        float below = LineHeight(leg, position) - position.Y;
+        float wanted = MathF.Atan2(aim.Y - position.Y, toGo) * 180f / MathF.PI + below * heightGain;
         if (!final && _model!.Altitude < floorHeight) wanted = maxClimb;
         wanted = System.Math.Clamp(wanted, -maxDescent, maxClimb);
         float speed = velocity.Length();
@@ -162,6 +178,13 @@ public class DemoPilot : Component
         if (ahead <= leg.Length) return leg.From + dir * ahead;
         // Beyond the end the aim runs on along the leg, so the aircraft meets a ring square on.
         return leg.To + dir * MathF.Min(ahead - leg.Length, lookAhead * 0.5f);
+    }
+
+    /// <summary>Height of the leg line at the aircraft's closest point to it.</summary>
+    private static float LineHeight(RouteTarget leg, Vector3 position)
+    {
+        LevelGeometry.DistanceToSegment(position, leg.From, leg.To, out float t);
+        return leg.From.Y + (leg.To.Y - leg.From.Y) * t;
     }
 
     private bool FindAircraft()
