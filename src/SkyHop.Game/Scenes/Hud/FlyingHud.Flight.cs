@@ -20,8 +20,9 @@ public static partial class FlyingHud
         BuildCoins(e, play, r);
         BuildSpeed(e, play, r);
         BuildGearPrompt(e, play, r);
-        BuildThrottle(e, play, r);
+        // The throttle follows the scheme shown, so the steering widgets come first.
         BuildSteering(e, play, r);
+        BuildThrottle(e, play, r);
         BuildGearHint(e, play, r);
 
         r.BrakeButton = HudUi.Button(e, "Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);

@@ -1,0 +1,91 @@
+using SkyHop.Game.Tests.TestSupport;
+using SkyHop.Platform.Input;
+
+namespace SkyHop.Game.Tests.Hud;
+
+[Collection(ClassWideAdState.Name)]
+public sealed class HudKeyboardTests
+{
+    [Theory]
+    [InlineData(Key.Back)]
+    [InlineData(Key.P)]
+    public void The_key_opens_the_pause_menu_and_closes_it_again(Key key)
+    {
+        using var s = new HudScene();
+        s.Press(key);
+        Assert.True(s.Hud.pausemenu_panal.ActiveInHierarchy);
+        Assert.Equal(0f, s.Engine.Time.TimeScale);
+
+        s.Press(key);
+        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
+        Assert.True(s.Hud.Play_panal.ActiveInHierarchy);
+        Assert.Equal(1f, s.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_does_not_pause_over_an_outcome_panel()
+    {
+        using var s = new HudScene();
+        s.Manager.levelcomplete();
+        s.Press(Key.Back);
+        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
+        Assert.True(s.Hud.LevelComplete.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Escape_closes_the_controls_chooser_without_pausing()
+    {
+        using var s = new HudScene();
+        s.Hud.control_panel.SetActive(true);
+        s.Press(Key.Back);
+        Assert.False(s.Hud.control_panel.ActiveSelf);
+        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_presses_the_default_button_of_the_panel_shown()
+    {
+        using var s = new HudScene();
+        s.Manager.levelcomplete();
+        s.Press(Key.Enter);
+        Assert.Equal(4, s.Engine.Prefs.GetInt("level"));
+        Assert.True(s.Hud.LoadingImage.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Enter_on_a_focused_button_presses_only_that_button()
+    {
+        using var s = new HudScene();
+        s.Manager.levelcomplete();
+        s.Engine.Ui.Focus(s.Hud.CompleteRestartButton);
+        s.Engine.Tick(0.02f);
+
+        s.Press(Key.Enter);
+
+        Assert.True(s.Hud.LoadingImage.ActiveInHierarchy);
+        // NEXT, the panel's default, would have saved the next level.
+        Assert.Equal(3, s.Engine.Prefs.GetInt("level"));
+    }
+
+    [Fact]
+    public void Tab_reaches_the_pause_menu_buttons_and_enter_resumes()
+    {
+        using var s = new HudScene();
+        s.Press(Key.Back);
+        var order = s.Engine.Ui.NavigableWidgets();
+        Assert.Contains(s.Hud.ResumeButton, order);
+        Assert.DoesNotContain(s.Hud.PauseButton, order);
+
+        s.Engine.Ui.Focus(s.Hud.ResumeButton);
+        s.Press(Key.Enter);
+        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
+    }
+
+    [Fact]
+    public void C_switches_the_camera_view_while_flying()
+    {
+        using var s = new HudScene();
+        s.Press(Key.C);
+        Assert.Equal(2, s.Camera.currentCamera);
+    }
+}
