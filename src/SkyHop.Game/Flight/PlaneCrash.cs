@@ -43,7 +43,7 @@ public class PlaneCrash : Component
         Engine.Log.Info("Collision Detected");
         dead = true;
         explosion!.SetActive(true);
-        yield return Wait.Seconds(PlaneCrashed.CrashDelay);
+        yield return Wait.Seconds(CrashSequence.EndingDelay);
         CrashEnding.ShowGameOver(gameover, time, Play_panal);
         Engine.Time.TimeScale = 0f;
     }

@@ -1,8 +1,6 @@
-using SkyHop.Game.Level;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Physics;
 using SkyHop.Platform.UI;
-using Timer = SkyHop.Game.Level.Timer;
 
 namespace SkyHop.Game.Flight;
 
@@ -10,23 +8,8 @@ namespace SkyHop.Game.Flight;
 /// A second finish handler on an aircraft: holds the body still while the throttle is closed, and turns a terrain
 /// contact into the game-over panel and a parking contact into a completed level, each 1.5 s later.
 /// </summary>
-public class Pointer : Component
+public class Pointer : CrashSequence
 {
-    public SceneObject? canvas;
-    /// <summary>The rigid body of this object, taken at scene start.</summary>
-    public Rigidbody? body;
-    /// <summary>The object tagged "Player", taken at scene start.</summary>
-    public SceneObject? Player;
-    public bool pickup;
-    /// <summary>The level manager told of a completion.</summary>
-    public PanalManager? panal;
-    /// <summary>True after a terrain contact.</summary>
-    public bool dead;
-    public SceneObject? explosion;
-    public SceneObject? gameover;
-    /// <summary>The level timer on the object tagged "Timer", taken at scene start.</summary>
-    public Timer? time;
-    public SceneObject? Play_panal;
     /// <summary>The throttle, 0..1.</summary>
     public Scrollbar? Slider;
     /// <summary>True once the body was held still at zero throttle.</summary>
@@ -41,8 +24,7 @@ public class Pointer : Component
     protected override void OnStart()
     {
         body = GetComponent<Rigidbody>();
-        time = Engine.FindWithTag("Timer")?.GetComponent<Timer>();
-        Player = Engine.FindWithTag("Player");
+        base.OnStart();
     }
 
     protected override void OnFrame()
@@ -66,7 +48,7 @@ public class Pointer : Component
         Engine.Log.Info("Collision Detected");
         dead = true;
         explosion!.SetActive(true);
-        yield return Wait.Seconds(PlaneCrashed.CrashDelay);
+        yield return Wait.Seconds(EndingDelay);
         Freeze();
         CrashEnding.ShowGameOver(gameover, time, Play_panal);
     }
@@ -74,7 +56,7 @@ public class Pointer : Component
     private IEnumerator<Wait> Land()
     {
         Engine.Log.Info("Collision Detected");
-        yield return Wait.Seconds(PlaneCrashed.CrashDelay);
+        yield return Wait.Seconds(EndingDelay);
         Engine.Log.Info("Collision Detected");
         Freeze();
         panal!.levelcomplete();
