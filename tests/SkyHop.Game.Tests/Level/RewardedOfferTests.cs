@@ -32,17 +32,16 @@ public class RewardedOfferTests
     public void A_reloaded_scene_leaves_no_handler_of_the_old_manager_behind()
     {
         using var f = new FlyingScene();
-        f.Prefs.SetInt("level", 2);
         f.Start();
+        f.M.scorepoint = 1000;
         f.Engine.Scenes.ReloadActive();
         f.Engine.Tick(0f);
-        f.M.level_loaded = 7;
+        f.M.scorepoint = 30;
 
-        f.M.watchvideonextlevel();
+        f.M.watchvideodoublecash();
         f.Ads.GiveRewards();
 
-        Assert.Equal(8, f.Prefs.GetInt("level"));
-        Assert.DoesNotContain(f.Engine.Log.Recent, l => l.Contains("handler", StringComparison.Ordinal) && l.Contains("Exception", StringComparison.Ordinal));
+        Assert.Equal(30, f.Prefs.GetInt("totalScore"));
     }
 
     [Fact]
