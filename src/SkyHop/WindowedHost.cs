@@ -1,8 +1,10 @@
 using System.Globalization;
 using Raylib_cs;
+using SkyHop.Platform.Audio.Backend;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input.Backend;
 using SkyHop.Platform.Rendering.Backend;
+using SkyHop.Platform.UI.Backend;
 
 namespace SkyHop;
 
@@ -25,8 +27,9 @@ internal static class WindowedHost
         Raylib.SetTargetFPS(options.FrameTimes is null ? 60 : 0);
 
         using var engine = GameSetup.CreateEngine(options, input: new RaylibInputSource());
-        engine.Audio.UseBackend(new SkyHop.Platform.Audio.Backend.RaylibAudioBackend());
+        engine.Audio.UseBackend(new RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
+        var uiRenderer = new RaylibUiRenderer();
         var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder(options.Frames, warmupFrames: 60);
         int exitCode = 0;
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
@@ -48,7 +51,7 @@ internal static class WindowedHost
 
                 bool last = options.FramesGiven && frame >= options.Frames;
                 Raylib.BeginDrawing();
-                DrawFrame(engine, renderer);
+                DrawFrame(engine, renderer, uiRenderer);
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
                 if (last) break;
@@ -63,6 +66,7 @@ internal static class WindowedHost
         }
         finally
         {
+            uiRenderer.Dispose();
             renderer.Dispose();
             engine.Dispose();
             Raylib.CloseWindow();
@@ -81,13 +85,11 @@ internal static class WindowedHost
     private static int _fpsShown = -1;
     private static string? _nameShown;
 
-    private static readonly SkyHop.Platform.UI.Backend.RaylibUiRenderer UiRenderer = new();
-
-    private static void DrawFrame(Engine engine, RaylibRenderer renderer)
+    private static void DrawFrame(Engine engine, RaylibRenderer renderer, RaylibUiRenderer uiRenderer)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         bool world = renderer.Draw(w, h);
-        UiRenderer.Draw(engine);
+        uiRenderer.Draw(engine);
         if (!world) DrawSceneCaption(engine, w, h);
     }
 

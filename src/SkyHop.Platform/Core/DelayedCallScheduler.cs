@@ -8,9 +8,9 @@ public sealed class DelayedCallScheduler
 {
     private sealed class Pending
     {
-        public required Component Owner;
-        public required string Method;
-        public required Action Call;
+        public Component Owner = null!;
+        public string Method = "";
+        public Action Call = null!;
         public float Remaining;
         public float Repeat;
         public bool Cancelled;
@@ -20,9 +20,24 @@ public sealed class DelayedCallScheduler
 
     private readonly Engine _engine;
     private readonly List<Pending> _pending = new();
+    // Calls that repeat every few seconds would otherwise allocate a delegate and an entry each time.
+    private readonly Dictionary<(Component, string), Action> _delegates = new();
+    private readonly Stack<Pending> _spare = new();
+    private readonly Predicate<Pending> _retireIfCancelled;
     private bool _needsCompaction;
 
-    internal DelayedCallScheduler(Engine engine) => _engine = engine;
+    internal DelayedCallScheduler(Engine engine)
+    {
+        _engine = engine;
+        _retireIfCancelled = p =>
+        {
+            if (!p.Cancelled) return false;
+            p.Owner = null!;
+            p.Call = null!;
+            _spare.Push(p);
+            return true;
+        };
+    }
 
     public int Count => _pending.Count;
 
@@ -34,8 +49,19 @@ public sealed class DelayedCallScheduler
             _engine.Log.Error($"Delayed call \"{method}\" of {owner} not scheduled: {owner.GetType().Name} has no parameterless operation of that name.");
             return;
         }
-        var call = info.CreateDelegate<Action>(owner);
-        _pending.Add(new Pending { Owner = owner, Method = method, Call = call, Remaining = delaySeconds, Repeat = repeatSeconds });
+        if (!_delegates.TryGetValue((owner, method), out var call))
+        {
+            call = info.CreateDelegate<Action>(owner);
+            _delegates[(owner, method)] = call;
+        }
+        var p = _spare.Count > 0 ? _spare.Pop() : new Pending();
+        p.Owner = owner;
+        p.Method = method;
+        p.Call = call;
+        p.Remaining = delaySeconds;
+        p.Repeat = repeatSeconds;
+        p.Cancelled = false;
+        _pending.Add(p);
     }
 
     private static MethodInfo? FindMethod(Type type, string name)
@@ -65,6 +91,12 @@ public sealed class DelayedCallScheduler
     {
         foreach (var p in _pending)
             if (p.Owner.Object == obj) { p.Cancelled = true; _needsCompaction = true; }
+        if (_delegates.Count == 0) return;
+        List<(Component, string)>? gone = null;
+        foreach (var key in _delegates.Keys)
+            if (key.Item1.Object == obj) (gone ??= new()).Add(key);
+        if (gone is not null)
+            foreach (var key in gone) _delegates.Remove(key);
     }
 
     internal void Advance(float scaledDelta)
@@ -82,10 +114,14 @@ public sealed class DelayedCallScheduler
         }
         if (_needsCompaction)
         {
-            _pending.RemoveAll(static p => p.Cancelled);
+            _pending.RemoveAll(_retireIfCancelled);
             _needsCompaction = false;
         }
     }
 
-    internal void Clear() => _pending.Clear();
+    internal void Clear()
+    {
+        _pending.Clear();
+        _delegates.Clear();
+    }
 }

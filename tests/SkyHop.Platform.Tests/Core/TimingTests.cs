@@ -99,6 +99,27 @@ public class TimingTests
         Assert.False(d.IsInvoking());
     }
 
+    private sealed class Rescheduler : Component
+    {
+        public int Calls;
+        public void Again()
+        {
+            Calls++;
+            Invoke(nameof(Again), 0.1f); // reuses the entry that is being retired right now
+        }
+    }
+
+    [Fact]
+    public void A_delayed_call_that_schedules_itself_again_keeps_firing_on_time()
+    {
+        Rescheduler r = null!;
+        using var t = TestEngine.WithScene(e => r = e.CreateObject("r").AddComponent<Rescheduler>());
+        r.Invoke(nameof(Rescheduler.Again), 0.1f);
+        t.Advance(1.01f, 0.01f);
+        Assert.Equal(10, r.Calls);
+        Assert.Equal(1, t.Engine.DelayedCalls.Count);
+    }
+
     [Fact]
     public void A_delayed_call_of_an_unknown_operation_is_logged_and_nothing_else_happens()
     {
