@@ -1,19 +1,23 @@
+using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
+using SkyHop.Platform.Services;
 
 namespace SkyHop;
 
 /// <summary>What both hosts do the same way: make the engine and pick the first scene.</summary>
 internal static class GameSetup
 {
-    public static Engine CreateEngine(CommandLine options, IInputSource? input)
+    /// <param name="openLinks">Open web pages in the system browser (the window); otherwise links are only recorded.</param>
+    public static Engine CreateEngine(CommandLine options, IInputSource? input, bool openLinks = false)
     {
         var engine = new Engine(new EngineOptions
         {
             DataDirectory = DataFolder.Resolve(options.DataDir),
             Roster = GameScenes.CreateRoster(),
             InputSource = input,
+            CreateUrlOpener = openLinks ? log => new SystemBrowserUrlOpener(log, GameLinks.Hosts) : null,
         });
         engine.AutopilotRequested = options.Autopilot;
         return engine;

@@ -26,7 +26,7 @@ internal static class WindowedHost
         // Measuring runs uncapped, so the figures show what a frame costs rather than the frame cap.
         Raylib.SetTargetFPS(options.FrameTimes is null ? 60 : 0);
 
-        using var engine = GameSetup.CreateEngine(options, input: new RaylibInputSource());
+        using var engine = GameSetup.CreateEngine(options, input: new RaylibInputSource(), openLinks: true);
         engine.Audio.UseBackend(new RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
         var uiRenderer = new RaylibUiRenderer();

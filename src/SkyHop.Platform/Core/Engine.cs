@@ -37,7 +37,7 @@ public sealed partial class Engine : IDisposable
         Scenes = new SceneLoader(this, options.Roster);
         Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log);
         Application = new ApplicationService(this);
-        Urls = options.UrlOpener ?? new RecordingUrlOpener();
+        Urls = options.UrlOpener ?? options.CreateUrlOpener?.Invoke(Log) ?? new RecordingUrlOpener();
         Input = new InputSystem(this, options.InputSource ?? new ScriptedInputSource());
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);

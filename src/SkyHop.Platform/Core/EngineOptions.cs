@@ -20,4 +20,7 @@ public sealed class EngineOptions
 
     /// <summary>Opens web pages; a recorder that opens nothing when null.</summary>
     public IUrlOpener? UrlOpener { get; init; }
+
+    /// <summary>Makes the URL opener once the engine's log exists; used when <see cref="UrlOpener"/> is null.</summary>
+    public Func<Log, IUrlOpener>? CreateUrlOpener { get; init; }
 }
