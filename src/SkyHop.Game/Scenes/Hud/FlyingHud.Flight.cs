@@ -76,9 +76,8 @@ public static partial class FlyingHud
         var column = HudUi.Group(e, "Throttle Column", play, Spot.At(UiAnchor.Left, 48, 10, 150, 620));
         HudUi.Label(e, "Caption", column, Spot.At(UiAnchor.Top, 0, 0, 150, 40), "THROTTLE", 28, bold: true, color: HudPalette.MutedText);
         var track = HudUi.Card(e, "Throttle", column, Spot.At(UiAnchor.Top, 0, 50, 100, 500), HudPalette.Inset, 50);
-        var fill = HudUi.Box(e, "Fill", track.Object, Spot.Fill(8), HudPalette.Sky, 42);
-        fill.FillMethod = FillMethod.Vertical;
-        fill.FillAmount = 0f;
+        var fillArea = HudUi.Group(e, "Fill Area", track.Object, Spot.Fill(8));
+        var fill = HudUi.Box(e, "Fill", fillArea, Spot.Fill(), HudPalette.Sky, 42);
         var handle = HudUi.Box(e, "Handle", track.Object, Spot.Fill(), HudPalette.Text, 30);
         handle.ShadowColor = HudPalette.Shadow;
         var percent = HudUi.Label(e, "Percent", column, Spot.At(UiAnchor.Bottom, 0, 0, 150, 56), "0%", 40, bold: true);

@@ -21,7 +21,7 @@ public static partial class FlyingHud
     {
         var panel = HudUi.Modal(e, "control_panel", r.PanelCanvas.Object, 1000, 620, out var card);
         r.control_panel = panel.Object;
-        PanelLayout.Title(card, "CHOOSE YOUR CONTROLS", HudPalette.Text, 1000);
+        PanelLayout.Title(card, "HOW DO YOU FLY?", HudPalette.Text, 1000);
         r.TiltButton = ChoiceButton(card, "Tilt", -230, "TILT", "Arrow keys tilt the plane", DrawPhone);
         r.JoystickButton = ChoiceButton(card, "Joystick", 230, "JOYSTICK", "Drag the stick or use W A S D", HudIcons.Stick);
         r.ControlsCloseButton = PanelLayout.Close(card);

@@ -61,7 +61,8 @@ public sealed class ThrottleLever : Component
 
     private void ShowLever(float value, float handleShare)
     {
-        if (fill is not null) fill.FillAmount = value * (1f - handleShare) + handleShare * 0.5f;
+        // The bar grows by its anchors rather than a fill amount, so its rounded top stays round.
+        if (fill is not null) fill.RectTransform.AnchorMax = new System.Numerics.Vector2(1f, value * (1f - handleShare) + handleShare * 0.5f);
         int p = (int)MathF.Round(value * 100f);
         if (percent is null || p == _shownPercent) return;
         _shownPercent = p;
