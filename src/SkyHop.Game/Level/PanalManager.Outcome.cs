@@ -88,6 +88,9 @@ public partial class PanalManager
         ads.HideBanner();
         Engine.Time.TimeScale = 0f;
         Play_panal!.SetActive(false);
+        // The skip offer's countdown lets time run again under this panel; a level timer left running would then
+        // put the time-up panel over the failed one.
+        if (time is not null) time.Enabled = false;
         crft!.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeAll;
         string level = SavedLevel.ToString();
         levelno!.Content = level;

@@ -27,7 +27,7 @@ public class Timer : Component
             gameTimer = 0f;
             Engine.Time.TimeScale = 0f;
         }
-        gameTimerText!.Content = Format(gameTimer);
+        ShowTime();
         if (TotalTime == 0f && once)
         {
             manager!.levelFailedPanel();
@@ -35,11 +35,24 @@ public class Timer : Component
         }
     }
 
+    private int _shownMinutes = int.MinValue, _shownSeconds = int.MinValue;
+
+    // The label is rewritten only when the shown time changes, so a flying frame builds no string.
+    private void ShowTime()
+    {
+        var (mins, secs) = Split(gameTimer);
+        if (mins == _shownMinutes && secs == _shownSeconds) return;
+        gameTimerText!.Content = Format(gameTimer);
+        _shownMinutes = mins;
+        _shownSeconds = secs;
+    }
+
+    private static (int Minutes, int Seconds) Split(float seconds) => ((int)(seconds / 60f) % 60, (int)(seconds % 60f));
+
     /// <summary>"mm:ss" with both parts truncated toward zero; minutes wrap at 60 and negative parts keep their sign.</summary>
     public static string Format(float seconds)
     {
-        int secs = (int)(seconds % 60f);
-        int mins = (int)(seconds / 60f) % 60;
+        var (mins, secs) = Split(seconds);
         return mins.ToString("D2") + ":" + secs.ToString("D2");
     }
 }

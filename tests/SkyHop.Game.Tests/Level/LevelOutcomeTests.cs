@@ -154,6 +154,23 @@ public class LevelOutcomeTests
     }
 
     [Fact]
+    public void Time_let_run_again_under_the_failed_panel_never_brings_up_the_time_up_panel()
+    {
+        using var f = new FlyingScene();
+        f.Start();
+        f.Timer.gameTimer = 3f;
+        f.M.levelFailedPanel();
+        f.Test.Advance(0.5f);
+        Assert.True(f.M.LevelFailed!.ActiveSelf);
+
+        f.Engine.Time.TimeScale = 1f; // what the skip offer's countdown does when it starts
+        f.Test.Advance(5f);
+
+        Assert.False(f.M.TimeUp!.ActiveSelf);
+        Assert.True(f.M.LevelFailed.ActiveSelf);
+    }
+
+    [Fact]
     public void Each_failure_report_opens_the_panel_once_more()
     {
         using var f = new FlyingScene();
