@@ -7,8 +7,8 @@ namespace SkyHop.Game.Scenes;
 
 /// <summary>
 /// A look at the game's art: the three aircraft on the runway with hangars, a tower, houses, trees, rings,
-/// coins, a windmill, a radar and a parking pad. Keys 1, 2, 3 switch between Day, Night and Rain;
-/// "showcase-night" and "showcase-rain" start in those looks.
+/// coins, a windmill, a radar and a parking pad. Keys 1, 2, 3 or the buttons along the bottom switch between Day,
+/// Night and Rain; "showcase-night" and "showcase-rain" start in those looks.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -41,9 +41,10 @@ public static class ShowcaseScene
         PlaceAircraft(engine, terrain, AircraftModel.Blue, new Vector3(14f, 0, 20f), 150f);
 
         BuildAirfield(engine, terrain, windows);
-        BuildCourse(engine);
+        var blast = BuildCourse(engine);
         ForestArt.Build(engine, terrain, 900);
         switcher.Rain = RainEffect.Build(engine).Object;
+        ShowcaseUi.Build(engine, switcher, blast);
 
         var camera = ArtObjects.Group(engine, "Main Camera", null, new Vector3(7f, 5f, -16f));
         camera.Tag = RenderRegistry.MainCameraTag;
@@ -81,7 +82,7 @@ public static class ShowcaseScene
         }
     }
 
-    private static void BuildCourse(Engine engine)
+    private static ShowcaseExplosionLoop BuildCourse(Engine engine)
     {
         var rings = new CheckpointRingArt();
         var passed = rings.Build(engine, null, new Vector3(0, 16f, 95f));
@@ -94,6 +95,6 @@ public static class ShowcaseScene
             PartSpinner.On(coin.FindChild("Spinner")!, Vector3.UnitY, 140f);
         }
         var blast = engine.CreateObject("Explosion loop");
-        blast.AddComponent<ShowcaseExplosionLoop>(l => l.Effect = ExplosionEffect.Build(engine, null, new Vector3(-48f, 3f, 150f)));
+        return blast.AddComponent<ShowcaseExplosionLoop>(l => l.Effect = ExplosionEffect.Build(engine, null, new Vector3(-48f, 3f, 150f)));
     }
 }
