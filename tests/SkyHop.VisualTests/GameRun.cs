@@ -9,6 +9,9 @@ public static class GameRun
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    public const string NoDisplayReason =
+        "No display: the visual check opens the game window. Run it under xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet test.";
+
     /// <summary>The game's main assembly, built in the same configuration as these tests.</summary>
     public static string GameAssembly
     {

@@ -19,6 +19,15 @@ public sealed class ShowcaseShots : IDisposable
     public PngImage Night => _night.Value;
     public PngImage Rain => _rain.Value;
 
+    /// <summary>The shot of one of the three scenes, by its name.</summary>
+    public PngImage Of(string scene) => scene switch
+    {
+        "showcase" => Day,
+        "showcase-night" => Night,
+        "showcase-rain" => Rain,
+        _ => throw new ArgumentException($"no shot is taken of \"{scene}\"", nameof(scene)),
+    };
+
     public void Dispose()
     {
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }

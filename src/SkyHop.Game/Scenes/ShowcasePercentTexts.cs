@@ -15,7 +15,7 @@ public sealed class ShowcasePercentTexts
 
     /// <summary>The whole percent of a 0..1 fraction, rounded and kept within 0..100 (NaN reads as 0).</summary>
     public static int PercentOf(float fraction) =>
-        float.IsNaN(fraction) ? 0 : (int)MathF.Round(System.Math.Clamp(fraction, 0f, 1f) * 100f);
+        float.IsNaN(fraction) ? 0 : (int)MathF.Round(System.Math.Clamp(fraction, 0f, 1f) * 100f, MidpointRounding.AwayFromZero);
 
     /// <summary>The text for a whole percent, 0..100 (outside values are clamped).</summary>
     public string this[int percent] => _texts[System.Math.Clamp(percent, 0, 100)];

@@ -19,6 +19,10 @@ public static class ShowcaseUi
     /// <summary>The title's rectangle, pinned to the top left: inset from the corner and size, canvas units.</summary>
     public static readonly Vector2 TitleInset = new(44, 28), TitleSize = new(700, 80);
 
+    /// <summary>The key hint's pill under the title: gap below the title and size, canvas units.</summary>
+    public const float HintGap = 6f;
+    public static readonly Vector2 HintSize = new(830, 46);
+
     /// <summary>The cards along the bottom: inset from the bottom edge and height, canvas units.</summary>
     public const float BarInset = 24f, BarHeight = 124f;
 
@@ -47,7 +51,7 @@ public static class ShowcaseUi
         // The hint sits on its own pill: over the snowy peaks a bare soft label would be lost.
         var pill = UiBuilder.Image(canvas, "Hint", CardColor, 22);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(UiAnchor.TopLeft, new Vector2(TitleInset.X, TitleInset.Y + TitleSize.Y + 6), new Vector2(830, 46));
+        pill.RectTransform.Place(UiAnchor.TopLeft, new Vector2(TitleInset.X, TitleInset.Y + TitleSize.Y + HintGap), HintSize);
         var hint = UiBuilder.Label(pill.Object, "Text", Hint, 27, FontStyle.Regular, TextAnchor.MiddleCenter);
         hint.Color = UiTheme.TextSoft;
         hint.RectTransform.Stretch(8);
@@ -58,7 +62,7 @@ public static class ShowcaseUi
         var card = Card(canvas, "Volume", UiAnchor.BottomLeft, 440);
         var label = UiBuilder.Label(card, "Label", "", 32, FontStyle.Bold, TextAnchor.MiddleLeft);
         label.RectTransform.Place(UiAnchor.TopLeft, new Vector2(30, 12), new Vector2(380, 50));
-        var slider = UiBuilder.Slider(card, "Slider", 0f, 1f, 1f);
+        var slider = UiBuilder.Slider(card, "Volume slider", 0f, 1f, 1f);
         slider.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(40, 30), new Vector2(360, 26));
         engine.CreateObject("Volume").AddComponent<ShowcaseVolume>(v => { v.slider = slider; v.label = label; });
     }
@@ -73,7 +77,7 @@ public static class ShowcaseUi
         for (int i = 0; i < count; i++)
         {
             var color = i == count - 1 ? UiTheme.Danger : UiTheme.Secondary;
-            var button = UiBuilder.Button(dock, ButtonNames[i], ButtonNames[i].ToUpperInvariant(), actions[i], color);
+            var button = UiBuilder.Button(dock, ButtonNames[i] + " button", ButtonNames[i].ToUpperInvariant(), actions[i], color);
             button.RectTransform.Place(UiAnchor.Left, new Vector2(ButtonGap + i * (ButtonSize.X + ButtonGap), 0), ButtonSize);
             if (i < looks.buttons.Length) looks.buttons[i] = button.GetComponent<Image>();
         }
