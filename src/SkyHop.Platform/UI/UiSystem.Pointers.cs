@@ -113,8 +113,9 @@ public sealed partial class UiSystem
         for (var o = from; o is not null; o = o.Parent)
         {
             if (!o.ActiveInHierarchy) return null;
-            foreach (var c in o.Components)
-                if (c is T && c.IsActiveAndEnabled) return c;
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return components[i];
         }
         return null;
     }

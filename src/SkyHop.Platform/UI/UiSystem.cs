@@ -87,9 +87,12 @@ public sealed partial class UiSystem
         if (!obj.ActiveInHierarchy || obj.IsRemovalPending) return;
         // A canvas further down draws on its own, at its own sort order.
         if (!isRoot && obj.GetComponent<Canvas>() is not null) return;
-        foreach (var c in obj.Components)
-            if (c is Graphic g && g.IsActiveAndEnabled) _drawList.Add(new UiDrawItem(g, canvas));
-        foreach (var child in obj.Children) Collect(child, canvas, isRoot: false);
+        // Index loops: a foreach over the read-only lists would box an enumerator per object every frame.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.IsActiveAndEnabled) _drawList.Add(new UiDrawItem(g, canvas));
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], canvas, isRoot: false);
     }
 
     /// <summary>The top-most graphic that catches the pointer at a window pixel, or null.</summary>

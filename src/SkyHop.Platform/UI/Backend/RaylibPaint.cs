@@ -49,14 +49,14 @@ internal static class RaylibPaint
         }
     }
 
-    /// <summary>Draws <paramref name="draw"/> clipped to a window-pixel rectangle.</summary>
-    public static void Clipped(UiRect clip, Action draw)
+    /// <summary>Draws a box clipped to a window-pixel rectangle, so a partly filled bar keeps its round ends.</summary>
+    public static void ClippedBox(UiRect clip, UiRect box, float radiusPx, Color color)
     {
         int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
         int w = (int)MathF.Ceiling(clip.X + clip.Width) - x, h = (int)MathF.Ceiling(clip.Y + clip.Height) - y;
         if (w <= 0 || h <= 0) return;
         Raylib.BeginScissorMode(x, y, w, h);
-        draw();
+        Box(box, radiusPx, color);
         Raylib.EndScissorMode();
     }
 }

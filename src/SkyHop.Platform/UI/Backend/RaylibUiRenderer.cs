@@ -31,8 +31,10 @@ public sealed class RaylibUiRenderer : IDisposable
         var focused = engine.Ui.Focused;
         // Frame handlers ran after the events were routed; draw what they left shown.
         engine.Ui.RefreshDrawList();
-        foreach (var (graphic, canvas) in engine.Ui.DrawList)
+        var list = engine.Ui.DrawList;
+        for (int i = 0; i < list.Count; i++)
         {
+            var (graphic, canvas) = list[i];
             float scale = canvas.ScaleFactor;
             var rect = canvas.CanvasToScreen(graphic.RectTransform.CanvasRect);
             switch (graphic)
@@ -62,7 +64,7 @@ public sealed class RaylibUiRenderer : IDisposable
         {
             var filled = canvas.CanvasToScreen(image.FilledRect);
             if (radius <= 0.5f) RaylibPaint.Box(filled, 0, color);
-            else RaylibPaint.Clipped(filled, () => RaylibPaint.Box(rect, radius, color));
+            else RaylibPaint.ClippedBox(filled, rect, radius, color);
         }
         else RaylibPaint.Box(rect, radius, color);
 
@@ -104,8 +106,9 @@ public sealed class RaylibUiRenderer : IDisposable
         var outline = RaylibPaint.ToRaylib(text.OutlineColor);
         var shadowOffset = ScreenOffset(text.ShadowOffset, scale);
         float ow = text.OutlineWidth * scale;
-        foreach (var line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var at = new Vector2(rect.X + line.Offset.X * scale, rect.Y + line.Offset.Y * scale);
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             if (shadow.A > 0) Raylib.DrawTextEx(font, line.Content, at + shadowOffset, px, spacing, shadow);
