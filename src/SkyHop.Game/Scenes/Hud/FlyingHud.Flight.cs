@@ -24,6 +24,7 @@ public static partial class FlyingHud
         BuildSteering(e, play, r);
         BuildThrottle(e, play, r);
         BuildGearHint(e, play, r);
+        BuildTiltHint(e, play, r);
 
         r.BrakeButton = HudUi.Button(e, "Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
         r.BrakeButton.Object.AddComponent<HoldButtonFeed>();
@@ -125,6 +126,19 @@ public static partial class FlyingHud
         r.GearOkButton = HudUi.Button(e, "OK", card.Object, Spot.At(UiAnchor.Right, 28, 0, 160, 88), "OK", HudPalette.Go, 44);
         r.gear_indicates = card.Object;
     }
+
+    // Shown for a few seconds by the hint volume after take-off; it asks nothing, so it lets every touch through.
+    private static void BuildTiltHint(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var card = HudUi.Card(e, "tilttt", play, Spot.At(UiAnchor.Top, 0, 420, 900, 128));
+        card.RaycastTarget = false;
+        HudIcons.Stick(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)));
+        HudUi.Label(e, "Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 720, 100), TiltHintText, 34, alignment: TextAnchor.MiddleLeft);
+        r.tilttt = card.Object;
+        card.Object.SetActive(false);
+    }
+
+    public const string TiltHintText = "Tilt to steer: arrow keys or left stick.";
 
     /// <summary>The caption label of a button.</summary>
     internal static Text CaptionOf(Button button) => button.Object.GetComponentInChildren<Text>(includeInactive: true)!;

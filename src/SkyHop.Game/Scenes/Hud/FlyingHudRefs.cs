@@ -48,6 +48,9 @@ public sealed class FlyingHudRefs
     public SceneObject gear_indicates { get; internal set; } = null!;
     public Button GearOkButton { get; internal set; } = null!;
 
+    /// <summary>The one-time steering hint that the hint volume after take-off shows for a few seconds.</summary>
+    public SceneObject tilttt { get; internal set; } = null!;
+
     // The tilt-or-joystick chooser.
     public SceneObject control_panel { get; internal set; } = null!;
     public Button TiltButton { get; internal set; } = null!;

@@ -40,6 +40,7 @@ public sealed class HudDemoKeys : Component
         SceneObject[] all = [r.pausemenu_panal, r.LevelComplete, r.LevelFailed, r.TimeUp, r.rateus, r.control_panel, r.LoadingImage];
         foreach (var p in all) p.SetActive(false);
         r.Play_panal.SetActive(panel == 0);
+        r.tilttt.SetActive(panel == 0);
         ShowOffer(r.doubleRewardUI1, r.doubleRewardUI2, r.doubleRewardUI3, panel == 3 ? 2 : 1);
         ShowOffer(r.levelSkipUI1, r.levelSkipUI2, r.levelSkipUI3, panel == 5 ? 2 : 1);
         r.SkipOffer.SetActive(true);
