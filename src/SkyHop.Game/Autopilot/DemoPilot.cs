@@ -20,6 +20,8 @@ public class DemoPilot : Component
     public float rotateSpeed = 24f;
     /// <summary>How far ahead along the leg the pilot aims, metres.</summary>
     public float lookAhead = 140f;
+    /// <summary>Distance to a coin, metres, inside which the pilot stops steering for it.</summary>
+    public float coinHoldDistance = 25f;
     /// <summary>Bank, degrees, asked for per degree of heading error, and its limits en route and on final.</summary>
     /// <summary>Turn rate, degrees per second, asked for per degree of heading error, and its limit.</summary>
     public float turnPerDegree = 0.8f;
@@ -93,7 +95,7 @@ public class DemoPilot : Component
 
         float bankLimit = final ? finalBank : maxBank;
         float track = Heading(velocity);
-        float error = SignedTurn(track, Heading(aim - position));
+        float error = SignedTurn(track, Heading(SteerPoint(leg, position, aim) - position));
         float dt = Engine.Time.DeltaTime;
         float turnRate = dt > 0f && _hasTrack ? SignedTurn(_lastTrack, track) / dt : 0f;
         (_lastTrack, _hasTrack) = (track, true);
@@ -178,6 +180,19 @@ public class DemoPilot : Component
         if (ahead <= leg.Length) return leg.From + dir * ahead;
         // Beyond the end the aim runs on along the leg, so the aircraft meets a ring square on.
         return leg.To + dir * MathF.Min(ahead - leg.Length, lookAhead * 0.5f);
+    }
+
+    /// <summary>
+    /// Where to steer: the aim point, or over the last <see cref="lookAhead"/> metres to a coin the coin itself, which
+    /// takes out what is left of the turn before it; too close to swing for, the pilot holds the leg's heading.
+    /// </summary>
+    private Vector3 SteerPoint(RouteTarget leg, Vector3 position, Vector3 aim)
+    {
+        if (leg.Kind != RouteTargetKind.Coin) return aim;
+        float toGo = Vector3.Dot(leg.To - position, leg.Direction);
+        if (toGo > lookAhead) return aim;
+        if (toGo < coinHoldDistance) return position + leg.Direction * lookAhead;
+        return leg.To;
     }
 
     /// <summary>Height of the leg line at the aircraft's closest point to it.</summary>

@@ -31,7 +31,7 @@ public static class PilotRoute
             var ring = layout.ToWorld(layout.Rings[i].Position);
             foreach (var coin in CoinsBetween(layout, from, ring))
             {
-                legs.Add(new RouteTarget(RouteTargetKind.Point, from, coin));
+                legs.Add(new RouteTarget(RouteTargetKind.Coin, from, coin));
                 from = coin;
             }
             legs.Add(new RouteTarget(RouteTargetKind.Ring, from, ring, i));

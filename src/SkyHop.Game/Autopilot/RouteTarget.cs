@@ -5,8 +5,10 @@ namespace SkyHop.Game.Autopilot;
 /// <summary>What a leg of the pilot's route leads to.</summary>
 public enum RouteTargetKind
 {
-    /// <summary>A point to fly past: the climb-out, a coin, a turn of a go-around.</summary>
+    /// <summary>A point to fly past: the climb-out, a turn of a go-around.</summary>
     Point,
+    /// <summary>A coin on the leg line: the pilot steers for the coin itself over the last stretch.</summary>
+    Coin,
     /// <summary>A checkpoint ring: the leg is done once the ring is collected.</summary>
     Ring,
     /// <summary>The final approach and the landing in the parking zone.</summary>

@@ -4,7 +4,7 @@ namespace SkyHop.Game.Scenes.Levels;
 
 /// <summary>
 /// Lays a level out from its legs like a pilot's route card: rings where the legs end, each facing along its leg,
-/// coins halfway along the legs that ask for one, and a landing strip straight ahead of the final checkpoint.
+/// coins on the legs that ask for one, shortly before their ring,, and a landing strip straight ahead of the final checkpoint.
 /// </summary>
 public static class CourseBuilder
 {
@@ -14,8 +14,8 @@ public static class CourseBuilder
     /// <summary>Length of every landing strip, metres.</summary>
     public const float StripLength = 550f;
 
-    /// <summary>Sideways distance, metres, of a crash mast from the middle of its leg.</summary>
-    public const float MastOffset = 130f;
+    /// <summary>Distance, metres, from a coin to the ring that ends its leg.</summary>
+    public const float CoinLead = 30f;
 
     public static LevelLayout Build(
         int number, string place, Vector3 origin, RunwaySpec departure, float ringRadius,
@@ -24,29 +24,34 @@ public static class CourseBuilder
     {
         var rings = new List<RingSpec>();
         var coins = new List<Vector3>();
-        var masts = new List<VolumeSpec>();
+        var flown = new List<(Vector3 From, Vector3 To)>();
         var from = departure.PointAt(departure.Length);
         float heading = departure.Heading;
-        for (int i = 0; i < legs.Count; i++)
+        foreach (var leg in legs)
         {
-            var leg = legs[i];
             heading = Normalize(heading + leg.Turn);
             var to = new Vector3(from.X, 0f, from.Z) + LevelGeometry.HeadingVector(heading) * leg.Length + Vector3.UnitY * leg.Altitude;
             rings.Add(new RingSpec(to, heading, ringRadius));
-            var middle = (from + to) / 2f;
-            if (leg.Coin) coins.Add(middle);
-            if (mastLegs is not null && mastLegs.Contains(i))
-            {
-                var side = Vector3.Cross(Vector3.UnitY, LevelGeometry.HeadingVector(heading)) * ((i % 2 == 0) ? MastOffset : -MastOffset);
-                var foot = middle with { Y = 0f } + side;
-                masts.Add(new VolumeSpec(foot + Vector3.UnitY * 90f, new Vector3(14f, 180f, 14f)));
-            }
+            if (leg.Coin) coins.Add(CoinOn(from, to));
+            flown.Add((from, to));
             from = to;
         }
         float finalHeading = Normalize(heading + finalTurn);
         var threshold = new Vector3(from.X, 0f, from.Z) + LevelGeometry.HeadingVector(finalHeading) * FinalApproach;
         var strip = new RunwaySpec(threshold, finalHeading, StripLength);
-        return new LevelLayout(number, place, origin, departure, rings, coins, new ParkingSpec(strip), terrain, timeLimit, masts);
+        var layout = new LevelLayout(number, place, origin, departure, rings, coins, new ParkingSpec(strip), terrain, timeLimit, []);
+        if (mastLegs is null) return layout;
+        return layout with { CrashVolumes = MastPlacer.Place(flown, mastLegs, layout.RoutePoints()) };
+    }
+
+    /// <summary>
+    /// A coin on the straight line from one ring to the next, <see cref="CoinLead"/> metres short of the ring: by
+    /// then an aircraft has come out of the turn and lined up for the ring, so flying the leg flies through it.
+    /// </summary>
+    private static Vector3 CoinOn(Vector3 from, Vector3 to)
+    {
+        float length = Vector3.Distance(from, to);
+        return Vector3.Lerp(from, to, MathF.Max(0.5f, 1f - CoinLead / length));
     }
 
     private static float Normalize(float degrees)

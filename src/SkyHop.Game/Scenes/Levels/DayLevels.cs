@@ -5,7 +5,7 @@ namespace SkyHop.Game.Scenes.Levels;
 /// <summary>
 /// The ten levels of the Day scene, one route card each. Each level is its own patch of country, 3.4 km from its
 /// neighbours; levels 2 and 3 share an airfield and its runway. Rings get tighter, routes longer and twistier,
-/// the hills taller and the spare time shorter as the numbers go up.
+/// and the hills taller as the numbers go up; each time limit leaves about half again the demo pilot's time.
 /// </summary>
 public static class DayLevels
 {
@@ -50,13 +50,13 @@ public static class DayLevels
                 new TerrainSpec(71, 120f, 300f), 210f, mastLegs: [3]),
             CourseBuilder.Build(8, "Pass in the rain", Region(0, -1), new RunwaySpec(new Vector3(0, 0, -1150), 0, 600f), 12f,
                 [L(-45, 400, 60), L(90, 450, 80, coin: true), L(-90, 450, 95), L(90, 450, 90, coin: true), L(-45, 400, 85), L(-90, 450, 80, coin: true), L(-90, 400, 75), L(-45, 350, 50)], 0f,
-                new TerrainSpec(83, 200f, 300f), 230f, mastLegs: [2, 6]),
+                new TerrainSpec(83, 200f, 300f), 225f, mastLegs: [2, 6]),
             CourseBuilder.Build(9, "Mountain weave", Region(1, -1), new RunwaySpec(new Vector3(1050, 0, 600), 225, 600f), 11f,
                 [L(0, 400, 60), L(45, 400, 80, coin: true), L(-90, 450, 100), L(90, 400, 95, coin: true), L(-90, 400, 90), L(90, 400, 85, coin: true), L(90, 400, 80), L(45, 350, 70, coin: true), L(0, 300, 50)], 0f,
-                new TerrainSpec(97, 230f, 280f), 240f, mastLegs: [2, 4, 6]),
+                new TerrainSpec(97, 230f, 280f), 225f, mastLegs: [2, 4, 6]),
             CourseBuilder.Build(10, "Grand tour", Region(-1, -1), new RunwaySpec(new Vector3(-700, 0, -1000), 45, 600f), 10f,
                 [L(0, 400, 60), L(-45, 400, 80, coin: true), L(90, 400, 100), L(-90, 400, 110, coin: true), L(90, 400, 100), L(90, 400, 95, coin: true), L(-45, 400, 90), L(90, 400, 85, coin: true), L(45, 350, 70), L(0, 300, 50)], 0f,
-                new TerrainSpec(101, 250f, 260f), 250f, mastLegs: [1, 3, 5, 7]),
+                new TerrainSpec(101, 250f, 260f), 240f, mastLegs: [1, 3, 5, 7]),
         ];
     }
 }
