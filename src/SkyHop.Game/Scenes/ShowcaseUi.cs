@@ -87,14 +87,11 @@ public static class ShowcaseUi
     {
         var card = Card(canvas, "Loading", UiAnchor.BottomRight, 440);
         var caption = UiBuilder.Label(card, "Caption", "Loading", 32, FontStyle.Bold, TextAnchor.MiddleLeft);
-        caption.RectTransform.Place(UiAnchor.TopLeft, new Vector2(30, 12), new Vector2(260, 50));
-        var percent = UiBuilder.Label(card, "Percent", "0%", 32, FontStyle.Regular, TextAnchor.MiddleRight);
-        percent.Color = UiTheme.TextSoft;
-        percent.RectTransform.Place(UiAnchor.TopRight, new Vector2(30, 12), new Vector2(140, 50));
+        caption.RectTransform.Place(UiAnchor.TopLeft, new Vector2(30, 12), new Vector2(380, 50));
         var fill = UiBuilder.FillBar(card, "Bar");
         fill.Object.Parent!.GetComponent<RectTransform>()!.Place(UiAnchor.BottomLeft, new Vector2(30, 28), new Vector2(380, 30));
         fill.FillAmount = 0f;
-        engine.CreateObject("Loading bar").AddComponent<ShowcaseLoadingBar>(b => { b.fill = fill; b.percentLabel = percent; });
+        engine.CreateObject("Loading bar").AddComponent<ShowcaseLoadingBar>(b => b.fill = fill);
     }
 
     /// <summary>A translucent rounded card of the given width standing on the bottom edge.</summary>

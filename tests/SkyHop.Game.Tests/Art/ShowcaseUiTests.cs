@@ -85,22 +85,21 @@ public class ShowcaseUiTests
     }
 
     [Fact]
-    public void TheLoadingBarFillsThenEmptiesWithItsPercentBeside()
+    public void TheLoadingBarFillsThenEmpties()
     {
         using var t = Showcase("showcase");
         var bar = t.Engine.FindComponent<ShowcaseLoadingBar>()!;
         bar.period = 4f;
-        var seen = new List<(float Amount, string Label)>();
+        var seen = new List<float>();
         for (int i = 0; i < 200; i++)
         {
             t.Engine.Tick(0.02f);
-            seen.Add((bar.fill!.FillAmount, bar.percentLabel!.Content));
+            seen.Add(bar.fill!.FillAmount);
         }
-        int top = seen.FindIndex(s => s.Amount > 0.98f);
+        int top = seen.FindIndex(a => a > 0.98f);
         Assert.InRange(top, 90, 110);
-        Assert.True(seen[..top].Zip(seen[1..(top + 1)]).All(p => p.Second.Amount >= p.First.Amount), "the bar does not fill steadily");
-        Assert.True(seen[^1].Amount < 0.05f, $"the bar did not empty again: {seen[^1].Amount}");
-        Assert.All(seen, s => Assert.Equal($"{ShowcasePercentTexts.PercentOf(s.Amount)}%", s.Label));
+        Assert.True(seen[..top].Zip(seen[1..(top + 1)]).All(p => p.Second >= p.First), "the bar does not fill steadily");
+        Assert.True(seen[^1] < 0.05f, $"the bar did not empty again: {seen[^1]}");
     }
 
     [Fact]
