@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using SkyHop.Game.Scenes;
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Bench.FrameTime;
+
+/// <summary>
+/// Ten seconds of the Day scene's busiest level in steady flight, headless: the demo pilot flies level 10 and the
+/// benchmark ticks 600 frames of 1/60 s after a warm-up. The memory column is the garbage of those 600 frames.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(BenchmarkDotNet.Engines.RunStrategy.Monitoring, iterationCount: 5, warmupCount: 1, invocationCount: 1)]
+public class DayFlightTickBenchmark
+{
+    public const int Frames = 600;
+    private const int WarmupFrames = 120;
+
+    private Engine _engine = null!;
+    private string _dir = null!;
+
+    [Params(10)]
+    public int Level { get; set; }
+
+    [IterationSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
+        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
+        _engine.Prefs.SetInt("level", Level);
+        _engine.AutopilotRequested = true;
+        _engine.Scenes.Load(GameScenes.Day);
+        for (int i = 0; i < WarmupFrames; i++) _engine.Tick(1f / 60f);
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void TickFlying()
+    {
+        for (int i = 0; i < Frames; i++) _engine.Tick(1f / 60f);
+    }
+
+    [IterationCleanup]
+    public void Cleanup()
+    {
+        _engine.Dispose();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+}
