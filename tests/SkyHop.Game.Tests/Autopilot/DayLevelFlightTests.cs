@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
 using SkyHop.Game.Tests.TestSupport;
@@ -8,17 +9,25 @@ namespace SkyHop.Game.Tests.Autopilot;
 /// <summary>The demo pilot flies every Day level headless, start to parking, inside the level's time limit.</summary>
 public class DayLevelFlightTests(ITestOutputHelper output)
 {
-    [Theory]
-    [InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5)]
-    [InlineData(6), InlineData(7), InlineData(8), InlineData(9), InlineData(10)]
-    public void Pilot_completes_the_level_in_time_and_is_paid_by_the_rules(int level)
+    /// <summary>Level, "un_lock" before the flight, "un_lock" after it: every level as the highest open one, and two replays.</summary>
+    public static TheoryData<int, int, int> Flights()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (int level = 1; level <= DayLevels.All.Count; level++) data.Add(level, level, level + 1);
+        data.Add(2, 6, 6);
+        data.Add(9, 10, 10);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(Flights))]
+    public void Pilot_completes_the_level_in_time_through_its_coins_and_is_paid_by_the_rules(int level, int unlocked, int unlockedAfter)
     {
         var layout = DayLevels.Get(level)!;
         using var t = new TestEngine(GameScenes.CreateRoster());
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
-        prefs.SetInt("un_lock", level);
+        prefs.SetInt("un_lock", unlocked);
         prefs.SetInt("rate", 1);
         t.Engine.AutopilotRequested = true;
         Assert.True(t.Engine.Scenes.Load(GameScenes.Day));
@@ -29,12 +38,16 @@ public class DayLevelFlightTests(ITestOutputHelper output)
             layout.TimeLimit + 5f, step: 1f / 60f);
 
         Assert.NotNull(took);
+        Assert.NotNull(t.Engine.Find("LevelComplete"));
         Assert.True(took < layout.TimeLimit, $"level {level} took {took:F1} s of {layout.TimeLimit} s");
         int coinsTaken = coinsBefore - CountActive(t, "Point");
-        Assert.Equal(50 * coinsTaken + 100, prefs.GetInt("totalScore"));
-        Assert.Equal(level + 1, prefs.GetInt("un_lock"));
-        Assert.NotNull(t.Engine.Find("LevelComplete"));
-        output.WriteLine($"level {level}: {took:F1} s of {layout.TimeLimit} s, {coinsTaken} of {layout.Coins.Count} coins");
+        Assert.Equal(layout.Coins.Count, coinsBefore);
+        // The coins lie on the flown line, so the pilot takes every one of them.
+        Assert.Equal(layout.Coins.Count, coinsTaken);
+        Assert.Equal(PanalManager.CoinValue * coinsTaken + PanalManager.CompletionBonus, prefs.GetInt("totalScore"));
+        // Only completing the highest open level opens the next; a replay of a lower one leaves progress alone.
+        Assert.Equal(unlockedAfter, prefs.GetInt("un_lock"));
+        output.WriteLine($"level {level}: {took:F1} s of {layout.TimeLimit} s ({(layout.TimeLimit / took - 1f) * 100f:F0}% spare), {coinsTaken} of {layout.Coins.Count} coins");
     }
 
     private static int CountActive(TestEngine t, string tag) => t.Engine.FindAllWithTag(tag).Length;

@@ -61,6 +61,8 @@ public static class CourseObjectsBuilder
         var centre = layout.ToWorld(strip.PointAt(parking.ZoneStart + parking.ZoneLength / 2f));
         var zone = ParkingZoneArt.Build(engine, group, centre + Vector3.UnitY * RunwayArt.SurfaceHeight, strip.Width);
         zone.Transform.Rotation = Rotation.FromEuler(0f, strip.Heading, 0f);
+        // Only the volume is the parking zone: a second "Parking" object would be what a tag look-up finds.
+        zone.Tag = "Untagged";
         var volume = engine.CreateObject("Parking volume", zone);
         volume.Tag = "Parking";
         volume.Transform.LocalPosition = new Vector3(0f, ParkingHeight / 2f, 0f);

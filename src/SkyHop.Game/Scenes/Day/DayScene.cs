@@ -27,7 +27,9 @@ public static class DayScene
     {
         SkyPresets.Day.ApplyTo(engine.Render);
         var levels = DayLevels.All;
-        var hud = FlyingHud.Build(engine, new HudOptions { Stage = StageNumber });
+        float timeLimit = DayLevels.Get(engine.Prefs.GetInt("level"))?.TimeLimit ?? FallbackTimeLimit;
+        // The HUD brings the one level timer (tagged "Timer") and the loading bars; the scene only sets the limit.
+        var hud = FlyingHud.Build(engine, new HudOptions { Stage = StageNumber, TimeLimit = timeLimit });
 
         var sounds = engine.CreateObject("Sounds");
         var music = sounds.AddComponent<AudioSource>(s => s.Loop = true);
@@ -47,19 +49,10 @@ public static class DayScene
         var blue = DayAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup);
         var camera = DayCamera.Build(engine, cargo, white, blue);
 
-        int saved = engine.Prefs.GetInt("level");
-        var timer = hud.TimerObject.AddComponent<Level.Timer>(t =>
-        {
-            t.gameTimerText = hud.TimerText;
-            t.gameTimer = DayLevels.Get(saved)?.TimeLimit ?? FallbackTimeLimit;
-        });
-
         var managerObject = engine.CreateObject(PanalManager.ObjectName);
-        var manager = managerObject.AddComponent<PanalManager>(m =>
+        managerObject.AddComponent<PanalManager>(m =>
         {
             m.stage = StageNumber;
-            DayManagerWiring.Apply(m, hud);
-            m.gameTime = timer;
             m.source = music;
             m.planeAudio = engineSound;
             m.cam = camera;
@@ -76,9 +69,9 @@ public static class DayScene
             m.skybox3 = SeaSky;
             SetStartPoints(engine, m, levels);
             SetLevelGroups(m, groups);
+            // Inside the set-up: activation already reads the HUD's control panels.
+            FlyingHud.Bind(hud, m, camera);
         });
-        timer.manager = manager;
-        DayManagerWiring.BindButtons(manager, hud);
         AutopilotBuilder.Attach(engine, flying: engine.AutopilotRequested);
     }
 
