@@ -42,6 +42,8 @@ public class DemoPilot : Component
     public float approachSpeed = 30f;
     /// <summary>Height above the ground, metres, below which the pilot climbs whatever the route says (not on final).</summary>
     public float floorHeight = 22f;
+    /// <summary>Climb angle, degrees, asked for per metre below <see cref="floorHeight"/>.</summary>
+    public float floorGain = 1f;
 
     public int LegIndex { get; private set; }
     public bool TookOff { get; private set; }
@@ -105,7 +107,9 @@ public class DemoPilot : Component
         float toGo = MathF.Max(60f, new Vector2(aim.X - position.X, aim.Z - position.Z).Length());
         float below = LineHeight(leg, position) - position.Y;
         float wanted = MathF.Atan2(aim.Y - position.Y, toGo) * 180f / MathF.PI + below * heightGain;
-        if (!final && _model!.Altitude < floorHeight) wanted = maxClimb;
+        // Below the floor the climb grows with the shortfall: a full climb at the first metre under it would
+        // bleed the speed, drop the nose and porpoise along the floor.
+        if (!final && _model!.Altitude < floorHeight) wanted = MathF.Max(wanted, (floorHeight - _model.Altitude) * floorGain);
         wanted = System.Math.Clamp(wanted, -maxDescent, maxClimb);
         float speed = velocity.Length();
         float path = speed > 1f ? MathF.Asin(System.Math.Clamp(velocity.Y / speed, -1f, 1f)) * 180f / MathF.PI : 0f;
