@@ -51,6 +51,8 @@ public class DemoPilot : Component
     public IReadOnlyList<RouteTarget> Legs => _legs;
 
     private readonly List<RouteTarget> _legs = new();
+    private LevelLayout? _layout;
+    private LevelTerrainShape? _ground;
     private float _lastTrack;
     private bool _hasTrack;
     private readonly List<SceneObject?> _rings = new();
@@ -69,6 +71,7 @@ public class DemoPilot : Component
             return;
         }
         _legs.AddRange(PilotRoute.Build(layout));
+        (_layout, _ground) = (layout, new LevelTerrainShape(layout));
         foreach (var ring in layout.Rings) _rings.Add(NearestCheckpoint(layout.ToWorld(ring.Position)));
         _throttle = Engine.Find("Throttle")?.GetComponent<Scrollbar>();
         Engine.Log.Info($"Autopilot: flying level {layout.Number}, {_legs.Count} legs.");
@@ -158,22 +161,14 @@ public class DemoPilot : Component
     private void GoAround(RouteTarget missed, Vector3 position)
     {
         GoArounds++;
-        var dir = missed.Direction;
-        var side = Vector3.Normalize(new Vector3(dir.Z, 0f, -dir.X));
-        var ring = missed.To;
-        var wide = ring + dir * 350f + side * 350f;
-        var back = ring - dir * 450f + side * 300f;
-        var lineUp = ring - dir * 450f;
         Engine.Log.Info($"Autopilot: missed ring {missed.RingIndex + 1}, going around.");
-        _legs.InsertRange(LegIndex,
-        [
-            new RouteTarget(RouteTargetKind.Point, position, wide),
-            new RouteTarget(RouteTargetKind.Point, wide, back),
-            new RouteTarget(RouteTargetKind.Point, back, lineUp),
-            missed with { From = lineUp },
-        ]);
-        _legs.RemoveAt(LegIndex + 4);
+        var circuit = GoAroundPlan.Build(missed, position, GroundAt);
+        _legs.RemoveAt(LegIndex);
+        _legs.InsertRange(LegIndex, circuit);
     }
+
+    private float GroundAt(float x, float z) =>
+        _ground is null || _layout is null ? 0f : _ground.HeightAt(x - _layout.Origin.X, z - _layout.Origin.Z);
 
     /// <summary>A point on the leg's line <see cref="lookAhead"/> metres beyond the aircraft's closest point, past the end if need be.</summary>
     private Vector3 AimPoint(RouteTarget leg, Vector3 position)
