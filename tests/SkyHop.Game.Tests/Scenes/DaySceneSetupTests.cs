@@ -78,6 +78,18 @@ public class DaySceneSetupTests
         Assert.True(Vector3.Dot(forward, layout.Departure.Direction) > 0.999f, $"level {level}: aircraft faces {forward}");
     }
 
+    [Fact]
+    public void Level_one_hints_at_tilting_with_its_own_card_and_the_engine_hum_follows_the_flown_aircraft()
+    {
+        using var t = Load(level: 1);
+        var zone = t.Engine.FindComponent<SkyHop.Game.Flight.tiltscrpt>()!;
+        Assert.NotSame(Manager(t).gear_indicates, zone.tilttt); // the landing-gear card says nothing about tilting
+        Assert.Equal("tilttt", zone.tilttt!.Name);
+        var hum = Manager(t).planeAudio!;
+        var audio = hum.GetComponent<SkyHop.Game.Flight.AeroplaneAudio>()!;
+        Assert.Contains(Manager(t).aircraft, audio.aircraft);
+    }
+
     private static TestEngine Load(int level)
     {
         var t = new TestEngine(GameScenes.CreateRoster());

@@ -18,7 +18,8 @@ public class ChaseTargetPicker : Component
         foreach (var plane in aircraft)
         {
             if (!plane.ActiveInHierarchy) continue;
-            _follow.target = [plane.Transform];
+            // Only a change of aircraft builds a new target list; the same one every frame would be garbage.
+            if (_follow.target is not [var shown] || shown != plane.Transform) _follow.target = [plane.Transform];
             return;
         }
     }

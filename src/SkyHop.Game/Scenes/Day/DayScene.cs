@@ -1,5 +1,6 @@
 using SkyHop.Game.Art;
 using SkyHop.Game.Autopilot;
+using SkyHop.Game.Flight;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Game.Scenes.Levels;
@@ -40,7 +41,7 @@ public static class DayScene
         var airfields = DayScenery.BuildAirfields(engine, levels);
         var rain = DayScenery.BuildRain(engine);
         var rings = new CheckpointRingArt();
-        var groups = levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.gear_indicates)).ToArray();
+        var groups = levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt)).ToArray();
 
         // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
         var first = levels[0];
@@ -48,6 +49,7 @@ public static class DayScene
         var white = DayAircraftBuilder.Build(engine, AircraftModel.White, first.StartPosition, first.StartHeading, hud, pickup);
         var blue = DayAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup);
         var camera = DayCamera.Build(engine, cargo, white, blue);
+        engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);
 
         var managerObject = engine.CreateObject(PanalManager.ObjectName);
         managerObject.AddComponent<PanalManager>(m =>
