@@ -36,15 +36,32 @@ public class Timer : Component
     }
 
     private int _shownMinutes = int.MinValue, _shownSeconds = int.MinValue;
+    private readonly Dictionary<int, string> _labels = new();
 
-    // The label is rewritten only when the shown time changes, so a flying frame builds no string.
+    /// <summary>Overtime seconds whose labels are made ahead, with the rest, when the level starts.</summary>
+    private const int PreparedOvertime = 60;
+
+    // Every label the countdown will show is made when the level starts, so a flying frame builds no string.
+    protected override void OnStart()
+    {
+        for (int s = (int)MathF.Ceiling(gameTimer); s >= -PreparedOvertime; s--) Label(s);
+    }
+
     private void ShowTime()
     {
         var (mins, secs) = Split(gameTimer);
         if (mins == _shownMinutes && secs == _shownSeconds) return;
-        gameTimerText!.Content = Format(gameTimer);
+        gameTimerText!.Content = Label(gameTimer);
         _shownMinutes = mins;
         _shownSeconds = secs;
+    }
+
+    private string Label(float seconds)
+    {
+        var (mins, secs) = Split(seconds);
+        int key = mins * 1000 + secs;
+        if (!_labels.TryGetValue(key, out var label)) _labels[key] = label = Format(seconds);
+        return label;
     }
 
     private static (int Minutes, int Seconds) Split(float seconds) => ((int)(seconds / 60f) % 60, (int)(seconds % 60f));

@@ -118,9 +118,13 @@ public sealed partial class Engine
         }
         if (was != now)
         {
-            foreach (var c in obj.Components.ToArray()) RefreshComponent(c);
+            // Index loops: a handler may add components or children on the way, and showing a coin or a panel
+            // should not cost a copy of the lists.
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++) RefreshComponent(components[i]);
         }
-        foreach (var child in obj.Children.ToArray()) RefreshActivation(child);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) RefreshActivation(children[i]);
     }
 
     /// <summary>Brings a component's activation in line with its enabled flag and its object's hierarchy flag.</summary>

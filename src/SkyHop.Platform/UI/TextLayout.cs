@@ -18,7 +18,8 @@ public static class TextLayout
         into.Clear();
         if (string.IsNullOrEmpty(content) || !(fontSize > 0)) return fontSize;
         float size = fontSize;
-        var lines = BreakLines(content, size, style, wrap ? box.X : float.PositiveInfinity, measurer);
+        var lines = LineBuffer;
+        BreakLines(content, size, style, wrap ? box.X : float.PositiveInfinity, measurer, lines);
         if (shrinkToFit)
         {
             float widest = 0f;
@@ -42,9 +43,20 @@ public static class TextLayout
         return size;
     }
 
-    private static List<string> BreakLines(string content, float size, FontStyle style, float maxWidth, ITextMeasurer measurer)
+    // Layout runs on the main thread, but tests lay out labels of several engines in parallel: one buffer per thread.
+    [ThreadStatic] private static List<string>? _lineBuffer;
+
+    private static List<string> LineBuffer => _lineBuffer ??= new List<string>();
+
+    private static void BreakLines(string content, float size, FontStyle style, float maxWidth, ITextMeasurer measurer, List<string> result)
     {
-        var result = new List<string>();
+        result.Clear();
+        // A label that changes every second (a timer, a counter) is one short line: lay it out without splitting.
+        if (!content.Contains('\n') && (float.IsPositiveInfinity(maxWidth) || measurer.Measure(content, size, style).X <= maxWidth))
+        {
+            result.Add(content);
+            return;
+        }
         foreach (var paragraph in content.Split('\n'))
         {
             if (float.IsPositiveInfinity(maxWidth) || measurer.Measure(paragraph, size, style).X <= maxWidth)
@@ -65,6 +77,5 @@ public static class TextLayout
             }
             result.Add(current);
         }
-        return result;
     }
 }
