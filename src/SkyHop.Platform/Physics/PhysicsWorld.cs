@@ -82,8 +82,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private void SyncStatics()
     {
         foreach (var c in _statics) SyncStaticPose(c);
-        foreach (var t in _triggers.Triggers)
-            if (t.Owner is null) SyncStaticPose(t);
+        // By index: walking the read-only view with foreach would box its enumerator every step.
+        var triggers = _triggers.Triggers;
+        for (int i = 0; i < triggers.Count; i++)
+            if (triggers[i].Owner is null) SyncStaticPose(triggers[i]);
     }
 
     private static void SyncStaticPose(Collider c)
