@@ -58,6 +58,9 @@ public static partial class FlyingHud
         r.levelno = PanelLayout.Stat(card, "Level", Spot.Centre(-170, 190, 300, 140), "LEVEL");
         r.ScoreTextfailed = PanelLayout.Stat(card, "Coins", Spot.Centre(170, 190, 300, 140), "COINS KEPT", coin: true);
 
+        // Drawn under the skip offer, so the card is not left with a hole once the offer's countdown closes it.
+        HudUi.Label(e, "Encouragement", card, Spot.Centre(0, -40, 820, 120), "So close! Give it another go.", 40,
+            color: HudPalette.MutedText);
         var offer = HudUi.Box(e, "Skip Offer", card, Spot.Centre(0, -40, 820, 240), HudPalette.Inset, 30).Object;
         r.SkipOffer = offer;
         r.levelSkipUI1 = OfferState(offer, "levelSkipUI1");
