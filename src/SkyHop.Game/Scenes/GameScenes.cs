@@ -17,8 +17,8 @@ public static class GameScenes
         roster.Add(new SceneDefinition(Startup, PlaceholderScene.Build));
         roster.Add(new SceneDefinition(MainMenu, PlaceholderScene.Build));
         roster.Add(new SceneDefinition(Day, Scenes.Day.DayScene.Build));
-        roster.Add(new SceneDefinition(Night, PlaceholderScene.Build));
-        roster.Add(new SceneDefinition(Rain, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(Night, Scenes.Night.NightScene.Build));
+        roster.Add(new SceneDefinition(Rain, Scenes.Rain.RainScene.Build));
         foreach (var showcase in ShowcaseScene.Definitions) roster.AddExtra(showcase);
         roster.AddExtra(TestRangeScene.Definition);
         roster.AddExtra(UiDemoScene.Definition);

@@ -16,12 +16,13 @@ public static class AirstripBuilder
 
     private const float SurfaceThickness = 0.4f;
 
-    public static SceneObject Build(Engine engine, SceneObject parent, LevelLayout layout, RunwaySpec runway, string name)
+    public static SceneObject Build(Engine engine, SceneObject parent, LevelLayout layout, RunwaySpec runway, string name, StageLights? lights = null)
     {
         var centre = layout.ToWorld(runway.PointAt(runway.Length / 2f));
         var turn = Rotation.FromEuler(0f, runway.Heading, 0f);
         var art = RunwayArt.Build(engine, parent, centre, runway.Length, runway.Width);
         art.Root.Name = name;
+        lights?.Add(art.LightsMaterial, Palette.LampOff, Palette.LampOn);
         art.Root.Transform.Rotation = turn;
 
         var surface = engine.CreateObject(name + " surface", art.Root);

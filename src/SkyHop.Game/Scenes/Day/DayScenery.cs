@@ -31,10 +31,11 @@ public static class DayScenery
         return ground;
     }
 
-    public static SceneObject BuildAirfields(Engine engine, IReadOnlyList<LevelLayout> levels)
+    public static SceneObject BuildAirfields(Engine engine, IReadOnlyList<LevelLayout> levels, StageLights? lights = null)
     {
         var group = engine.CreateObject("offkrnahaina");
         var windows = new Material("Windows", Palette.WindowOff);
+        lights?.Add(windows, Palette.WindowOff, Palette.WindowOn);
         var seen = new HashSet<Vector3>();
         foreach (var level in levels)
         {

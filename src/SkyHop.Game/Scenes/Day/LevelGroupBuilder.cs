@@ -13,12 +13,12 @@ public static class LevelGroupBuilder
     /// <summary>Where the tilt hint waits on level 1: this far past the departure runway's end, across the climb-out.</summary>
     public const float TiltHintDistance = 120f;
 
-    public static SceneObject Build(Engine engine, LevelLayout layout, CheckpointRingArt rings, SceneObject? tiltHint)
+    public static SceneObject Build(Engine engine, LevelLayout layout, CheckpointRingArt rings, SceneObject? tiltHint, StageLights? lights = null)
     {
         var group = engine.CreateObject($"level_{layout.Number}");
         LevelTerrainBuilder.Build(engine, group, layout);
-        AirstripBuilder.Build(engine, group, layout, layout.Departure, "Departure runway");
-        AirstripBuilder.Build(engine, group, layout, layout.Parking.Strip, "Landing strip");
+        AirstripBuilder.Build(engine, group, layout, layout.Departure, "Departure runway", lights);
+        AirstripBuilder.Build(engine, group, layout, layout.Parking.Strip, "Landing strip", lights);
         CourseObjectsBuilder.BuildRings(engine, group, layout, rings);
         CourseObjectsBuilder.BuildCoins(engine, group, layout);
         CourseObjectsBuilder.BuildParking(engine, group, layout);

@@ -1,0 +1,145 @@
+using System.Numerics;
+using SkyHop.Game.Ads;
+using SkyHop.Game.Level;
+using SkyHop.Game.Scenes;
+using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Tests.TestSupport;
+using SkyHop.Platform.Rendering;
+using SkyHop.Platform.UI;
+
+// Not "Scenes": that namespace would hide the game's own Scenes from the shared test helpers.
+namespace SkyHop.Game.Tests.LevelContent;
+
+/// <summary>The Night and Rain scenes: the Day scene's ten levels under their own look, progress and HUD bindings.</summary>
+[Collection(ClassWideAdState.Name)]
+public class NightAndRainSceneTests
+{
+    public static TheoryData<string, int> ScenesAndLevels() => new()
+    {
+        { GameScenes.Night, 1 }, { GameScenes.Night, 4 }, { GameScenes.Night, 7 }, { GameScenes.Night, 10 },
+        { GameScenes.Rain, 1 }, { GameScenes.Rain, 5 }, { GameScenes.Rain, 8 }, { GameScenes.Rain, 10 },
+    };
+
+    public static TheoryData<int> AllLevels() => [.. Enumerable.Range(1, DayLevels.All.Count)];
+
+    [Theory]
+    [InlineData(GameScenes.Night, 3, 2)]
+    [InlineData(GameScenes.Rain, 4, 3)]
+    public void The_scene_sits_at_its_build_index_with_the_manager_on_its_stage(string scene, int index, int stage)
+    {
+        using var t = Load(scene, level: 2);
+        Assert.Equal(index, t.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(stage, Manager(t).stage);
+    }
+
+    [Theory, MemberData(nameof(ScenesAndLevels))]
+    public void Loading_a_level_shows_its_course_and_puts_the_aircraft_on_its_start_point(string scene, int level)
+    {
+        var layout = DayLevels.Get(level)!;
+        using var t = Load(scene, level);
+
+        Assert.Equal(layout.Rings.Count - 1, t.Engine.FindAllWithTag("checkpoint").Length);
+        Assert.Single(t.Engine.FindAllWithTag("lastcheckpoint"));
+        Assert.Single(t.Engine.FindAllWithTag("Parking"));
+        Assert.Equal(layout.Coins.Count, t.Engine.FindAllWithTag("Point").Length);
+        var final = t.Engine.FindWithTag("lastcheckpoint")!;
+        Assert.True(Vector3.Distance(layout.ToWorld(layout.LastRing.Position), final.Transform.Position) < 0.01f);
+
+        var plane = t.Engine.FindWithTag("Player")!;
+        Assert.Same(Manager(t).aircraft, plane);
+        Assert.True(Vector3.Distance(layout.StartPosition, plane.Transform.Position) < 0.05f,
+            $"{scene} level {level}: aircraft at {plane.Transform.Position}, start point {layout.StartPosition}");
+        Assert.True(Vector3.Dot(plane.Transform.Forward, layout.Departure.Direction) > 0.999f);
+    }
+
+    [Theory, MemberData(nameof(AllLevels))]
+    public void No_level_of_the_night_puts_a_daylight_sky_over_it(int level)
+    {
+        // The level table switches skies on some levels; the Night scene's own three must stay night skies.
+        using var t = Load(GameScenes.Night, level);
+        var sky = t.Engine.Render.Skybox!;
+        Assert.True(Brightness(sky.Zenith) < 0.2f && Brightness(sky.Horizon) < 0.35f, $"level {level}: sky \"{sky.Name}\" is too bright for night");
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Day, false, false)]
+    [InlineData(GameScenes.Night, true, false)]
+    [InlineData(GameScenes.Rain, false, true)]
+    public void Lamps_and_windows_glow_only_at_night_and_it_rains_only_in_the_rain(string scene, bool lit, bool raining)
+    {
+        using var t = Load(scene, level: 2);
+        var lampsAndWindows = t.Engine.Find("level_2")!.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Concat(t.Engine.Find("offkrnahaina")!.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            .Where(r => r.Object.Name is "RunwayLights" or "Windows")
+            .ToList();
+        Assert.Contains(lampsAndWindows, r => r.Object.Name == "RunwayLights");
+        Assert.Contains(lampsAndWindows, r => r.Object.Name == "Windows");
+        Assert.All(lampsAndWindows, r => Assert.Equal(lit, r.SharedMaterial!.Emissive));
+        Assert.Equal(raining, Manager(t).rain!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Night, 3)]
+    [InlineData(GameScenes.Night, 5)]
+    [InlineData(GameScenes.Rain, 3)]
+    public void Completing_a_level_pays_the_bonus_and_opens_no_level_of_any_mode(string scene, int unlocked)
+    {
+        using var t = Load(scene, level: 3, prefs =>
+        {
+            prefs.SetInt("un_lock", unlocked);
+            prefs.SetInt("un_lock_Night", unlocked);
+            prefs.SetInt("un_lock_Rain", unlocked);
+            prefs.SetInt("totalScore", 40);
+        });
+
+        Manager(t).levelcomplete();
+
+        var prefs = t.Engine.Prefs;
+        Assert.Equal(40 + PanalManager.CompletionBonus, prefs.GetInt("totalScore"));
+        Assert.Equal(unlocked, prefs.GetInt("un_lock"));
+        Assert.Equal(unlocked, prefs.GetInt("un_lock_Night"));
+        Assert.Equal(unlocked, prefs.GetInt("un_lock_Rain"));
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Night, "Restart", 3, 3)]
+    [InlineData(GameScenes.Night, "Next Level", 3, 4)]
+    [InlineData(GameScenes.Rain, "Restart", 4, 3)]
+    [InlineData(GameScenes.Rain, "Next Level", 4, 4)]
+    public void The_complete_panels_restart_and_next_reload_the_same_mode(string scene, string button, int index, int levelAfter)
+    {
+        using var t = Load(scene, level: 3);
+        var m = Manager(t);
+        m.levelcomplete();
+        // Completion on a stage other than 1 leaves the game stopped without opening the panel: open it as Day does.
+        m.LevelComplete!.SetActive(true);
+        var pressed = m.LevelComplete!.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Object.Name == button);
+        int loads = t.Engine.Scenes.LoadCount;
+
+        pressed.Press();
+
+        Assert.NotNull(t.AdvanceUntil(() => t.Engine.Scenes.LoadCount > loads, 5f));
+        t.Engine.Tick(0f);
+        Assert.Equal(index, t.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(levelAfter, t.Engine.Prefs.GetInt("level"));
+        Assert.True(Manager(t).level_loaded == levelAfter && Manager(t).stage == index - 1);
+    }
+
+    private static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+
+    private static TestEngine Load(string scene, int level, Action<SkyHop.Platform.Storage.PreferenceStore>? prepare = null)
+    {
+        AdsManager.Reset();
+        PanalManager.Reset();
+        var t = new TestEngine(GameScenes.CreateRoster());
+        t.Engine.Prefs.SetInt("level", level);
+        t.Engine.Prefs.SetInt("fromtelt", 1);
+        t.Engine.Prefs.SetInt("rate", 1);
+        prepare?.Invoke(t.Engine.Prefs);
+        Assert.True(t.Engine.Scenes.Load(scene));
+        t.Engine.Tick(0f);
+        return t;
+    }
+
+    private static PanalManager Manager(TestEngine t) => t.Engine.Find(PanalManager.ObjectName)!.GetComponent<PanalManager>()!;
+}
