@@ -102,6 +102,27 @@ public class NightAndRainSceneTests
     }
 
     [Theory]
+    [InlineData(GameScenes.Night)]
+    [InlineData(GameScenes.Rain)]
+    public void The_demo_pilot_flies_level_one_through_every_coin_and_progress_stays_put(string scene)
+    {
+        var layout = DayLevels.Get(1)!;
+        using var t = Load(scene, level: 1, prefs => prefs.SetInt("un_lock", 1), autopilot: true);
+
+        // Completion here stops the game without a panel; its log line is the sign the pilot parked.
+        float? took = t.AdvanceUntil(() => t.Engine.Log.Contains("Level COmp / 1") || t.Engine.Find("LevelFailed") is not null,
+            layout.TimeLimit + 5f);
+
+        Assert.NotNull(took);
+        Assert.True(took < layout.TimeLimit, $"{scene}: took {took:F1} s of {layout.TimeLimit} s");
+        Assert.Equal(0f, t.Engine.Time.TimeScale);
+        Assert.Empty(t.Engine.FindAllWithTag("Point"));
+        int paid = PanalManager.CoinValue * layout.Coins.Count + PanalManager.CompletionBonus;
+        Assert.Equal(paid, t.Engine.Prefs.GetInt("totalScore"));
+        Assert.Equal(1, t.Engine.Prefs.GetInt("un_lock"));
+    }
+
+    [Theory]
     [InlineData(GameScenes.Night, "Restart", 3, 3)]
     [InlineData(GameScenes.Night, "Next Level", 3, 4)]
     [InlineData(GameScenes.Rain, "Restart", 4, 3)]
@@ -127,7 +148,7 @@ public class NightAndRainSceneTests
 
     private static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 
-    private static TestEngine Load(string scene, int level, Action<SkyHop.Platform.Storage.PreferenceStore>? prepare = null)
+    private static TestEngine Load(string scene, int level, Action<SkyHop.Platform.Storage.PreferenceStore>? prepare = null, bool autopilot = false)
     {
         AdsManager.Reset();
         PanalManager.Reset();
@@ -136,6 +157,7 @@ public class NightAndRainSceneTests
         t.Engine.Prefs.SetInt("fromtelt", 1);
         t.Engine.Prefs.SetInt("rate", 1);
         prepare?.Invoke(t.Engine.Prefs);
+        t.Engine.AutopilotRequested = autopilot;
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
         return t;
