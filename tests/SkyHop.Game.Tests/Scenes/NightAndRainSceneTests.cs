@@ -23,13 +23,13 @@ public class NightAndRainSceneTests
     public static TheoryData<int> AllLevels() => [.. Enumerable.Range(1, DayLevels.All.Count)];
 
     [Theory]
-    [InlineData(GameScenes.Night, 3, 2)]
-    [InlineData(GameScenes.Rain, 4, 3)]
-    public void The_scene_sits_at_its_build_index_with_the_manager_on_its_stage(string scene, int index, int stage)
+    [InlineData(GameScenes.Night, 3)]
+    [InlineData(GameScenes.Rain, 4)]
+    public void The_scene_sits_at_its_build_index_with_its_manager_on_stage_one_so_completion_opens_a_panel(string scene, int index)
     {
         using var t = Load(scene, level: 2);
         Assert.Equal(index, t.Engine.Scenes.Active.BuildIndex);
-        Assert.Equal(stage, Manager(t).stage);
+        Assert.Equal(1, Manager(t).stage);
     }
 
     [Theory, MemberData(nameof(ScenesAndLevels))]
@@ -79,10 +79,10 @@ public class NightAndRainSceneTests
     }
 
     [Theory]
-    [InlineData(GameScenes.Night, 3)]
-    [InlineData(GameScenes.Night, 5)]
-    [InlineData(GameScenes.Rain, 3)]
-    public void Completing_a_level_pays_the_bonus_and_opens_no_level_of_any_mode(string scene, int unlocked)
+    [InlineData(GameScenes.Night, 3, 4)]
+    [InlineData(GameScenes.Night, 5, 5)]
+    [InlineData(GameScenes.Rain, 3, 4)]
+    public void Completing_a_level_pays_the_bonus_shows_the_panel_and_raises_only_the_shared_count(string scene, int unlocked, int unlockAfter)
     {
         using var t = Load(scene, level: 3, prefs =>
         {
@@ -96,7 +96,8 @@ public class NightAndRainSceneTests
 
         var prefs = t.Engine.Prefs;
         Assert.Equal(40 + PanalManager.CompletionBonus, prefs.GetInt("totalScore"));
-        Assert.Equal(unlocked, prefs.GetInt("un_lock"));
+        Assert.True(Manager(t).LevelComplete!.ActiveSelf);
+        Assert.Equal(unlockAfter, prefs.GetInt("un_lock"));
         Assert.Equal(unlocked, prefs.GetInt("un_lock_Night"));
         Assert.Equal(unlocked, prefs.GetInt("un_lock_Rain"));
     }
@@ -104,12 +105,11 @@ public class NightAndRainSceneTests
     [Theory]
     [InlineData(GameScenes.Night)]
     [InlineData(GameScenes.Rain)]
-    public void The_demo_pilot_flies_level_one_through_every_coin_and_progress_stays_put(string scene)
+    public void The_demo_pilot_flies_level_one_through_every_coin_to_the_complete_panel(string scene)
     {
         var layout = DayLevels.Get(1)!;
         using var t = Load(scene, level: 1, prefs => prefs.SetInt("un_lock", 1), autopilot: true);
 
-        // Completion here stops the game without a panel; its log line is the sign the pilot parked.
         float? took = t.AdvanceUntil(() => t.Engine.Log.Contains("Level COmp / 1") || t.Engine.Find("LevelFailed") is not null,
             layout.TimeLimit + 5f);
 
@@ -119,7 +119,8 @@ public class NightAndRainSceneTests
         Assert.Empty(t.Engine.FindAllWithTag("Point"));
         int paid = PanalManager.CoinValue * layout.Coins.Count + PanalManager.CompletionBonus;
         Assert.Equal(paid, t.Engine.Prefs.GetInt("totalScore"));
-        Assert.Equal(1, t.Engine.Prefs.GetInt("un_lock"));
+        Assert.True(Manager(t).LevelComplete!.ActiveSelf);
+        Assert.Equal(2, t.Engine.Prefs.GetInt("un_lock"));
     }
 
     [Theory]
@@ -132,8 +133,6 @@ public class NightAndRainSceneTests
         using var t = Load(scene, level: 3);
         var m = Manager(t);
         m.levelcomplete();
-        // Completion on a stage other than 1 leaves the game stopped without opening the panel: open it as Day does.
-        m.LevelComplete!.SetActive(true);
         var pressed = m.LevelComplete!.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Object.Name == button);
         int loads = t.Engine.Scenes.LoadCount;
 
@@ -143,7 +142,7 @@ public class NightAndRainSceneTests
         t.Engine.Tick(0f);
         Assert.Equal(index, t.Engine.Scenes.Active.BuildIndex);
         Assert.Equal(levelAfter, t.Engine.Prefs.GetInt("level"));
-        Assert.True(Manager(t).level_loaded == levelAfter && Manager(t).stage == index - 1);
+        Assert.Equal(levelAfter, Manager(t).level_loaded);
     }
 
     private static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;

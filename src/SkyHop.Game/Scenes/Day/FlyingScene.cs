@@ -19,6 +19,9 @@ public static class FlyingScene
     /// <summary>Time limit, seconds, when the saved level is none of the ten.</summary>
     public const float FallbackTimeLimit = 180f;
 
+    /// <summary>The level manager's stage in every flying scene.</summary>
+    public const int ManagerStage = 1;
+
     public static void Build(Engine engine, FlyingStage stage)
     {
         stage.Look.ApplyTo(engine.Render);
@@ -52,7 +55,10 @@ public static class FlyingScene
         var managerObject = engine.CreateObject(PanalManager.ObjectName);
         managerObject.AddComponent<PanalManager>(m =>
         {
-            m.stage = stage.Number;
+            // Completion opens the complete panel only on the manager's stage 1, so every flying scene runs its manager
+            // there (and every mode raises the one "un_lock" count); the mode's own number drives the HUD's restart and
+            // next-level buttons and their loading bar.
+            m.stage = ManagerStage;
             m.source = music;
             m.planeAudio = engineSound;
             m.cam = camera;
