@@ -17,9 +17,9 @@ public class MainCameraTests
     {
         using var t = TestEngine.WithScene(e =>
         {
-            foreach (var spec in cameras.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            foreach (var plan in cameras.Split(',', StringSplitOptions.RemoveEmptyEntries))
             {
-                var p = spec.Split(':');
+                var p = plan.Split(':');
                 var o = e.CreateObject(p[0]);
                 o.Tag = p[1];
                 o.AddComponent<Camera>();

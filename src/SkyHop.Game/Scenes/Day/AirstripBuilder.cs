@@ -16,7 +16,7 @@ public static class AirstripBuilder
 
     private const float SurfaceThickness = 0.4f;
 
-    public static SceneObject Build(Engine engine, SceneObject parent, LevelLayout layout, RunwaySpec runway, string name, StageLights? lights = null)
+    public static SceneObject Build(Engine engine, SceneObject parent, LevelLayout layout, RunwayPlan runway, string name, StageLights? lights = null)
     {
         var centre = layout.ToWorld(runway.PointAt(runway.Length / 2f));
         var turn = Rotation.FromEuler(0f, runway.Heading, 0f);

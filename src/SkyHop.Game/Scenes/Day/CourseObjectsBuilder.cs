@@ -31,14 +31,14 @@ public static class CourseObjectsBuilder
     {
         for (int i = 0; i < layout.Rings.Count; i++)
         {
-            var spec = layout.Rings[i];
+            var plan = layout.Rings[i];
             bool last = i == layout.Rings.Count - 1;
-            var ring = art.Build(engine, group, layout.ToWorld(spec.Position), spec.Heading);
+            var ring = art.Build(engine, group, layout.ToWorld(plan.Position), plan.Heading);
             ring.Name = last ? "Last checkpoint" : $"Checkpoint {i + 1}";
             ring.Tag = last ? "lastcheckpoint" : "checkpoint";
-            ring.Transform.LocalScale = Vector3.One * (spec.Radius / CheckpointRingArt.Radius);
+            ring.Transform.LocalScale = Vector3.One * (plan.Radius / CheckpointRingArt.Radius);
             float side = CheckpointRingArt.Radius * RingOpeningShare;
-            float depth = RingDepth * CheckpointRingArt.Radius / spec.Radius;
+            float depth = RingDepth * CheckpointRingArt.Radius / plan.Radius;
             ring.AddComponent<BoxCollider>(c => { c.Size = new Vector3(side, side, depth); c.IsTrigger = true; });
             ring.AddComponent<ColorControl>(c => c.material = art.After);
         }

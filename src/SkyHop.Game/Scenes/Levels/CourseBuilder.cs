@@ -18,11 +18,11 @@ public static class CourseBuilder
     public const float CoinLead = 30f;
 
     public static LevelLayout Build(
-        int number, string place, Vector3 origin, RunwaySpec departure, float ringRadius,
-        IReadOnlyList<CourseLeg> legs, float finalTurn, TerrainSpec terrain, float timeLimit,
+        int number, string place, Vector3 origin, RunwayPlan departure, float ringRadius,
+        IReadOnlyList<CourseLeg> legs, float finalTurn, TerrainPlan terrain, float timeLimit,
         IReadOnlyList<int>? mastLegs = null)
     {
-        var rings = new List<RingSpec>();
+        var rings = new List<RingPlan>();
         var coins = new List<Vector3>();
         var flown = new List<(Vector3 From, Vector3 To)>();
         var from = departure.PointAt(departure.Length);
@@ -31,15 +31,15 @@ public static class CourseBuilder
         {
             heading = Normalize(heading + leg.Turn);
             var to = new Vector3(from.X, 0f, from.Z) + LevelGeometry.HeadingVector(heading) * leg.Length + Vector3.UnitY * leg.Altitude;
-            rings.Add(new RingSpec(to, heading, ringRadius));
+            rings.Add(new RingPlan(to, heading, ringRadius));
             if (leg.Coin) coins.Add(CoinOn(from, to));
             flown.Add((from, to));
             from = to;
         }
         float finalHeading = Normalize(heading + finalTurn);
         var threshold = new Vector3(from.X, 0f, from.Z) + LevelGeometry.HeadingVector(finalHeading) * FinalApproach;
-        var strip = new RunwaySpec(threshold, finalHeading, StripLength);
-        var layout = new LevelLayout(number, place, origin, departure, rings, coins, new ParkingSpec(strip), terrain, timeLimit, []);
+        var strip = new RunwayPlan(threshold, finalHeading, StripLength);
+        var layout = new LevelLayout(number, place, origin, departure, rings, coins, new ParkingPlan(strip), terrain, timeLimit, []);
         if (mastLegs is null) return layout;
         return layout with { CrashVolumes = MastPlacer.Place(flown, mastLegs, layout.RoutePoints()) };
     }

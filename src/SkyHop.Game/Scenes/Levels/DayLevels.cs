@@ -23,40 +23,40 @@ public static class DayLevels
     private static List<LevelLayout> Create()
     {
         // Levels 2 and 3 take off from the same runway.
-        var valleyRunway = new RunwaySpec(new Vector3(400, 0, -400), 0);
+        var valleyRunway = new RunwayPlan(new Vector3(400, 0, -400), 0);
         return
         [
             // Take-off, four wide rings in one right-hand circuit, and a landing on the field's second strip.
-            CourseBuilder.Build(1, "Home field", Region(0, 0), new RunwaySpec(new Vector3(-300, 0, -700), 0), 20f,
+            CourseBuilder.Build(1, "Home field", Region(0, 0), new RunwayPlan(new Vector3(-300, 0, -700), 0), 20f,
                 [L(0, 450, 55), L(60, 500, 80, coin: true), L(60, 500, 85, coin: true), L(60, 450, 55)], 0f,
-                new TerrainSpec(11, 35f, 500f), 145f),
+                new TerrainPlan(11, 35f, 500f), 145f),
             CourseBuilder.Build(2, "River valley", Region(1, 0), valleyRunway, 17f,
                 [L(0, 450, 60), L(-45, 450, 75, coin: true), L(-60, 450, 90), L(-45, 400, 80, coin: true), L(-30, 400, 70), L(0, 250, 50)], 0f,
-                new TerrainSpec(23, 90f, 420f), 160f),
+                new TerrainPlan(23, 90f, 420f), 160f),
             CourseBuilder.Build(3, "Valley, the back way", Region(1, 0), valleyRunway, 16f,
                 [L(30, 550, 55, coin: true), L(60, 450, 70), L(45, 400, 85, coin: true), L(45, 400, 80), L(45, 400, 70, coin: true), L(45, 300, 55)], 0f,
-                new TerrainSpec(37, 110f, 380f), 165f),
-            CourseBuilder.Build(4, "Lake hills", Region(-1, 0), new RunwaySpec(new Vector3(-1000, 0, -400), 90), 15f,
+                new TerrainPlan(37, 110f, 380f), 165f),
+            CourseBuilder.Build(4, "Lake hills", Region(-1, 0), new RunwayPlan(new Vector3(-1000, 0, -400), 90), 15f,
                 [L(0, 450, 60), L(-45, 450, 75, coin: true), L(45, 450, 90), L(45, 450, 85, coin: true), L(45, 450, 80), L(45, 400, 70, coin: true), L(45, 350, 50)], 0f,
-                new TerrainSpec(41, 130f, 360f), 180f),
-            CourseBuilder.Build(5, "Red canyon", Region(0, 1), new RunwaySpec(new Vector3(-1000, 0, -700), 30), 14f,
+                new TerrainPlan(41, 130f, 360f), 180f),
+            CourseBuilder.Build(5, "Red canyon", Region(0, 1), new RunwayPlan(new Vector3(-1000, 0, -700), 30), 14f,
                 [L(0, 450, 60), L(45, 450, 75, coin: true), L(-90, 500, 90), L(90, 450, 80, coin: true), L(90, 450, 85), L(-45, 450, 75, coin: true), L(45, 400, 55)], 0f,
-                new TerrainSpec(53, 160f, 340f), 200f, mastLegs: [2, 4]),
-            CourseBuilder.Build(6, "Ridge at dusk", Region(1, 1), new RunwaySpec(new Vector3(1000, 0, -700), 315), 13f,
+                new TerrainPlan(53, 160f, 340f), 200f, mastLegs: [2, 4]),
+            CourseBuilder.Build(6, "Ridge at dusk", Region(1, 1), new RunwayPlan(new Vector3(1000, 0, -700), 315), 13f,
                 [L(0, 400, 60), L(-45, 450, 75, coin: true), L(-45, 450, 95), L(45, 450, 85, coin: true), L(-90, 450, 90), L(-90, 450, 80, coin: true), L(-45, 400, 75), L(0, 300, 50)], 0f,
-                new TerrainSpec(67, 180f, 320f), 200f, mastLegs: [1, 5]),
-            CourseBuilder.Build(7, "Island chain", Region(-1, 1), new RunwaySpec(new Vector3(-1100, 0, 800), 135), 12.5f,
+                new TerrainPlan(67, 180f, 320f), 200f, mastLegs: [1, 5]),
+            CourseBuilder.Build(7, "Island chain", Region(-1, 1), new RunwayPlan(new Vector3(-1100, 0, 800), 135), 12.5f,
                 [L(0, 400, 50), L(-45, 450, 65, coin: true), L(90, 450, 80), L(-90, 450, 70, coin: true), L(90, 450, 75), L(45, 450, 80, coin: true), L(45, 400, 70), L(45, 350, 50)], 0f,
-                new TerrainSpec(71, 120f, 300f), 210f, mastLegs: [3]),
-            CourseBuilder.Build(8, "Pass in the rain", Region(0, -1), new RunwaySpec(new Vector3(0, 0, -1150), 0, 600f), 12f,
+                new TerrainPlan(71, 120f, 300f), 210f, mastLegs: [3]),
+            CourseBuilder.Build(8, "Pass in the rain", Region(0, -1), new RunwayPlan(new Vector3(0, 0, -1150), 0, 600f), 12f,
                 [L(-45, 400, 60), L(90, 450, 80, coin: true), L(-90, 450, 95), L(90, 450, 90, coin: true), L(-45, 400, 85), L(-90, 450, 80, coin: true), L(-90, 400, 75), L(-45, 350, 50)], 0f,
-                new TerrainSpec(83, 200f, 300f), 220f, mastLegs: [2, 6]),
-            CourseBuilder.Build(9, "Mountain weave", Region(1, -1), new RunwaySpec(new Vector3(1050, 0, 600), 225, 600f), 11f,
+                new TerrainPlan(83, 200f, 300f), 220f, mastLegs: [2, 6]),
+            CourseBuilder.Build(9, "Mountain weave", Region(1, -1), new RunwayPlan(new Vector3(1050, 0, 600), 225, 600f), 11f,
                 [L(0, 400, 60), L(45, 400, 80, coin: true), L(-90, 450, 100), L(90, 400, 95, coin: true), L(-90, 400, 90), L(90, 400, 85, coin: true), L(90, 400, 80), L(45, 350, 70, coin: true), L(0, 300, 50)], 0f,
-                new TerrainSpec(97, 230f, 280f), 220f, mastLegs: [2, 4, 6]),
-            CourseBuilder.Build(10, "Grand tour", Region(-1, -1), new RunwaySpec(new Vector3(-700, 0, -1000), 45, 600f), 10f,
+                new TerrainPlan(97, 230f, 280f), 220f, mastLegs: [2, 4, 6]),
+            CourseBuilder.Build(10, "Grand tour", Region(-1, -1), new RunwayPlan(new Vector3(-700, 0, -1000), 45, 600f), 10f,
                 [L(0, 400, 60), L(-45, 400, 80, coin: true), L(90, 400, 100), L(-90, 400, 110, coin: true), L(90, 400, 100), L(90, 400, 95, coin: true), L(-45, 400, 90), L(90, 400, 85, coin: true), L(45, 350, 70), L(0, 300, 50)], 0f,
-                new TerrainSpec(101, 250f, 260f), 230f, mastLegs: [1, 3, 5, 7]),
+                new TerrainPlan(101, 250f, 260f), 230f, mastLegs: [1, 3, 5, 7]),
         ];
     }
 }

@@ -12,13 +12,13 @@ public sealed record LevelLayout(
     int Number,
     string Place,
     Vector3 Origin,
-    RunwaySpec Departure,
-    IReadOnlyList<RingSpec> Rings,
+    RunwayPlan Departure,
+    IReadOnlyList<RingPlan> Rings,
     IReadOnlyList<Vector3> Coins,
-    ParkingSpec Parking,
-    TerrainSpec Terrain,
+    ParkingPlan Parking,
+    TerrainPlan Terrain,
     float TimeLimit,
-    IReadOnlyList<VolumeSpec> CrashVolumes)
+    IReadOnlyList<VolumePlan> CrashVolumes)
 {
     public const int TerrainCells = 128;
     public const float CellSize = 24f;
@@ -39,7 +39,7 @@ public sealed record LevelLayout(
     public Vector3 ToWorld(Vector3 local) => Origin + local;
 
     /// <summary>The final checkpoint: the last ring.</summary>
-    public RingSpec LastRing => Rings[^1];
+    public RingPlan LastRing => Rings[^1];
 
     /// <summary>The route's corner points, level frame: lift-off, climb-out, the rings, the start of the final approach, touchdown, the zone.</summary>
     public IReadOnlyList<Vector3> RoutePoints()

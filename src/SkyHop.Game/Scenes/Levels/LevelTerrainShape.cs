@@ -58,7 +58,7 @@ public sealed class LevelTerrainShape
         return MathF.Max(RunwayBed, h);
     }
 
-    private static float RunwayCeiling(Vector3 p, RunwaySpec runway)
+    private static float RunwayCeiling(Vector3 p, RunwayPlan runway)
     {
         var dir = runway.Direction;
         var side = new Vector3(dir.Z, 0f, -dir.X);

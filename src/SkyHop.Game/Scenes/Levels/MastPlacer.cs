@@ -17,9 +17,9 @@ public static class MastPlacer
     public static readonly Vector3 Size = new(14f, 180f, 14f);
 
     /// <summary>A mast for each leg (start and end, level frame) that is asked for, where one fits clear of <paramref name="route"/>.</summary>
-    public static List<VolumeSpec> Place(IReadOnlyList<(Vector3 From, Vector3 To)> legs, IReadOnlyList<int> mastLegs, IReadOnlyList<Vector3> route)
+    public static List<VolumePlan> Place(IReadOnlyList<(Vector3 From, Vector3 To)> legs, IReadOnlyList<int> mastLegs, IReadOnlyList<Vector3> route)
     {
-        var masts = new List<VolumeSpec>();
+        var masts = new List<VolumePlan>();
         foreach (int i in mastLegs)
         {
             if (i < 0 || i >= legs.Count) continue;
@@ -32,7 +32,7 @@ public static class MastPlacer
             {
                 var foot = FirstClear(route, middle + side * (first * offset), middle - side * (first * offset));
                 if (foot is null) continue;
-                masts.Add(new VolumeSpec(foot.Value + Vector3.UnitY * (Size.Y / 2f), Size));
+                masts.Add(new VolumePlan(foot.Value + Vector3.UnitY * (Size.Y / 2f), Size));
                 break;
             }
         }

@@ -6,4 +6,4 @@ namespace SkyHop.Game.Scenes.Levels;
 /// One checkpoint ring: its centre (level frame, metres), the heading its opening faces along (degrees, Euler Y) and
 /// its inner radius (metres). The last ring of a level is its final checkpoint.
 /// </summary>
-public readonly record struct RingSpec(Vector3 Position, float Heading, float Radius);
+public readonly record struct RingPlan(Vector3 Position, float Heading, float Radius);

@@ -3,4 +3,4 @@ using System.Numerics;
 namespace SkyHop.Game.Scenes.Levels;
 
 /// <summary>A box volume in the level frame: centre, full size and heading (degrees, Euler Y), all in metres.</summary>
-public readonly record struct VolumeSpec(Vector3 Center, Vector3 Size, float Heading = 0f);
+public readonly record struct VolumePlan(Vector3 Center, Vector3 Size, float Heading = 0f);

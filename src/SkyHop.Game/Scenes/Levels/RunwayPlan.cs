@@ -6,7 +6,7 @@ namespace SkyHop.Game.Scenes.Levels;
 /// A runway or landing strip: <see cref="Threshold"/> is the middle of its near end on the ground (level frame),
 /// <see cref="Heading"/> the direction it runs (degrees, Euler Y), <see cref="Length"/> and <see cref="Width"/> in metres.
 /// </summary>
-public readonly record struct RunwaySpec(Vector3 Threshold, float Heading, float Length = 650f, float Width = 36f)
+public readonly record struct RunwayPlan(Vector3 Threshold, float Heading, float Length = 650f, float Width = 36f)
 {
     /// <summary>Unit vector down the runway.</summary>
     public Vector3 Direction => LevelGeometry.HeadingVector(Heading);

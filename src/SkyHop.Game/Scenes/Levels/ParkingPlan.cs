@@ -4,4 +4,4 @@ namespace SkyHop.Game.Scenes.Levels;
 /// The landing strip and the parking zone on it: the zone starts <see cref="ZoneStart"/> metres past the strip's
 /// threshold and runs <see cref="ZoneLength"/> metres down it, across the strip's full width.
 /// </summary>
-public readonly record struct ParkingSpec(RunwaySpec Strip, float ZoneStart = 120f, float ZoneLength = 240f);
+public readonly record struct ParkingPlan(RunwayPlan Strip, float ZoneStart = 120f, float ZoneLength = 240f);
