@@ -2,17 +2,19 @@
 # Frame-time harness for the Day scene in steady flight: the demo pilot flies LEVEL (default 10, the busiest) in the
 # game window at 1280x720 under Xvfb, uncapped, for 600 measured frames after a 60-frame warm-up, RUNS times
 # (default 3). Prints each run's median, 99th percentile and bytes allocated per frame on the main thread.
+# A fourth argument flies another flying scene the same way: night or rain.
 set -euo pipefail
 cd "$(dirname "$0")/../../.."
 level="${1:-10}"
 runs="${2:-3}"
 out="${3:-$(mktemp -d)}"
+scene="${4:-day}"
 mkdir -p "$out"
 dotnet build -c Release src/SkyHop -v quiet -nologo >/dev/null
 for run in $(seq 1 "$runs"); do
   rm -rf "$out/data"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/SkyHop/bin/Release/net10.0/SkyHop.dll \
-    --scene day --level "$level" --autopilot --frames 660 --width 1280 --height 720 \
-    --frame-times "$out/day-level$level-run$run.txt" --data-dir "$out/data" 2>>"$out/stderr.log" | grep '^frame-times:'
+    --scene "$scene" --level "$level" --autopilot --frames 660 --width 1280 --height 720 \
+    --frame-times "$out/$scene-level$level-run$run.txt" --data-dir "$out/data" 2>>"$out/stderr.log" | grep '^frame-times:'
 done
 echo "per-frame figures: $out"
