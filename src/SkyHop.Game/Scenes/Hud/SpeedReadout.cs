@@ -23,7 +23,9 @@ public sealed class SpeedReadout : Component
     protected override void OnFrame()
     {
         if (label is null) return;
-        var b = body is { Object.IsRemoved: false } ? body : Engine.FindWithTag("Player")?.GetComponent<Rigidbody>();
+        // The flown aircraft is chosen at scene start: look it up once, and again only if it stops flying.
+        if (body is not { Object.ActiveInHierarchy: true }) body = Engine.FindWithTag("Player")?.GetComponent<Rigidbody>();
+        var b = body;
         if (b is null) return;
         int kmh = (int)MathF.Round(b.Velocity.Length() * 3.6f);
         if (kmh == _shown) return;
