@@ -9,7 +9,7 @@ public sealed class ShowcaseVolume : Component
     public Slider? slider;
     public Text? label;
 
-    private readonly ShowcasePercentTexts _texts = new("Volume ");
+    private readonly PercentTexts _texts = new("Volume ");
     private int _shown = -1;
 
     protected override void OnStart()
@@ -29,7 +29,7 @@ public sealed class ShowcaseVolume : Component
 
     private void ShowPercent(float fraction)
     {
-        int percent = ShowcasePercentTexts.PercentOf(fraction);
+        int percent = PercentTexts.PercentOf(fraction);
         if (label is null || percent == _shown) return;
         _shown = percent;
         label.Content = _texts[percent];

@@ -1,14 +1,14 @@
-namespace SkyHop.Game.Scenes;
+namespace SkyHop.Platform.UI;
 
 /// <summary>
 /// The 101 texts "prefix 0%" to "prefix 100%", made once, so a label that follows a value changes its text
 /// without formatting a string every frame.
 /// </summary>
-public sealed class ShowcasePercentTexts
+public sealed class PercentTexts
 {
     private readonly string[] _texts = new string[101];
 
-    public ShowcasePercentTexts(string prefix)
+    public PercentTexts(string prefix)
     {
         for (int i = 0; i < _texts.Length; i++) _texts[i] = $"{prefix}{i}%";
     }

@@ -123,8 +123,8 @@ public class ShowcaseUiTests
     [InlineData(7f, 100)]
     public void PercentTextsRoundAndClampTheFraction(float fraction, int percent)
     {
-        Assert.Equal(percent, ShowcasePercentTexts.PercentOf(fraction));
-        var texts = new ShowcasePercentTexts("Loading ");
+        Assert.Equal(percent, PercentTexts.PercentOf(fraction));
+        var texts = new PercentTexts("Loading ");
         Assert.Equal($"Loading {percent}%", texts[percent]);
         Assert.Same(texts[percent], texts[percent]);
     }

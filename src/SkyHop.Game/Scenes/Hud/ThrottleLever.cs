@@ -23,6 +23,8 @@ public sealed class ThrottleLever : Component
     /// <summary>Shows the lever as a percentage.</summary>
     public Text? percent;
 
+    private static readonly PercentTexts Percents = new("");
+
     private Scrollbar? _lever;
     private string _shownFor = "";
     private int _shownPercent = -1;
@@ -63,9 +65,9 @@ public sealed class ThrottleLever : Component
     {
         // The bar grows by its anchors rather than a fill amount, so its rounded top stays round.
         if (fill is not null) fill.RectTransform.AnchorMax = new System.Numerics.Vector2(1f, value * (1f - handleShare) + handleShare * 0.5f);
-        int p = (int)MathF.Round(value * 100f);
+        int p = PercentTexts.PercentOf(value);
         if (percent is null || p == _shownPercent) return;
         _shownPercent = p;
-        percent.Content = p + "%";
+        percent.Content = Percents[p];
     }
 }
