@@ -1,3 +1,4 @@
+using SkyHop.Game.Scenes.Tools;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Scenes;
@@ -16,13 +17,13 @@ public static class GameScenes
         var roster = new SceneRoster();
         roster.Add(new SceneDefinition(Startup, PlaceholderScene.Build));
         roster.Add(new SceneDefinition(MainMenu, PlaceholderScene.Build));
-        roster.Add(new SceneDefinition(Day, Scenes.Day.DayScene.Build));
-        roster.Add(new SceneDefinition(Night, Scenes.Night.NightScene.Build));
-        roster.Add(new SceneDefinition(Rain, Scenes.Rain.RainScene.Build));
+        roster.Add(new SceneDefinition(Day, Flying.DayScene.Build));
+        roster.Add(new SceneDefinition(Night, Flying.NightScene.Build));
+        roster.Add(new SceneDefinition(Rain, Flying.RainScene.Build));
         foreach (var showcase in ShowcaseScene.Definitions) roster.AddExtra(showcase);
         roster.AddExtra(TestRangeScene.Definition);
         roster.AddExtra(UiDemoScene.Definition);
-        roster.AddExtra(Hud.HudDemoScene.Definition);
+        roster.AddExtra(HudDemoScene.Definition);
         return roster;
     }
 }

@@ -1,3 +1,4 @@
+using SkyHop.Game.Scenes.Tools;
 using System.Numerics;
 using SkyHop.Game.Flight;
 using SkyHop.Game.Scenes;

@@ -1,3 +1,4 @@
+using SkyHop.Game.Scenes.Tools;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Input;

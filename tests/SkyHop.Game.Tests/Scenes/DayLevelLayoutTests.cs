@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkyHop.Game.Autopilot;
-using SkyHop.Game.Scenes.Day;
+using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Scenes.Levels;
 
 // Not "Scenes": that namespace would hide the game's own Scenes from the shared test helpers.

@@ -1,0 +1,60 @@
+using System.Numerics;
+using SkyHop.Game.Art;
+using SkyHop.Game.Flight;
+using SkyHop.Game.Scenes.Hud;
+using SkyHop.Platform.Audio;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Physics;
+
+namespace SkyHop.Game.Scenes.Flying;
+
+/// <summary>
+/// One flyable aircraft of a flying scene: the model, its rigid body (kinematic until the throttle opens), the flight
+/// model and stick mapping, the contact rules, the crash sequence and wall probe, the collider group "colliders" and
+/// the explosion. Built switched off; the level manager switches on the one the player chose.
+/// </summary>
+public static class FlyingAircraftBuilder
+{
+    /// <summary>The collision box: wingspan, height, length in metres, its top this far above the aircraft's origin.</summary>
+    public static readonly Vector3 BodySize = new(9f, 1.2f, 7f);
+    private const float BodyTop = 0.6f;
+
+    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound)
+    {
+        var art = AircraftArt.Build(engine, model);
+        var plane = art.Root;
+        plane.Tag = "Player";
+        plane.Transform.Position = position;
+        plane.Transform.Rotation = Platform.Math.Rotation.FromEuler(0f, heading, 0f);
+
+        // The box reaches down to the wheels, so the aircraft rests on its gear.
+        var colliders = engine.CreateObject("colliders", plane);
+        float height = BodyTop + art.GroundClearance;
+        colliders.Transform.LocalPosition = new Vector3(0f, BodyTop - height / 2f, 0f);
+        colliders.AddComponent<BoxCollider>(c => c.Size = BodySize with { Y = height });
+
+        var explosion = ExplosionEffect.Build(engine, plane, Vector3.Zero).Object;
+
+        var body = plane.AddComponent<Rigidbody>(b => { AircraftTuning.LightArcade.ApplyTo(b); b.IsKinematic = true; });
+        plane.AddComponent<AeroplaneController>(m => AircraftTuning.LightArcade.ApplyTo(m));
+        plane.AddComponent<AeroplaneUserControl4Axis>();
+        plane.AddComponent<playerContrils>(p =>
+        {
+            p.explosion = explosion;
+            p.colliders = colliders;
+            p.speed_text = hud.speed_text;
+            p.gear_down = hud.gear_down;
+            p.auddi = pickupSound;
+        });
+        plane.AddComponent<PlaneCrashed>(c =>
+        {
+            c.body = body;
+            c.explosion = explosion;
+            c.gameover = hud.LevelFailed;
+            c.Play_panal = hud.Play_panal;
+        });
+        plane.AddComponent<AirplaneCollision>();
+        plane.SetActive(false);
+        return plane;
+    }
+}

@@ -1,0 +1,108 @@
+using SkyHop.Game.Art;
+using SkyHop.Game.Autopilot;
+using SkyHop.Game.Flight;
+using SkyHop.Game.Level;
+using SkyHop.Game.Scenes.Hud;
+using SkyHop.Game.Scenes.Levels;
+using SkyHop.Platform.Audio;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Rendering;
+
+namespace SkyHop.Game.Scenes.Flying;
+
+/// <summary>
+/// A flying scene: the level manager on "GameManager", the HUD, three aircraft, eight start points, three skies, the
+/// switchable scenery and the ten level groups, dressed by its stage.
+/// </summary>
+public static class FlyingScene
+{
+    /// <summary>Time limit, seconds, when the saved level is none of the ten.</summary>
+    public const float FallbackTimeLimit = 180f;
+
+    /// <summary>The level manager's stage in every flying scene.</summary>
+    public const int ManagerStage = 1;
+
+    public static void Build(Engine engine, FlyingStage stage)
+    {
+        stage.Look.ApplyTo(engine.Render);
+        var levels = DayLevels.All;
+        float timeLimit = DayLevels.Get(engine.Prefs.GetInt("level"))?.TimeLimit ?? FallbackTimeLimit;
+        // The HUD brings the one level timer (tagged "Timer") and the loading bars; the scene only sets the limit.
+        var hud = FlyingHud.Build(engine, new HudOptions { Stage = stage.Number, TimeLimit = timeLimit });
+
+        var sounds = engine.CreateObject("Sounds");
+        var music = sounds.AddComponent<AudioSource>(s => s.Loop = true);
+        var pickup = engine.CreateObject("Pickup sound", sounds).AddComponent<AudioSource>();
+        var engineSound = engine.CreateObject("Engine sound", sounds).AddComponent<EngineHum>();
+
+        var lights = new StageLights(stage.LightsOn);
+        var ground = FlyingScenery.BuildGround(engine);
+        var airfields = FlyingScenery.BuildAirfields(engine, levels, lights);
+        var rain = FlyingScenery.BuildRain(engine);
+        rain.SetActive(stage.Raining);
+        var rings = new CheckpointRingArt();
+        GlowRings(rings, stage.RingsGlow);
+        var groups = levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights)).ToArray();
+
+        // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
+        var first = levels[0];
+        var cargo = FlyingAircraftBuilder.Build(engine, AircraftModel.Cargo, first.StartPosition, first.StartHeading, hud, pickup);
+        var white = FlyingAircraftBuilder.Build(engine, AircraftModel.White, first.StartPosition, first.StartHeading, hud, pickup);
+        var blue = FlyingAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup);
+        var camera = FlyingCamera.Build(engine, cargo, white, blue);
+        engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);
+
+        var managerObject = engine.CreateObject(PanalManager.ObjectName);
+        managerObject.AddComponent<PanalManager>(m =>
+        {
+            // Completion opens the complete panel only on the manager's stage 1, so every flying scene runs its manager
+            // there (and every mode raises the one "un_lock" count); the mode's own number drives the HUD's restart and
+            // next-level buttons and their loading bar.
+            m.stage = ManagerStage;
+            m.source = music;
+            m.planeAudio = engineSound;
+            m.cam = camera;
+            m.aircraft = cargo;
+            m.crft = cargo;
+            m.Cargo = cargo;
+            m.White = white;
+            m.Blue = blue;
+            m.offkrnahaina = airfields;
+            m.ground = ground;
+            m.rain = rain;
+            m.skybox1 = stage.Sky1;
+            m.skybox2 = stage.Sky2;
+            m.skybox3 = stage.Sky3;
+            SetStartPoints(engine, m, levels);
+            SetLevelGroups(m, groups);
+            // Inside the set-up: activation already reads the HUD's control panels.
+            FlyingHud.Bind(hud, m, camera);
+        });
+        AutopilotBuilder.Attach(engine, flying: engine.AutopilotRequested);
+    }
+
+    private static void SetStartPoints(Engine engine, PanalManager m, IReadOnlyList<LevelLayout> levels)
+    {
+        Transform At(string name, int level) => FlyingScenery.BuildStartPoint(engine, name, levels[level - 1]);
+        m.position = At("position", 7);
+        m.position2 = At("position2", 2);
+        m.position3 = At("position3", 4);
+        m.position4 = At("position4", 5);
+        m.position5 = At("position5", 6);
+        m.position6 = At("position6", 8);
+        m.position7 = At("position7", 9);
+        m.position8 = At("position8", 10);
+    }
+
+    private static void SetLevelGroups(PanalManager m, SceneObject[] g)
+    {
+        (m.level_1, m.level_2, m.level_3, m.level_4, m.level_5) = (g[0], g[1], g[2], g[3], g[4]);
+        (m.level_6, m.level_7, m.level_8, m.level_9, m.level_10) = (g[5], g[6], g[7], g[8], g[9]);
+    }
+
+    private static void GlowRings(CheckpointRingArt rings, bool glow)
+    {
+        rings.Before.Emissive = glow;
+        rings.After.Emissive = glow;
+    }
+}

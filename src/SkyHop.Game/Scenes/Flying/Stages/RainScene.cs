@@ -1,0 +1,24 @@
+using SkyHop.Game.Art;
+using SkyHop.Game.Scenes.Flying;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Rendering;
+
+namespace SkyHop.Game.Scenes.Flying;
+
+/// <summary>
+/// The Rain flying scene (build index 4, stage 3): the ten levels under the storm sky, in heavy fog, with the rain
+/// falling around the camera.
+/// </summary>
+public static class RainScene
+{
+    public const int StageNumber = 3;
+
+    // The level table's skies, kept stormy: overcast, a darker squall and a grey sea sky.
+    public static readonly SkyMaterial Overcast = new("Overcast sky", Color.FromBytes(88, 96, 106), Color.FromBytes(146, 152, 158));
+    public static readonly SkyMaterial Squall = new("Squall sky", Color.FromBytes(46, 52, 62), Color.FromBytes(104, 110, 118));
+    public static readonly SkyMaterial SeaStorm = new("Sea storm sky", Color.FromBytes(62, 80, 96), Color.FromBytes(128, 144, 156));
+
+    public static FlyingStage Stage { get; } = new(StageNumber, SkyPresets.Storm, Overcast, Squall, SeaStorm, RingsGlow: true, Raining: true);
+
+    public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Tools;
+
+/// <summary>
+/// Stands in for a screen that is not built yet: it says which screen it is and offers the ten levels of each flying
+/// scene, so the game can be flown from the first window.
+/// </summary>
+public static class PlaceholderScene
+{
+    /// <summary>A row of level buttons: the scene it flies, the button names' start and the captions' word.</summary>
+    private sealed record Mode(string Scene, string NamePrefix, string Caption);
+
+    // Day buttons keep their short names ("Level 3"); the others say their mode.
+    private static readonly Mode[] Modes =
+    [
+        new(GameScenes.Day, "Level", "DAY"),
+        new(GameScenes.Night, "Night level", "NIGHT"),
+        new(GameScenes.Rain, "Rain level", "RAIN"),
+    ];
+
+    /// <summary>The progress keys the level selection creates on a fresh save, each opening its mode's level 1.</summary>
+    public static readonly string[] UnlockKeys = ["un_lock", "un_lock_Night", "un_lock_Rain"];
+
+    private const int Columns = 5;
+    private const float ColumnSpacing = 220f, RowSpacing = 92f, ModeGap = 26f, FirstRow = 230f;
+    private static readonly Vector2 ButtonSize = new(196, 76);
+
+    public static void Build(Engine engine)
+    {
+        engine.Render.SkyColor = new Vector3(0.36f, 0.62f, 0.9f);
+        var canvas = UiBuilder.Canvas(engine, "Placeholder").Object;
+        var panel = UiBuilder.Panel(canvas, "Picker", new Vector2(1240, 1000), "SKY HOP");
+        var card = panel.Content!;
+
+        var note = UiBuilder.Label(card, "Note", $"\"{engine.Scenes.Active.Name}\" screen comes in a later build. Pick a level to fly:", UiTheme.BodySize);
+        note.Color = UiTheme.TextSoft;
+        note.RectTransform.Place(UiAnchor.Top, new Vector2(0, 140), new Vector2(1100, 60));
+
+        Button? first = null;
+        for (int m = 0; m < Modes.Length; m++)
+            for (int level = 1; level <= 10; level++)
+            {
+                var button = LevelButton(engine, card, Modes[m], level);
+                int row = m * 2 + (level - 1) / Columns, column = (level - 1) % Columns;
+                float x = (column - (Columns - 1) / 2f) * ColumnSpacing;
+                button.RectTransform.Place(UiAnchor.Top, new Vector2(x, FirstRow + row * RowSpacing + m * ModeGap), ButtonSize);
+                first ??= button;
+            }
+
+        var quit = UiBuilder.Button(card, "Quit", "QUIT", engine.Application.Quit, UiTheme.Secondary);
+        quit.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 40), new Vector2(260, 90));
+        engine.Ui.Focus(first!);
+    }
+
+    private static Button LevelButton(Engine engine, SceneObject card, Mode mode, int level) =>
+        UiBuilder.Button(card, $"{mode.NamePrefix} {level}", $"{mode.Caption} {level}", () => Fly(engine, mode.Scene, level));
+
+    private static void Fly(Engine engine, string scene, int level)
+    {
+        var prefs = engine.Prefs;
+        // What the level selection will do: open level 1 of each mode on a fresh save and note the chosen level.
+        foreach (var key in UnlockKeys)
+            if (!prefs.HasKey(key)) prefs.SetInt(key, 1);
+        prefs.SetInt("level", level);
+        engine.Scenes.Load(scene);
+    }
+}
