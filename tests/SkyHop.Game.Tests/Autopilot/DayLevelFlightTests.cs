@@ -7,6 +7,7 @@ using SkyHop.Game.Tests.TestSupport;
 namespace SkyHop.Game.Tests.Autopilot;
 
 /// <summary>The demo pilot flies every Day level headless, start to parking, inside the level's time limit.</summary>
+[Collection(ClassWideAdState.Name)]
 public class DayLevelFlightTests(ITestOutputHelper output)
 {
     /// <summary>

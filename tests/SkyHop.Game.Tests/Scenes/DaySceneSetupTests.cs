@@ -9,6 +9,7 @@ using SkyHop.Platform.Core;
 namespace SkyHop.Game.Tests.LevelContent;
 
 /// <summary>The Day scene as the level manager finds it and as it sets each level up.</summary>
+[Collection(ClassWideAdState.Name)]
 public class DaySceneSetupTests
 {
     public static TheoryData<int> Levels() => [.. Enumerable.Range(1, DayLevels.All.Count)];
