@@ -179,9 +179,10 @@ public sealed partial class PhysicsWorld
         TakeStaticPose(terrain);
         var body = _world.CreateRigidBody();
         body.Tag = terrain;
+        // Pose first: moving a body re-files every one of its shapes in the broad phase, tens of thousands here.
+        body.Position = terrain.StaticPosition;
         body.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
         body.MotionType = MotionType.Static;
-        body.Position = terrain.StaticPosition;
         terrain.StaticBody = body;
         terrain.Registered = true;
         _statics.Add(terrain);

@@ -13,7 +13,10 @@ public sealed class TerrainCollider : Collider
     private float[,] _heights = new float[2, 2];
     private float _cellSize = 1f;
 
-    /// <summary>Heights in metres, [z, x], at least 2 × 2 samples, all finite.</summary>
+    /// <summary>
+    /// Heights in metres, [z, x], at least 2 × 2 samples, all finite. Kept, not copied, and read-only once given:
+    /// colliders handed the same array share its triangles, so assign a new array to change the ground.
+    /// </summary>
     public float[,] Heights
     {
         get => _heights;

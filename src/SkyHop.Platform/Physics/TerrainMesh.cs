@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -6,7 +7,20 @@ namespace SkyHop.Platform.Physics;
 /// <summary>Turns a height grid into one-sided triangles whose faces point up, the side the physics library collides with.</summary>
 internal static class TerrainMesh
 {
+    // The triangle data is read-only once made, so colliders that share a height grid (a level loaded again, or in
+    // another world) share it; each body still gets its own shapes.
+    private static readonly ConditionalWeakTable<float[,], Grid> Made = new();
+
+    private sealed record Grid(float CellSize, TriangleMesh Mesh);
+
     public static List<RigidBodyShape> Build(float[,] heights, float cellSize)
+    {
+        var grid = Made.GetValue(heights, h => new Grid(cellSize, Triangulate(h, cellSize)));
+        var mesh = grid.CellSize == cellSize ? grid.Mesh : Triangulate(heights, cellSize);
+        return new List<RigidBodyShape>(TriangleShape.CreateAllShapes(mesh));
+    }
+
+    private static TriangleMesh Triangulate(float[,] heights, float cellSize)
     {
         int rows = heights.GetLength(0), columns = heights.GetLength(1);
         var vertices = new JVector[rows * columns];
@@ -26,7 +40,6 @@ internal static class TerrainMesh
                 indices[i++] = b; indices[i++] = c; indices[i++] = d;
             }
         }
-        var mesh = new TriangleMesh(vertices, indices, true);
-        return new List<RigidBodyShape>(TriangleShape.CreateAllShapes(mesh));
+        return new TriangleMesh(vertices, indices, true);
     }
 }

@@ -150,4 +150,33 @@ public class RaycastTests
         Assert.Equal("ground", hit.Object.Name);
         Assert.InRange(20f - hit.Distance, terrain.SampleHeight(new Vector3(x, 0f, z)) - 0.6f, terrain.SampleHeight(new Vector3(x, 0f, z)) + 0.6f);
     }
+
+    [Theory]
+    [InlineData(2f, 2f)]
+    [InlineData(2f, 4f)]
+    public void Grounds_that_share_one_height_grid_each_stand_where_their_object_is(float firstCell, float secondCell)
+    {
+        // A level's height grid is shared by every load of it; each collider keeps its own pose and cell size.
+        var heights = new float[,] { { 0f, 0f, 0f }, { 0f, 10f, 0f }, { 0f, 0f, 0f } };
+        using var s = PhysicsScene.Build(e =>
+        {
+            e.CreateObject("west").AddComponent<TerrainCollider>(t => { t.Heights = heights; t.CellSize = firstCell; });
+            e.CreateObject("east").Transform.Position = new Vector3(100f, 5f, 0f);
+            e.Find("east")!.AddComponent<TerrainCollider>(t => { t.Heights = heights; t.CellSize = secondCell; });
+        });
+        using var other = PhysicsScene.Build(e => e.CreateObject("alone").AddComponent<TerrainCollider>(t => { t.Heights = heights; t.CellSize = firstCell; }));
+
+        Assert.True(s.Engine.Physics.Raycast(new Vector3(firstCell, 50f, firstCell), -Vector3.UnitY, out var west));
+        Assert.True(s.Engine.Physics.Raycast(new Vector3(100f + secondCell, 50f, secondCell), -Vector3.UnitY, out var east));
+        Assert.True(other.Engine.Physics.Raycast(new Vector3(firstCell, 50f, firstCell), -Vector3.UnitY, out var alone));
+        Assert.Equal(("west", 10f), (west.Object.Name, west.Point.Y), new HitComparer());
+        Assert.Equal(("east", 15f), (east.Object.Name, east.Point.Y), new HitComparer());
+        Assert.Equal(("alone", 10f), (alone.Object.Name, alone.Point.Y), new HitComparer());
+    }
+
+    private sealed class HitComparer : IEqualityComparer<(string Name, float Height)>
+    {
+        public bool Equals((string Name, float Height) a, (string Name, float Height) b) => a.Name == b.Name && MathF.Abs(a.Height - b.Height) < 0.01f;
+        public int GetHashCode((string Name, float Height) h) => h.Name.GetHashCode();
+    }
 }

@@ -7,7 +7,10 @@ using SkyHop.Platform.Physics;
 
 namespace SkyHop.Game.Scenes.Flying;
 
-/// <summary>One level's group of objects, "level_N": built switched off; the level manager switches on the one being flown.</summary>
+/// <summary>
+/// One level's group of objects, "level_N": built switched off and empty; its contents are made when the level manager
+/// first switches it on.
+/// </summary>
 public static class LevelGroupBuilder
 {
     /// <summary>Where the tilt hint waits on level 1: this far past the departure runway's end, across the climb-out.</summary>
@@ -16,6 +19,13 @@ public static class LevelGroupBuilder
     public static SceneObject Build(Engine engine, LevelLayout layout, CheckpointRingArt rings, SceneObject? tiltHint, StageLights? lights = null)
     {
         var group = engine.CreateObject($"level_{layout.Number}");
+        group.SetActive(false);
+        group.AddComponent<LazyLevelContent>(c => c.Build = g => BuildContent(engine, g, layout, rings, tiltHint, lights));
+        return group;
+    }
+
+    private static void BuildContent(Engine engine, SceneObject group, LevelLayout layout, CheckpointRingArt rings, SceneObject? tiltHint, StageLights? lights)
+    {
         LevelTerrainBuilder.Build(engine, group, layout);
         AirstripBuilder.Build(engine, group, layout, layout.Departure, "Departure runway", lights);
         AirstripBuilder.Build(engine, group, layout, layout.Parking.Strip, "Landing strip", lights);
@@ -25,8 +35,6 @@ public static class LevelGroupBuilder
         CourseObjectsBuilder.BuildMasts(engine, group, layout);
         CourseObjectsBuilder.BuildWalls(engine, group, layout);
         if (layout.Number == 1 && tiltHint is not null) BuildTiltHintZone(engine, group, layout, tiltHint);
-        group.SetActive(false);
-        return group;
     }
 
     private static void BuildTiltHintZone(Engine engine, SceneObject group, LevelLayout layout, SceneObject hint)

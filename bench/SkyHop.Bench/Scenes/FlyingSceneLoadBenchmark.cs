@@ -1,0 +1,53 @@
+using BenchmarkDotNet.Attributes;
+using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
+using SkyHop.Game.Scenes;
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Bench.Scenes;
+
+/// <summary>
+/// One load of a flying scene in a fresh engine, up to the end of its first frame: the build, the level manager's
+/// start and the level group switched on. <see cref="FreshSave"/> starts from an empty save, whose one-time
+/// scheme reload loads the scene a second time before the next frame; that second load is part of the figure.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
+public class FlyingSceneLoadBenchmark
+{
+    private Engine _engine = null!;
+    private string _dir = null!;
+
+    [Params(GameScenes.Day)]
+    public string Scene { get; set; } = GameScenes.Day;
+
+    [Params(10)]
+    public int Level { get; set; }
+
+    [Params(false, true)]
+    public bool FreshSave { get; set; }
+
+    [IterationSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
+        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
+        _engine.Prefs.SetInt("level", Level);
+        if (!FreshSave) _engine.Prefs.SetInt("fromtelt", 1);
+    }
+
+    [Benchmark]
+    public int LoadAndFirstFrame()
+    {
+        _engine.Scenes.Load(Scene);
+        _engine.Tick(1f / 60f);
+        _engine.Tick(1f / 60f);
+        return _engine.Objects.Count;
+    }
+
+    [IterationCleanup]
+    public void Cleanup()
+    {
+        _engine.Dispose();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using SkyHop.Game.Art;
+using SkyHop.Game.Scenes.Levels;
+using SkyHop.Platform.Rendering;
+
+namespace SkyHop.Game.Scenes.Flying;
+
+/// <summary>
+/// A level's ground as data: the collider's height grid and the drawn chunks, made once per process and level, so a
+/// reload or another flight of the level builds no terrain again (and the window keeps its uploaded copy).
+/// </summary>
+public sealed class LevelGround
+{
+    private static readonly ConditionalWeakTable<LevelLayout, LevelGround> Made = new();
+
+    private LevelGround(LevelLayout layout)
+    {
+        var shape = new LevelTerrainShape(layout);
+        float half = LevelLayout.TerrainSize / 2f;
+        Corner = layout.Origin - new Vector3(half, 0f, half);
+        var field = new HeightField(LevelLayout.TerrainCells, LevelLayout.TerrainCells, LevelLayout.CellSize, Corner,
+            (x, z) => shape.HeightAt(x - layout.Origin.X, z - layout.Origin.Z));
+        int n = LevelLayout.TerrainCells + 1;
+        Heights = new float[n, n];
+        for (int j = 0; j < n; j++)
+            for (int i = 0; i < n; i++)
+                Heights[j, i] = field.HeightAt(i, j) - Corner.Y;
+        Chunks = Meshes.Terrain(field, (h, steep) => ColorOf(layout, h, steep));
+    }
+
+    /// <summary>The level's ground for <paramref name="layout"/>, made on first use.</summary>
+    public static LevelGround Of(LevelLayout layout) => Made.GetValue(layout, l => new LevelGround(l));
+
+    /// <summary>World position of the grid's corner at cell (0, 0).</summary>
+    public Vector3 Corner { get; }
+
+    /// <summary>Heights above <see cref="Corner"/>, metres, [z, x]; shared, never written.</summary>
+    public float[,] Heights { get; }
+
+    /// <summary>The drawn terrain in world coordinates; shared, never written.</summary>
+    public IReadOnlyList<Mesh> Chunks { get; }
+
+    private static Color ColorOf(LevelLayout layout, float height, float steepness)
+    {
+        var low = layout.Number == IslandLevel ? Palette.Meadow : Palette.Grass;
+        float t = System.Math.Clamp(height / 120f, 0f, 1f);
+        var grass = Color.Lerp(low, Palette.GrassDark, t);
+        var rock = Color.Lerp(grass, Palette.Rock, Smooth(0.25f, 0.5f, steepness + height / 700f));
+        return Color.Lerp(rock, Palette.Snow, Smooth(260f, 320f, height - steepness * 100f));
+    }
+
+    /// <summary>The island level's lowland meets the sea, so it is drawn a lighter green.</summary>
+    private const int IslandLevel = 7;
+
+    private static float Smooth(float a, float b, float x)
+    {
+        float t = System.Math.Clamp((x - a) / (b - a), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}
