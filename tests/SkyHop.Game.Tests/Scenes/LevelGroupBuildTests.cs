@@ -10,6 +10,7 @@ using SkyHop.Platform.Rendering;
 namespace SkyHop.Game.Tests.LevelContent;
 
 /// <summary>A flying scene holds ten level groups but builds the contents of a group only when it is first shown.</summary>
+[Collection(ClassWideAdState.Name)]
 public class LevelGroupBuildTests
 {
     [Theory]
