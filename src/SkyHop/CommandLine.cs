@@ -12,6 +12,7 @@ internal sealed class CommandLine
     public string? Scene { get; private set; }
     public int? Level { get; private set; }
     public bool Autopilot { get; private set; }
+    public bool CarryOn { get; private set; }
     public string? Screenshot { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -28,6 +29,7 @@ internal sealed class CommandLine
           --scene NAME        start in this scene instead of the start-up scene
           --level N           write "level" = N into the saves before the first scene starts
           --autopilot         let the demo pilot fly the level
+          --carry-on          with --autopilot: go on to the next level, and after level 10 to the next mode, without end
           --screenshot FILE   window: save a PNG of the last frame to FILE
           --width W --height H  window size in pixels (default 1280x720)
           --frame-times FILE  window: run uncapped and write frame-time figures (median, 99th percentile, bytes per frame) to FILE
@@ -51,6 +53,7 @@ internal sealed class CommandLine
             {
                 case "--headless": o.Headless = true; break;
                 case "--autopilot": o.Autopilot = true; break;
+                case "--carry-on": o.CarryOn = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--frames":
                     if (!TryInt(Next(), 1, int.MaxValue, out int f)) { error = "--frames needs a whole number of at least 1."; return null; }
@@ -88,6 +91,11 @@ internal sealed class CommandLine
                     error = $"Unknown option \"{a}\".";
                     return null;
             }
+        }
+        if (o.CarryOn && !o.Autopilot)
+        {
+            error = "--carry-on goes with --autopilot.";
+            return null;
         }
         return o;
     }

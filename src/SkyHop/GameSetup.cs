@@ -10,16 +10,18 @@ namespace SkyHop;
 internal static class GameSetup
 {
     /// <param name="openLinks">Open web pages in the system browser (the window); otherwise links are only recorded.</param>
-    public static Engine CreateEngine(CommandLine options, IInputSource? input, bool openLinks = false)
+    public static Engine CreateEngine(CommandLine options, DataFolder folder, IInputSource? input, bool openLinks = false)
     {
         var engine = new Engine(new EngineOptions
         {
-            DataDirectory = DataFolder.Resolve(options.DataDir),
+            DataDirectory = folder.Path,
+            NoSavingReason = folder.NoSavingReason,
             Roster = GameScenes.CreateRoster(),
             InputSource = input,
             CreateUrlOpener = openLinks ? log => new SystemBrowserUrlOpener(log, GameLinks.Hosts) : null,
         });
         engine.AutopilotRequested = options.Autopilot;
+        engine.AutopilotCarriesOn = options.CarryOn;
         return engine;
     }
 

@@ -16,6 +16,14 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return options.Headless ? HeadlessHost.Run(options) : WindowedHost.Run(options);
+        using var folder = DataFolder.Open(options.DataDir, out string problem);
+        if (folder is null)
+        {
+            Console.Error.WriteLine(problem);
+            // Someone who started the game from the desktop sees no terminal: say it in a window too.
+            if (!options.Headless && DisplayCheck.HasDisplay()) StartupMessageWindow.Show(problem, options.Width, options.Height);
+            return 2;
+        }
+        return options.Headless ? HeadlessHost.Run(options, folder) : WindowedHost.Run(options, folder);
     }
 }

@@ -11,7 +11,7 @@ namespace SkyHop;
 /// <summary>Runs the engine in a resizable Raylib window with real frame times.</summary>
 internal static class WindowedHost
 {
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options, DataFolder folder)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -26,7 +26,7 @@ internal static class WindowedHost
         // Measuring runs uncapped, so the figures show what a frame costs rather than the frame cap.
         Raylib.SetTargetFPS(options.FrameTimes is null ? 60 : 0);
 
-        using var engine = GameSetup.CreateEngine(options, input: new RaylibInputSource(), openLinks: true);
+        using var engine = GameSetup.CreateEngine(options, folder, input: new RaylibInputSource(), openLinks: true);
         engine.Audio.UseBackend(new RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
         var uiRenderer = new RaylibUiRenderer();

@@ -12,6 +12,7 @@ public static class AutopilotBuilder
         var o = engine.CreateObject(ObjectName);
         var pilot = o.AddComponent<DemoPilot>(p => p.Enabled = flying);
         o.AddComponent<DemoPilotKey>(k => k.pilot = pilot);
+        if (flying && engine.AutopilotCarriesOn) o.AddComponent<CarryOn>();
         return pilot;
     }
 }

@@ -129,5 +129,5 @@ public partial class PanalManager
         Engine.Urls.Open(StoreLinks.AppPage);
     }
 
-    private void AddCoins(int coins) => Engine.Prefs.SetInt("totalScore", Engine.Prefs.GetInt("totalScore") + coins);
+    private void AddCoins(int coins) => CoinBalance.Add(Engine.Prefs, coins);
 }

@@ -46,7 +46,7 @@ public partial class PanalManager
     public void AdsManager_onRewardedDoubleCoins()
     {
         // The completion already paid every coin of the attempt; this pays them a second time.
-        Engine.Prefs.SetInt("totalScore", Engine.Prefs.GetInt("totalScore") + scorepoint);
+        AddCoins(scorepoint);
         doubleRewardUI1!.SetActive(false);
         doubleRewardUI2!.SetActive(true);
         doubleRewardUI3!.SetActive(false);

@@ -28,14 +28,15 @@ public sealed partial class Engine : IDisposable
     public Engine(EngineOptions options)
     {
         DataDirectory = options.DataDirectory;
-        Directory.CreateDirectory(DataDirectory);
-        Log = new Log(Path.Combine(DataDirectory, "skyhop.log"), options.LogToConsole);
+        string? noSaving = options.NoSavingReason ?? DataFolderCheck.SavingProblem(DataDirectory);
+        Log = new Log(noSaving is null ? Path.Combine(DataDirectory, "skyhop.log") : null, options.LogToConsole);
+        if (noSaving is not null) Log.Error($"Nothing will be saved in this run: {noSaving}.");
         Time = new GameTime();
         Handlers = new HandlerDispatcher(this);
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Scenes = new SceneLoader(this, options.Roster);
-        Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log);
+        Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log, () => Time.UnscaledTime, noSaving);
         Application = new ApplicationService(this);
         Urls = options.UrlOpener ?? options.CreateUrlOpener?.Invoke(Log) ?? new RecordingUrlOpener();
         Input = new InputSystem(this, options.InputSource ?? new ScriptedInputSource());
@@ -145,9 +146,10 @@ public sealed partial class Engine : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        Prefs.Save();
+        Prefs.SaveBeforeClosing();
         Audio.Dispose();
         Physics.Dispose();
+        _analytics?.Dispose();
         Log.Dispose();
     }
 }

@@ -9,6 +9,9 @@ public sealed class EngineOptions
     /// <summary>Folder for the preference store, the log and analytics. Created when missing.</summary>
     public required string DataDirectory { get; init; }
 
+    /// <summary>Set when the host found the data folder readable but not writable: the game runs and saves nothing.</summary>
+    public string? NoSavingReason { get; init; }
+
     /// <summary>The scenes the engine can load.</summary>
     public SceneRoster Roster { get; init; } = new();
 

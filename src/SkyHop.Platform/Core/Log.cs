@@ -3,6 +3,7 @@ namespace SkyHop.Platform.Core;
 /// <summary>
 /// Plain English log lines at three levels, written to the console and to a file in the data folder.
 /// The file is rolled over to one ".1" copy when it passes <see cref="MaxFileBytes"/>, so it never grows without bound.
+/// A file that cannot be written (a full disk) is given up with one line saying so; logging never throws into the game.
 /// The most recent lines are also kept in memory for tests and on-screen diagnostics.
 /// </summary>
 public sealed class Log : IDisposable
@@ -10,20 +11,25 @@ public sealed class Log : IDisposable
     public const long MaxFileBytes = 1 << 20;
     private const int RecentCapacity = 512;
 
-    private readonly string? _path;
+    private readonly LogFile? _file;
     private readonly bool _toConsole;
     private readonly Queue<string> _recent = new();
     private readonly object _gate = new();
-    private StreamWriter? _file;
-    private long _fileBytes;
     private bool _fileBroken;
 
     /// <param name="path">Log file; null for no file.</param>
     /// <param name="toConsole">Echo every line to the console.</param>
-    public Log(string? path, bool toConsole)
+    /// <param name="maxFileBytes">Size past which the file is rolled over.</param>
+    public Log(string? path, bool toConsole, long maxFileBytes = MaxFileBytes)
     {
-        _path = path;
+        _file = path is null ? null : new LogFile(path, maxFileBytes);
         _toConsole = toConsole;
+    }
+
+    /// <summary>True once the file could not be written and was given up.</summary>
+    public bool FileGivenUp
+    {
+        get { lock (_gate) return _fileBroken; }
     }
 
     /// <summary>Raised for every line written (level, message); called on the writing thread.</summary>
@@ -69,14 +75,23 @@ public sealed class Log : IDisposable
             if (_recent.Count == RecentCapacity) _recent.Dequeue();
             _recent.Enqueue(message);
             string line = $"{Stamp()} {LevelWord(level)} {message}";
-            if (_toConsole)
-            {
-                if (level == LogLevel.Info) Console.Out.WriteLine(line);
-                else Console.Error.WriteLine(line);
-            }
+            if (_toConsole) ToConsole(level, line);
             WriteToFile(line);
         }
         LineWritten?.Invoke(level, message);
+    }
+
+    private static void ToConsole(LogLevel level, string line)
+    {
+        try
+        {
+            if (level == LogLevel.Info) Console.Out.WriteLine(line);
+            else Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed terminal must not stop the game either.
+        }
     }
 
     private static string Stamp()
@@ -93,45 +108,17 @@ public sealed class Log : IDisposable
 
     private void WriteToFile(string line)
     {
-        if (_path is null || _fileBroken) return;
-        try
-        {
-            if (_file is null) Open();
-            if (_fileBytes > MaxFileBytes) RollOver();
-            _file!.WriteLine(line);
-            _file.Flush();
-            _fileBytes += line.Length + 1;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A log that cannot be written must not take the game down; the console still has the lines.
-            _fileBroken = true;
-            _file?.Dispose();
-            _file = null;
-        }
-    }
-
-    private void Open()
-    {
-        var stream = new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        _fileBytes = stream.Length;
-        _file = new StreamWriter(stream);
-    }
-
-    private void RollOver()
-    {
-        _file!.Dispose();
-        _file = null;
-        File.Move(_path!, _path + ".1", overwrite: true);
-        Open();
+        if (_file is null || _fileBroken) return;
+        if (_file.TryAppend(line + "\n", out string failure)) return;
+        _fileBroken = true;
+        string notice = $"The log file {_file.FilePath} cannot be written ({failure}); log lines go to the console only from now on.";
+        if (_recent.Count == RecentCapacity) _recent.Dequeue();
+        _recent.Enqueue(notice);
+        ToConsole(LogLevel.Error, $"{Stamp()} {LevelWord(LogLevel.Error)} {notice}");
     }
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        lock (_gate) _file?.Dispose();
     }
 }

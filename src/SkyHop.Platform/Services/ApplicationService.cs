@@ -30,6 +30,6 @@ public sealed class ApplicationService
         if (QuitRequested) return;
         QuitRequested = true;
         _engine.Log.Info("Quit requested.");
-        _engine.Prefs.Save();
+        _engine.Prefs.SaveBeforeClosing();
     }
 }

@@ -15,26 +15,87 @@ internal static class PreferenceFile
     public sealed class ReadResult
     {
         public Dictionary<string, PreferenceValue> Values { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>Entries that were whole but held values the store cannot take.</summary>
         public List<string> Problems { get; } = new();
+
+        /// <summary>Where and how the text broke off, when it did; the entries before it were kept.</summary>
+        public string? Damage { get; set; }
+
+        /// <summary>The text never got as far as the store's values: nothing in it can be used.</summary>
+        public bool NotAStore { get; set; }
     }
 
-    /// <summary>Parses the document; throws <see cref="JsonException"/> when it is not a store at all.</summary>
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// Reads the document entry by entry, so damage part-way through (a broken entry, garbage after the end) costs only
+    /// what follows it. Never throws.
+    /// </summary>
     public static ReadResult Parse(ReadOnlySpan<byte> json)
     {
+        if (json.StartsWith(ByteOrderMark)) json = json[ByteOrderMark.Length..];
         var result = new ReadResult();
-        using var doc = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { AllowTrailingCommas = false });
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the document is not an object");
-        if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
-            throw new JsonException("the document has no \"values\" object");
-        if (root.TryGetProperty("format", out var format) && (!format.TryGetInt32(out int f) || f > Format))
-            result.Problems.Add($"unknown format {format}");
-        foreach (var entry in values.EnumerateObject())
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
+        bool sawValues = false;
+        try
         {
-            if (TryReadValue(entry.Value, out var value)) result.Values[entry.Name] = value;
-            else result.Problems.Add($"key \"{entry.Name}\" has an unreadable value {Shorten(entry.Value.GetRawText())}");
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                result.NotAStore = true;
+                result.Damage = "the document is not an object";
+                return result;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string name = reader.GetString()!;
+                reader.Read();
+                if (name == "values" && reader.TokenType == JsonTokenType.StartObject)
+                {
+                    sawValues = true;
+                    ReadValues(ref reader, result);
+                }
+                else if (name == "format")
+                {
+                    CheckFormat(ref reader, result);
+                }
+                else
+                {
+                    reader.Skip();
+                }
+            }
+            // Anything but white space after the document's end is damage too.
+            if (reader.Read()) throw new JsonException($"unexpected content after the end at byte {reader.TokenStartIndex}");
+        }
+        catch (JsonException ex)
+        {
+            result.Damage = ex.Message;
+        }
+        if (!sawValues)
+        {
+            result.NotAStore = true;
+            result.Damage ??= "the document has no \"values\" object";
         }
         return result;
+    }
+
+    private static void ReadValues(ref Utf8JsonReader reader, ReadResult result)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string key = reader.GetString()!;
+            // An entry counts only once it is whole: a truncated one is damage, not a value.
+            using var entry = JsonDocument.ParseValue(ref reader);
+            if (TryReadValue(entry.RootElement, out var value)) result.Values[key] = value;
+            else result.Problems.Add($"key \"{key}\" has an unreadable value {Shorten(entry.RootElement.GetRawText())}");
+        }
+    }
+
+    private static void CheckFormat(ref Utf8JsonReader reader, ReadResult result)
+    {
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int f) && f <= Format) return;
+        using var odd = JsonDocument.ParseValue(ref reader);
+        result.Problems.Add($"unknown format {Shorten(odd.RootElement.GetRawText())}");
     }
 
     private static bool TryReadValue(JsonElement e, out PreferenceValue value)
@@ -90,16 +151,61 @@ internal static class PreferenceFile
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Writes to a temporary file, flushes it to disk and renames it over the store, so a kill leaves the old or the new file, whole.</summary>
+    /// <summary>
+    /// Writes to a temporary file of its own name, flushes it to disk and renames it over the store, so a kill leaves the
+    /// old or the new file, whole. A failed write takes its temporary file away again, so a full disk is not kept full.
+    /// </summary>
     public static void WriteAtomically(string path, byte[] bytes)
     {
-        string tmp = path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        string tmp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}";
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
         }
-        File.Move(tmp, path, overwrite: true);
+        catch
+        {
+            TryDelete(tmp);
+            throw;
+        }
+    }
+
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>Removes temporary files an earlier run left when it was killed mid-write; ones that cannot go are left.</summary>
+    public static int ClearStaleTemporaryFiles(string path)
+    {
+        string? dir = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(dir)) return 0;
+        int cleared = 0;
+        try
+        {
+            // The single fixed name of earlier builds, and the names of our own writes.
+            var stale = Directory.EnumerateFiles(dir, Path.GetFileName(path) + ".*" + TempSuffix).Append(path + TempSuffix);
+            foreach (string file in stale)
+                if (File.Exists(file) && TryDelete(file)) cleared++;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+        return cleared;
+    }
+
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public static string Describe(byte[] bytes) => Encoding.UTF8.GetString(bytes);

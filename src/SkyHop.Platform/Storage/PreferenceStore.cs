@@ -6,23 +6,38 @@ namespace SkyHop.Platform.Storage;
 /// <summary>
 /// The persistent map from case-sensitive string keys to 32-bit integers and floats. An absent key reads as 0 or 0.0;
 /// a key holds one type at a time, and a read of the other type gives the default. Changes reach the disk at the end of
-/// the frame that made them (and on <see cref="Save"/>, on pause and on quit), atomically and only when something changed.
-/// A corrupt or unreadable file is kept aside under a new name and the store starts empty.
+/// the frame that made them (and on <see cref="Save"/>, on pause and on quit), atomically and only when something changed;
+/// a failing save is retried after a second, then less often. A corrupt file is kept aside under a new name and what
+/// could be read of it is kept; a file that exists but cannot be read is left alone and nothing is saved over it.
 /// </summary>
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly string _path;
     private readonly Log _log;
+    private readonly Func<double> _clock;
+    private readonly SaveRetrySchedule _retry = new();
     private bool _dirty;
-    private bool _saveFailing;
 
-    public PreferenceStore(string path, Log log)
+    /// <param name="path">The store's file.</param>
+    /// <param name="log">Where problems with the file are reported.</param>
+    /// <param name="clock">Seconds, for spacing out retries of a failing save; the system's monotonic clock when null.</param>
+    /// <param name="noSavingReason">Set when the data folder cannot be written: the store reads the file but never writes.</param>
+    public PreferenceStore(string path, Log log, Func<double>? clock = null, string? noSavingReason = null)
     {
         _path = path;
         _log = log;
+        _clock = clock ?? (static () => Environment.TickCount64 / 1000.0);
+        NoSavingReason = noSavingReason;
+        if (noSavingReason is null) PreferenceFile.ClearStaleTemporaryFiles(path);
         Load();
     }
+
+    /// <summary>Why this run saves nothing (the file could not be read, or the folder cannot be written); null while saving works.</summary>
+    public string? NoSavingReason { get; private set; }
+
+    /// <summary>Number of times writing the file was tried, whether it worked or not.</summary>
+    public int WriteAttempts { get; private set; }
 
     /// <summary>Full path of the store's file.</summary>
     public string FilePath => _path;
@@ -55,8 +70,11 @@ public sealed class PreferenceStore
     /// <summary>True when the key is present, of either type.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    /// <summary>Persists now when anything changed since the last write.</summary>
+    /// <summary>Persists now when anything changed since the last write (while a save keeps failing, at its next retry).</summary>
     public void Save() => FlushIfChanged();
+
+    /// <summary>The last chance before the game closes: tries once more even while retries are spaced out.</summary>
+    public void SaveBeforeClosing() => FlushIfChanged(evenIfNotDue: true);
 
     private void Set(string key, PreferenceValue value)
     {
@@ -66,57 +84,59 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    internal void FlushIfChanged()
+    internal void FlushIfChanged(bool evenIfNotDue = false)
     {
-        if (!_dirty) return;
+        if (!_dirty || NoSavingReason is not null) return;
+        double now = _clock();
+        if (!evenIfNotDue && !_retry.IsDue(now)) return;
+        WriteAttempts++;
         try
         {
             PreferenceFile.WriteAtomically(_path, PreferenceFile.Serialize(_values));
             _dirty = false;
             WriteCount++;
-            if (_saveFailing)
-            {
-                _saveFailing = false;
-                _log.Info($"Preferences saved again to {_path}.");
-            }
+            if (_retry.Failing) _log.Info($"Preferences saved again to {_path}.");
+            _retry.Succeeded();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // Kept in memory and retried at the next frame's end; one line per run of failures.
-            if (!_saveFailing) _log.Error($"Preferences could not be saved to {_path} ({ex.Message}); they are kept in memory and saving is retried.");
-            _saveFailing = true;
+            // Kept in memory; one line per run of failures.
+            if (!_retry.Failing)
+                _log.Error($"Preferences could not be saved to {_path} ({ex.Message}); they are kept in memory and saving is tried again after a second, then less often.");
+            _retry.Failed(now);
         }
     }
 
     private void Load()
     {
-        if (!File.Exists(_path)) return;
-        byte[] bytes;
-        try
+        var read = SaveFileReader.Read(_path);
+        switch (read.Outcome)
         {
-            bytes = File.ReadAllBytes(_path);
+            case SaveFileReader.Outcome.Missing:
+                return;
+            case SaveFileReader.Outcome.Unreadable:
+                // The file may be whole: moving it aside or writing over it could lose real progress.
+                NoSavingReason = $"the saved progress in {_path} could not be read ({read.Reason})";
+                _log.Error($"Preferences file {_path} could not be read ({read.Reason}); it is left as it is and this run saves nothing, so progress made now lasts only until the game closes.");
+                return;
+            case SaveFileReader.Outcome.NotARegularFile or SaveFileReader.Outcome.TooLarge:
+                _log.Error($"Preferences file {_path} cannot be used ({read.Reason}); {KeepAside()}; starting with empty preferences.");
+                return;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        var result = PreferenceFile.Parse(read.Bytes);
+        if (result.NotAStore || (result.Damage is not null && result.Values.Count == 0))
         {
-            string aside = KeepAside();
-            _log.Error($"Preferences file {_path} could not be read ({ex.Message}); {aside}; starting with empty preferences.");
+            _log.Error($"Preferences file {_path} is corrupt ({result.Damage}); {KeepAside()}; starting with empty preferences.");
             return;
         }
-        try
-        {
-            var result = PreferenceFile.Parse(bytes);
-            foreach (var (k, v) in result.Values) _values[k] = v;
-            if (result.Problems.Count > 0)
-            {
-                string aside = KeepAside(copy: true);
-                _log.Error($"Preferences file {_path} has {result.Problems.Count} unreadable entries ({string.Join("; ", result.Problems)}); {aside}; the other {_values.Count} keys were loaded.");
-            }
-        }
-        catch (JsonException ex)
-        {
-            string aside = KeepAside();
-            _log.Error($"Preferences file {_path} is corrupt ({ex.Message}); {aside}; starting with empty preferences.");
-        }
+        foreach (var (k, v) in result.Values) _values[k] = v;
+        if (result.Damage is null && result.Problems.Count == 0) return;
+        var what = new List<string>();
+        if (result.Problems.Count > 0) what.Add($"{result.Problems.Count} unreadable entries ({string.Join("; ", result.Problems)})");
+        if (result.Damage is not null) what.Add($"damage part-way through ({result.Damage}), so only the keys before it could be read");
+        _log.Error($"Preferences file {_path} has {string.Join(" and ", what)}; {KeepAside(copy: true)}; the other {_values.Count} keys were loaded.");
+        // Written back whole at the first save, so the next start finds a clean file.
+        _dirty = true;
     }
 
     /// <summary>Moves (or copies) the current file to a fresh name beside it and says where it went.</summary>
@@ -124,10 +144,11 @@ public sealed class PreferenceStore
     {
         string stamp = File.GetLastWriteTimeUtc(_path).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = $"{_path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{_path}.corrupt-{stamp}-{n}";
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{_path}.corrupt-{stamp}-{n}";
         try
         {
             if (copy) File.Copy(_path, target);
+            else if (Directory.Exists(_path)) Directory.Move(_path, target);
             else File.Move(_path, target);
             return $"the old file was kept as {Path.GetFileName(target)}";
         }

@@ -10,7 +10,12 @@ public class SystemBrowserUrlOpenerTests
     private readonly Log _log = new(null, toConsole: false);
     private readonly List<ProcessStartInfo> _started = new();
 
-    private SystemBrowserUrlOpener Opener(IEnumerable<string>? hosts = null) => new(_log, hosts, _started.Add);
+    /// <summary>An opener whose system opener exits with <paramref name="exitCode"/> at once.</summary>
+    private SystemBrowserUrlOpener Opener(IEnumerable<string>? hosts = null, int exitCode = 0) => new(_log, hosts, start =>
+    {
+        _started.Add(start);
+        return Task.FromResult(exitCode);
+    });
 
     [Theory]
     [InlineData("")]
@@ -33,6 +38,9 @@ public class SystemBrowserUrlOpenerTests
     [InlineData("https://exämple.com/")]
     [InlineData("--help")]
     [InlineData("-https://example.com")]
+    [InlineData("https://example.com:8443/x")]
+    [InlineData("https://example.com:80/x")]
+    [InlineData("https://example.com:0/")]
     public void Anything_but_a_plain_https_address_is_refused_without_starting_a_process(string url)
     {
         Assert.False(Opener().Open(url));
@@ -51,6 +59,39 @@ public class SystemBrowserUrlOpenerTests
         Assert.False(start.UseShellExecute);
         Assert.Equal([url], start.ArgumentList);
         if (OperatingSystem.IsLinux()) Assert.Equal("xdg-open", start.FileName);
+    }
+
+    [Theory]
+    [InlineData("HTTPS://example.com/page", "https://example.com/page")]
+    [InlineData("Https://Example.COM/page", "https://example.com/page")]
+    [InlineData("https://example.com:443/page", "https://example.com/page")]
+    public void The_address_goes_out_in_its_normal_form(string typed, string handedOver)
+    {
+        Assert.True(Opener().Open(typed));
+        Assert.Equal([handedOver], Assert.Single(_started).ArgumentList);
+    }
+
+    [Fact]
+    public void An_opener_that_exits_with_an_error_is_reported_as_not_opened()
+    {
+        Assert.False(Opener(exitCode: 4).Open("https://example.com/"));
+
+        Assert.False(_log.Contains("Opened"));
+        Assert.True(_log.Contains("could not be opened: xdg-open exited with code 4") || !OperatingSystem.IsLinux());
+    }
+
+    [Fact]
+    public void An_opener_still_running_is_reported_when_it_ends_and_the_game_does_not_wait()
+    {
+        var exit = new TaskCompletionSource<int>();
+        var opener = new SystemBrowserUrlOpener(_log, null, _ => exit.Task);
+
+        Assert.True(opener.Open("https://example.com/a"));
+        Assert.False(_log.Contains("Opened"));
+        exit.SetResult(1);
+
+        Assert.True(SpinWait.SpinUntil(() => _log.Contains("could not be opened"), TimeSpan.FromSeconds(10)));
+        Assert.False(_log.Contains("Opened"));
     }
 
     [Fact]

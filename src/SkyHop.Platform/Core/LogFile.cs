@@ -1,0 +1,123 @@
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using SkyHop.Platform.Storage;
+
+namespace SkyHop.Platform.Core;
+
+/// <summary>
+/// A text file that only grows at its end and is rolled over to one ".1" copy past a size: the log and the analytics
+/// events. It is opened in append mode, so lines from another writer are never written over; a write that fails (a full
+/// disk) closes the file and reports why, and never throws.
+/// </summary>
+public sealed class LogFile : IDisposable
+{
+    private readonly long _maxBytes;
+    private SafeFileHandle? _native;
+    private FileStream? _portable;
+    private long _bytes;
+
+    public LogFile(string path, long maxBytes)
+    {
+        FilePath = path;
+        _maxBytes = maxBytes;
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Appends <paramref name="text"/>; false with the reason when it could not be written.</summary>
+    public bool TryAppend(string text, out string failure)
+    {
+        failure = "";
+        try
+        {
+            if (!IsOpen && !TryOpen(out failure)) return false;
+            if (_bytes > _maxBytes && !TryRollOver(out failure)) return false;
+            byte[] bytes = Encoding.UTF8.GetBytes(text);
+            if (!TryWrite(bytes, out failure))
+            {
+                Close();
+                return false;
+            }
+            _bytes += bytes.Length;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            failure = ex.Message;
+            Close();
+            return false;
+        }
+    }
+
+    private bool IsOpen => _native is not null || _portable is not null;
+
+    private bool TryOpen(out string failure)
+    {
+        failure = "";
+        if (NativeFiles.Available)
+        {
+            _native = NativeFiles.OpenForAppending(FilePath, out int errno);
+            if (_native is null)
+            {
+                failure = NativeFiles.Describe(errno);
+                return false;
+            }
+        }
+        else
+        {
+            _portable = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        }
+        _bytes = CurrentLength();
+        return true;
+    }
+
+    private long CurrentLength()
+    {
+        try
+        {
+            return new FileInfo(FilePath).Length;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    private bool TryWrite(byte[] bytes, out string failure)
+    {
+        failure = "";
+        if (_native is not null)
+        {
+            if (NativeFiles.WriteAll(_native, bytes, out int errno)) return true;
+            failure = NativeFiles.Describe(errno);
+            return false;
+        }
+        _portable!.Write(bytes);
+        _portable.Flush();
+        return true;
+    }
+
+    private bool TryRollOver(out string failure)
+    {
+        Close();
+        File.Move(FilePath, FilePath + ".1", overwrite: true);
+        return TryOpen(out failure);
+    }
+
+    private void Close()
+    {
+        // Nothing is buffered, so closing cannot fail on a full disk; a portable stream's flush still might.
+        try
+        {
+            _portable?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+        _portable = null;
+        _native?.Dispose();
+        _native = null;
+    }
+
+    public void Dispose() => Close();
+}
