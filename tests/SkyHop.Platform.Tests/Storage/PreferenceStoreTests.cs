@@ -146,6 +146,77 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read_as_the_valid_file_it_is()
+    {
+        byte[] bom = [0xEF, 0xBB, 0xBF];
+        File.WriteAllBytes(StorePath, [.. bom, .. "{\"format\":1,\"values\":{\"totalScore\":{\"int\":750},\"un_lock\":{\"int\":4}}}"u8]);
+
+        var store = Open();
+
+        Assert.Equal(750, store.GetInt("totalScore"));
+        Assert.Equal(4, store.GetInt("un_lock"));
+        Assert.Empty(_log.Recent);
+        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+    }
+
+    /// <summary>Files whose outer frame is odd but whose values are whole: the values are kept, the original is copied aside.</summary>
+    public static TheoryData<string, string> OddFormats => new()
+    {
+        { "format is text", """{"format":"x","values":{"totalScore":{"int":500}}}""" },
+        { "format is an object", """{"format":{"v":1},"values":{"totalScore":{"int":500}}}""" },
+        { "format is null", """{"format":null,"values":{"totalScore":{"int":500}}}""" },
+        { "format is a fraction", """{"format":1.5,"values":{"totalScore":{"int":500}}}""" },
+        { "format from a later version", """{"format":7,"values":{"totalScore":{"int":500}}}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFormats))]
+    public void A_save_with_a_strange_format_is_handled_like_other_damage_and_keeps_its_values(string what, string content)
+    {
+        File.WriteAllText(StorePath, content);
+
+        var store = Open();
+
+        Assert.True(store.GetInt("totalScore") == 500, what);
+        Assert.Single(_log.Recent, l => l.Contains("unknown format"));
+        var aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    /// <summary>Damage part-way through a file, and the keys before it that must survive.</summary>
+    public static TheoryData<string, string, string[]> DamagedFiles => new()
+    {
+        { "garbage after the end", """{"format":1,"values":{"a":{"int":1},"b":{"float":0.5}}}garbage""", ["a", "b"] },
+        { "a second document after the first", """{"format":1,"values":{"a":{"int":1}}}{"format":1,"values":{}}""", ["a"] },
+        { "one broken entry", """{"format":1,"values":{"a":{"int":1},"b":{"int":},"c":{"int":3}}}""", ["a"] },
+        { "cut off inside an entry", """{"format":1,"values":{"a":{"int":1},"b":{"float":0.5},"c":{"in""", ["a", "b"] },
+        { "a stray character between entries", """{"format":1,"values":{"a":{"int":1},"b":{"int":2} x "c":{"int":3}}}""", ["a", "b"] },
+        { "nesting too deep to read", """{"format":1,"values":{"a":{"int":1},"deep":""" + new string('[', 200), ["a"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damage_part_way_through_keeps_the_keys_before_it_and_the_whole_original_aside(string what, string content, string[] kept)
+    {
+        File.WriteAllText(StorePath, content);
+
+        var store = Open();
+
+        Assert.True(kept.SequenceEqual(store.Keys.Order(StringComparer.Ordinal)), $"{what}: kept {string.Join(",", store.Keys)}");
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Single(_log.Recent, l => l.Contains("damage part-way through"));
+        var aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        // The first save writes what was kept back whole, so the next start finds a clean file.
+        store.Save();
+        var log = new Log(null, toConsole: false);
+        var again = new PreferenceStore(StorePath, log);
+        Assert.Equal(kept.Length, again.Count);
+        Assert.Empty(log.Recent);
+    }
+
+    [Fact]
     public void Changes_persist_across_two_engine_instances_at_the_end_of_a_frame()
     {
         var roster = new SceneRoster().Add(new SceneDefinition("S", _ => { }));

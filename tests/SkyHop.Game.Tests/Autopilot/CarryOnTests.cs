@@ -1,0 +1,88 @@
+using SkyHop.Game.Autopilot;
+using SkyHop.Game.Level;
+using SkyHop.Game.Scenes;
+using SkyHop.Game.Tests.TestSupport;
+
+namespace SkyHop.Game.Tests.Autopilot;
+
+/// <summary>The demo pilot carrying on by itself: next level, next mode after the last level, another try after a failure.</summary>
+[Collection(ClassWideAdState.Name)]
+public class CarryOnTests
+{
+    private static TestEngine Start(string scene, int level, int rate = 1)
+    {
+        var t = new TestEngine(GameScenes.CreateRoster());
+        t.Engine.Prefs.SetInt("level", level);
+        t.Engine.Prefs.SetInt("fromtelt", 1);
+        t.Engine.Prefs.SetInt("rate", rate);
+        t.Engine.AutopilotRequested = true;
+        t.Engine.AutopilotCarriesOn = true;
+        Assert.True(t.Engine.Scenes.Load(scene));
+        t.Engine.Tick(0f);
+        return t;
+    }
+
+    private static PanalManager? Manager(TestEngine t) => t.Engine.Find(PanalManager.ObjectName)?.GetComponent<PanalManager>();
+
+    /// <summary>Ticks until the pilot flies <paramref name="level"/> of <paramref name="scene"/> in a freshly loaded scene.</summary>
+    private static bool FliesNext(TestEngine t, string scene, int level, PanalManager before, float maxSeconds) =>
+        t.AdvanceUntil(() => Manager(t) is { } m && m != before && t.Engine.Scenes.Active.Name == scene && m.level_loaded == level
+            && t.Engine.Find(AutopilotBuilder.ObjectName)?.GetComponent<DemoPilot>() is { Enabled: true, TookOff: true }, maxSeconds, 1f / 60) is not null;
+
+    [Theory]
+    [InlineData(GameScenes.Day, 9, GameScenes.Day, 10)]
+    [InlineData(GameScenes.Day, 10, GameScenes.Night, 1)]
+    [InlineData(GameScenes.Night, 10, GameScenes.Rain, 1)]
+    [InlineData(GameScenes.Rain, 10, GameScenes.Day, 1)]
+    public void After_a_short_look_at_the_complete_panel_the_pilot_flies_the_next_level(string scene, int level, string nextScene, int nextLevel)
+    {
+        using var t = Start(scene, level);
+        var first = Manager(t)!;
+
+        Assert.True(FliesNext(t, scene: nextScene, level: nextLevel, first, maxSeconds: 300f), $"{nextScene} level {nextLevel} was never flown");
+        Assert.True(t.Engine.Log.Contains($"Carry-on: {scene} level {level} complete"));
+        Assert.Equal(0, t.Engine.Handlers.FailureCount);
+    }
+
+    [Fact]
+    public void The_rate_us_prompt_is_answered_and_the_pilot_moves_on()
+    {
+        using var t = Start(GameScenes.Day, 4, rate: 0);
+        var first = Manager(t)!;
+
+        Assert.True(FliesNext(t, GameScenes.Day, 5, first, maxSeconds: 260f));
+        Assert.Equal(1, t.Engine.Prefs.GetInt("rate"));
+    }
+
+    [Fact]
+    public void A_failed_level_is_flown_again()
+    {
+        using var t = Start(GameScenes.Day, 1);
+        var first = Manager(t)!;
+        t.Advance(3f);
+
+        first.levelFailedPanel();
+
+        Assert.True(FliesNext(t, GameScenes.Day, 1, first, maxSeconds: 60f));
+        Assert.True(t.Engine.Log.Contains("Carry-on: Day level 1 not completed; trying it again."));
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Day, GameScenes.Night)]
+    [InlineData(GameScenes.Night, GameScenes.Rain)]
+    [InlineData(GameScenes.Rain, GameScenes.Day)]
+    public void The_modes_follow_each_other_in_a_ring(string mode, string next) => Assert.Equal(next, CarryOn.NextMode(mode));
+
+    [Fact]
+    public void Without_carry_on_the_pilot_stays_on_the_complete_panel()
+    {
+        using var t = new TestEngine(GameScenes.CreateRoster());
+        t.Engine.Prefs.SetInt("fromtelt", 1);
+        t.Engine.Prefs.SetInt("level", 1);
+        t.Engine.AutopilotRequested = true;
+        t.Engine.Scenes.Load(GameScenes.Day);
+        t.Engine.Tick(0f);
+
+        Assert.Null(t.Engine.Find(AutopilotBuilder.ObjectName)!.GetComponent<CarryOn>());
+    }
+}

@@ -1,0 +1,80 @@
+using SkyHop.Platform.Storage;
+
+namespace SkyHop.Host.Tests;
+
+/// <summary>Starting the game on a data folder it cannot use, or one another copy holds: one clear line and exit code 2.</summary>
+public class DataFolderStartTests : IDisposable
+{
+    private readonly string _dir = GameProcess.CreateTempFolder();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    private static void AssertRefusedWithOneLine(GameProcess.Result r, string expected)
+    {
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(r.Error);
+        Assert.Contains(expected, line);
+        Assert.Empty(r.Out);
+    }
+
+    public static TheoryData<string> BadFolders => new()
+    {
+        "--data-dir at a file", "--data-dir under a file", "--data-dir under /proc", "--data-dir at /dev/null",
+        "--data-dir of 10 KB", "XDG_DATA_HOME at a file", "home under /proc",
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFolders))]
+    public void A_data_folder_that_cannot_be_used_is_named_in_one_line_and_the_game_exits_with_2(string what)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string file = Path.Combine(_dir, "file");
+        File.WriteAllText(file, "x");
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = null };
+        var args = new List<string> { "--headless", "--frames", "2" };
+        switch (what)
+        {
+            case "--data-dir at a file": args.AddRange(["--data-dir", file]); break;
+            case "--data-dir under a file": args.AddRange(["--data-dir", Path.Combine(file, "skyhop")]); break;
+            case "--data-dir under /proc": args.AddRange(["--data-dir", "/proc/self/skyhop"]); break;
+            case "--data-dir at /dev/null": args.AddRange(["--data-dir", "/dev/null"]); break;
+            case "--data-dir of 10 KB": args.AddRange(["--data-dir", Path.Combine(_dir, new string('d', 10_000))]); break;
+            case "XDG_DATA_HOME at a file": env["XDG_DATA_HOME"] = file; break;
+            case "home under /proc": env["HOME"] = "/proc/self"; break;
+        }
+
+        AssertRefusedWithOneLine(GameProcess.Run(args, env), "Sky Hop cannot start: the data folder ");
+    }
+
+    [Fact]
+    public void A_data_folder_named_with_bytes_that_are_not_utf8_is_refused()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string parent = _dir;
+
+        var r = GameProcess.Run(["--headless", "--frames", "2", "--data-dir"], shellArguments: $"\"$(printf '{parent}/save-\\377')\"");
+
+        AssertRefusedWithOneLine(r, "not UTF-8");
+        Assert.Empty(Directory.GetFileSystemEntries(parent));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_the_game_is_already_running_and_exits()
+    {
+        using (var first = DataFolderLock.TryAcquire(_dir, out var outcome, out _))
+        {
+            Assert.Equal(DataFolderLock.Outcome.Acquired, outcome);
+
+            var second = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", _dir]);
+
+            AssertRefusedWithOneLine(second, "Sky Hop is already running with the data folder");
+            Assert.False(File.Exists(Path.Combine(_dir, "skyhop.log")));
+        }
+
+        var once_free = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", _dir]);
+        Assert.Equal(0, once_free.ExitCode);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace SkyHop.Host.Tests;
+
+/// <summary>Runs the built game executable headless and collects what it printed.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string[] Out, string[] Error);
+
+    /// <summary>The game's main assembly, built beside these tests.</summary>
+    public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "SkyHop.dll");
+
+    /// <param name="shellArguments">Arguments as a shell fragment, for bytes a string argument cannot carry.</param>
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? shellArguments = null)
+    {
+        ProcessStartInfo start;
+        if (shellArguments is null)
+        {
+            start = new ProcessStartInfo("dotnet");
+            start.ArgumentList.Add(GameAssembly);
+            foreach (string a in args) start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start = new ProcessStartInfo("bash");
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add($"exec dotnet \"{GameAssembly}\" {string.Join(' ', args)} {shellArguments}");
+        }
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        // Never the display of whoever runs the tests: these are headless or must fail before any window.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var (k, v) in environment ?? new Dictionary<string, string?>())
+        {
+            if (v is null) start.Environment.Remove(k);
+            else start.Environment[k] = v;
+        }
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not end within two minutes");
+        }
+        return new Result(p.ExitCode, Lines(stdout.Result), Lines(stderr.Result));
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    public static string CreateTempFolder()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "skyhop-host-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
