@@ -48,8 +48,8 @@ public partial class PanalManager
     // Completing the highest open level opens exactly one more; replaying a lower one changes nothing.
     private void OpenNextLevel()
     {
-        int unlocked = Engine.Prefs.GetInt("un_lock");
-        if (level_loaded >= unlocked) Engine.Prefs.SetInt("un_lock", unlocked + 1);
+        int unlocked = Engine.Prefs.GetInt(unlockKey);
+        if (level_loaded >= unlocked) Engine.Prefs.SetInt(unlockKey, unlocked + 1);
     }
 
     private void ShowCompletePanelOrRateUs()

@@ -35,6 +35,8 @@ public partial class PanalManager : Component
     public int level_loaded;
     /// <summary>Stage number; only 1 lets a completion open the next level and show the complete panel.</summary>
     public int stage;
+    /// <summary>The progress key a completion raises: "un_lock" in the Day scene, "un_lock_Night" and "un_lock_Rain" in the others.</summary>
+    public string unlockKey = ProgressKeys.Day;
     public SceneObject? level_1, level_2, level_3, level_4, level_5, level_6, level_7, level_8, level_9, level_10;
     /// <summary>The timer found by the tag "Timer" at scene start; switched off on completion.</summary>
     public Timer? time;

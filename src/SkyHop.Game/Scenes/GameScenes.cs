@@ -16,7 +16,7 @@ public static class GameScenes
     {
         var roster = new SceneRoster();
         roster.Add(new SceneDefinition(Startup, PlaceholderScene.Build));
-        roster.Add(new SceneDefinition(MainMenu, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(MainMenu, e => Menu.MenuScene.Build(e)));
         roster.Add(new SceneDefinition(Day, Flying.DayScene.Build));
         roster.Add(new SceneDefinition(Night, Flying.NightScene.Build));
         roster.Add(new SceneDefinition(Rain, Flying.RainScene.Build));
@@ -24,6 +24,7 @@ public static class GameScenes
         roster.AddExtra(TestRangeScene.Definition);
         roster.AddExtra(UiDemoScene.Definition);
         roster.AddExtra(HudDemoScene.Definition);
+        roster.AddExtra(PlaceholderScene.Definition);
         return roster;
     }
 }

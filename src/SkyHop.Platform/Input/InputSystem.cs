@@ -48,6 +48,23 @@ public sealed partial class InputSystem
 
     public bool GetKeyUp(Key key) => !_now.KeysDown[(int)key] && _before.KeysDown[(int)key];
 
+    /// <summary>Gamepad button held on the first pad; false without a pad.</summary>
+    public bool GetPadButton(GamepadButton button) => _now.GamepadConnected && _now.GamepadButtons[(int)button];
+
+    /// <summary>Gamepad button went down this frame.</summary>
+    public bool GetPadButtonDown(GamepadButton button) =>
+        GetPadButton(button) && !(_before.GamepadConnected && _before.GamepadButtons[(int)button]);
+
+    /// <summary>The first pad's left stick, shaped (dead zone, full deflection), x right, y down; zero without a pad.</summary>
+    public Vector2 PadLeftStick => StickOf(_now);
+
+    /// <summary>The left stick as it stood in the frame before.</summary>
+    public Vector2 PadLeftStickBefore => StickOf(_before);
+
+    private static Vector2 StickOf(InputFrame f) => f.GamepadConnected
+        ? new Vector2(DesktopMapping.Stick(f.GamepadAxes[0]), DesktopMapping.Stick(f.GamepadAxes[1]))
+        : Vector2.Zero;
+
     /// <summary>Mouse button held: 0 primary, 1 secondary, 2 middle.</summary>
     public bool GetMouseButton(int button) => _now.MouseButtons[button];
 

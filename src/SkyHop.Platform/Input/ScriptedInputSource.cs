@@ -54,6 +54,9 @@ public sealed class ScriptedInputSource : IInputSource
         _state.GamepadAxes[3] = rightY;
     }
 
+    /// <summary>Holds or releases a gamepad button (the pad must be connected with <see cref="SetGamepad"/>).</summary>
+    public void SetPadButton(GamepadButton button, bool down) => _state.GamepadButtons[(int)button] = down;
+
     public void Read(InputFrame state)
     {
         _state.CopyTo(state);

@@ -57,6 +57,7 @@ public sealed partial class UiSystem
     {
         var input = _engine.Input;
         if (Focused is not null && !(Focused.IsInteractableNow && Focused.Navigable)) Focused = null;
+        ReadPad();
 
         if (input.GetKeyDown(Key.Tab))
         {
@@ -64,9 +65,11 @@ public sealed partial class UiSystem
             MoveFocus(back ? -1 : 1);
             return;
         }
-        // Arrow keys, Enter and Space only act once Tab has given a widget the focus: in flight they steer the aircraft.
+        // The d-pad is not used in flight, so it may give the first focus as Tab does.
+        if (Focused is null && PadMove is not null && _padMoveFromDpad) { MoveFocus(1); return; }
+        // Arrow keys, Enter, Space, the stick and A only act once something has the focus: in flight they steer the aircraft.
         if (Focused is null) return;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || PadSubmitPressed)
         {
             if (Focused is ISubmitHandler submit) _engine.Handlers.Invoke(Focused, submit.OnSubmit, nameof(ISubmitHandler.OnSubmit));
             return;
@@ -74,21 +77,62 @@ public sealed partial class UiSystem
         foreach (var (key, dir) in Arrows)
         {
             if (!input.GetKeyDown(key)) continue;
-            bool kept = false;
-            if (Focused is IMoveHandler mover)
-            {
-                var f = Focused;
-                _engine.Handlers.Invoke(f, () => kept = mover.OnMove(dir), nameof(IMoveHandler.OnMove));
-            }
-            if (!kept) MoveFocus(dir is MoveDirection.Right or MoveDirection.Down ? 1 : -1);
+            Move(dir);
             return;
         }
+        if (PadMove is MoveDirection padDir) Move(padDir);
     }
 
     private static readonly (Key, MoveDirection)[] Arrows =
     {
         (Key.Left, MoveDirection.Left), (Key.Right, MoveDirection.Right), (Key.Up, MoveDirection.Up), (Key.Down, MoveDirection.Down),
     };
+
+    private void Move(MoveDirection dir)
+    {
+        bool kept = false;
+        if (Focused is IMoveHandler mover)
+        {
+            var f = Focused;
+            _engine.Handlers.Invoke(f, () => kept = mover.OnMove(dir), nameof(IMoveHandler.OnMove));
+        }
+        if (kept || Focused is null) return;
+        var list = NavigableWidgets();
+        var nearest = NearestInDirection(Focused, dir, list);
+        if (nearest is not null) Focused = nearest;
+        else MoveFocus(dir is MoveDirection.Right or MoveDirection.Down ? 1 : -1);
+    }
+
+    /// <summary>
+    /// The widget an arrow leads to: the closest one whose centre lies that way on screen, counting a sideways step
+    /// twice as far as a straight one so a grid moves along its rows and columns. Null when none lies that way.
+    /// </summary>
+    public static Selectable? NearestInDirection(Selectable from, MoveDirection dir, IReadOnlyList<Selectable> candidates)
+    {
+        var origin = from.RectTransform.ScreenRect.Center;
+        // Screen pixels grow downwards.
+        var way = dir switch
+        {
+            MoveDirection.Left => new System.Numerics.Vector2(-1, 0),
+            MoveDirection.Right => new System.Numerics.Vector2(1, 0),
+            MoveDirection.Up => new System.Numerics.Vector2(0, -1),
+            _ => new System.Numerics.Vector2(0, 1),
+        };
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var c = candidates[i];
+            if (c == from) continue;
+            var offset = c.RectTransform.ScreenRect.Center - origin;
+            float along = System.Numerics.Vector2.Dot(offset, way);
+            if (along < 1f) continue;
+            float across = System.MathF.Abs(offset.X * way.Y - offset.Y * way.X);
+            float score = along + 2f * across;
+            if (score < bestScore) { bestScore = score; best = c; }
+        }
+        return best;
+    }
 
     private void MoveFocus(int step)
     {

@@ -10,11 +10,11 @@ namespace SkyHop.Game.Tests.Placeholder;
 public class PlaceholderSceneTests
 {
     [Theory]
-    [InlineData(GameScenes.Startup, 1)]
-    [InlineData(GameScenes.MainMenu, 10)]
-    public void A_level_button_saves_the_level_opens_level_one_and_flies_the_day_scene(string screen, int level)
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_level_button_saves_the_level_opens_level_one_and_flies_the_day_scene(int level)
     {
-        using var t = TestEngine.WithGameScene(screen);
+        using var t = TestEngine.WithGameScene(PlaceholderScene.Name);
         var button = t.Engine.Find($"Level {level}")!.GetComponent<Button>()!;
 
         button.Press();
@@ -32,7 +32,7 @@ public class PlaceholderSceneTests
     [InlineData("Rain level 10", GameScenes.Rain, 10)]
     public void Night_and_rain_buttons_save_the_level_open_each_mode_and_fly_their_scene(string button, string scene, int level)
     {
-        using var t = TestEngine.WithGameScene(GameScenes.MainMenu);
+        using var t = TestEngine.WithGameScene(PlaceholderScene.Name);
         Assert.Equal($"{scene.ToUpperInvariant()} {level}", Caption(t, button));
 
         t.Engine.Find(button)!.GetComponent<Button>()!.Press();
@@ -49,7 +49,7 @@ public class PlaceholderSceneTests
     [InlineData("Rain level 2")]
     public void Saved_progress_is_left_alone_by_the_picker(string button)
     {
-        using var t = TestEngine.WithGameScene(GameScenes.Startup);
+        using var t = TestEngine.WithGameScene(PlaceholderScene.Name);
         t.Engine.Prefs.SetInt("un_lock", 6);
         t.Engine.Prefs.SetInt("un_lock_Night", 4);
         t.Engine.Prefs.SetInt("un_lock_Rain", 0);
@@ -62,7 +62,7 @@ public class PlaceholderSceneTests
     [Fact]
     public void Tab_walks_from_the_last_day_level_into_the_night_row_and_enter_flies_it()
     {
-        using var t = TestEngine.WithGameScene(GameScenes.Startup);
+        using var t = TestEngine.WithGameScene(PlaceholderScene.Name);
         t.Engine.Tick(0.02f);
         Assert.Equal("Level 1", t.Engine.Ui.Focused!.Object.Name);
         for (int i = 0; i < 10; i++)

@@ -79,16 +79,17 @@ public class NightAndRainSceneTests
     }
 
     [Theory]
-    [InlineData(GameScenes.Night, 3, 4)]
-    [InlineData(GameScenes.Night, 5, 5)]
-    [InlineData(GameScenes.Rain, 3, 4)]
-    public void Completing_a_level_pays_the_bonus_shows_the_panel_and_raises_only_the_shared_count(string scene, int unlocked, int unlockAfter)
+    [InlineData(GameScenes.Day, "un_lock", 3, 4)]
+    [InlineData(GameScenes.Night, "un_lock_Night", 3, 4)]
+    [InlineData(GameScenes.Night, "un_lock_Night", 5, 5)]
+    [InlineData(GameScenes.Rain, "un_lock_Rain", 3, 4)]
+    [InlineData(GameScenes.Rain, "un_lock_Rain", 9, 9)]
+    public void Completing_a_level_pays_the_bonus_shows_the_panel_and_raises_only_its_own_mode(string scene, string key, int unlocked, int unlockAfter)
     {
+        string[] keys = ["un_lock", "un_lock_Night", "un_lock_Rain"];
         using var t = Load(scene, level: 3, prefs =>
         {
-            prefs.SetInt("un_lock", unlocked);
-            prefs.SetInt("un_lock_Night", unlocked);
-            prefs.SetInt("un_lock_Rain", unlocked);
+            foreach (var k in keys) prefs.SetInt(k, unlocked);
             prefs.SetInt("totalScore", 40);
         });
 
@@ -97,9 +98,7 @@ public class NightAndRainSceneTests
         var prefs = t.Engine.Prefs;
         Assert.Equal(40 + PanalManager.CompletionBonus, prefs.GetInt("totalScore"));
         Assert.True(Manager(t).LevelComplete!.ActiveSelf);
-        Assert.Equal(unlockAfter, prefs.GetInt("un_lock"));
-        Assert.Equal(unlocked, prefs.GetInt("un_lock_Night"));
-        Assert.Equal(unlocked, prefs.GetInt("un_lock_Rain"));
+        Assert.All(keys, k => Assert.Equal(k == key ? unlockAfter : unlocked, prefs.GetInt(k)));
     }
 
     [Theory]
@@ -108,7 +107,7 @@ public class NightAndRainSceneTests
     public void The_demo_pilot_flies_level_one_through_every_coin_to_the_complete_panel(string scene)
     {
         var layout = DayLevels.Get(1)!;
-        using var t = Load(scene, level: 1, prefs => prefs.SetInt("un_lock", 1), autopilot: true);
+        using var t = Load(scene, level: 1, prefs => { prefs.SetInt("un_lock", 1); prefs.SetInt(OwnKey(scene), 1); }, autopilot: true);
 
         float? took = t.AdvanceUntil(() => t.Engine.Log.Contains("Level COmp / 1") || t.Engine.Find("LevelFailed") is not null,
             layout.TimeLimit + 5f);
@@ -120,8 +119,11 @@ public class NightAndRainSceneTests
         int paid = PanalManager.CoinValue * layout.Coins.Count + PanalManager.CompletionBonus;
         Assert.Equal(paid, t.Engine.Prefs.GetInt("totalScore"));
         Assert.True(Manager(t).LevelComplete!.ActiveSelf);
-        Assert.Equal(2, t.Engine.Prefs.GetInt("un_lock"));
+        Assert.Equal(2, t.Engine.Prefs.GetInt(OwnKey(scene)));
+        Assert.Equal(1, t.Engine.Prefs.GetInt("un_lock"));
     }
+
+    private static string OwnKey(string scene) => scene == GameScenes.Night ? "un_lock_Night" : "un_lock_Rain";
 
     [Theory]
     [InlineData(GameScenes.Night, "Restart", 3, 3)]

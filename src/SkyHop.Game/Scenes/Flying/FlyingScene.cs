@@ -30,10 +30,7 @@ public static class FlyingScene
         // The HUD brings the one level timer (tagged "Timer") and the loading bars; the scene only sets the limit.
         var hud = FlyingHud.Build(engine, new HudOptions { Stage = stage.Number, TimeLimit = timeLimit });
 
-        var sounds = engine.CreateObject("Sounds");
-        var music = sounds.AddComponent<AudioSource>(s => s.Loop = true);
-        var pickup = engine.CreateObject("Pickup sound", sounds).AddComponent<AudioSource>();
-        var engineSound = engine.CreateObject("Engine sound", sounds).AddComponent<EngineHum>();
+        var (music, pickup, engineSound) = FlyingSounds.Build(engine);
 
         var lights = new StageLights(stage.LightsOn);
         var ground = FlyingScenery.BuildGround(engine);
@@ -56,9 +53,10 @@ public static class FlyingScene
         managerObject.AddComponent<PanalManager>(m =>
         {
             // Completion opens the complete panel only on the manager's stage 1, so every flying scene runs its manager
-            // there (and every mode raises the one "un_lock" count); the mode's own number drives the HUD's restart and
-            // next-level buttons and their loading bar.
+            // there; each mode raises its own progress key, and its own number drives the HUD's restart and next-level
+            // buttons and their loading bar.
             m.stage = ManagerStage;
+            m.unlockKey = ProgressKeys.For(stage.Number);
             m.source = music;
             m.planeAudio = engineSound;
             m.cam = camera;

@@ -3,15 +3,15 @@ using SkyHop.Platform.UI;
 
 namespace SkyHop.Game.Scenes.Hud;
 
-/// <summary>Draws a white ring round a button while it has the keyboard focus, so Tab navigation is visible.</summary>
+/// <summary>Draws a white ring round a button or slider handle while it has the keyboard focus, so Tab navigation is visible.</summary>
 public sealed class FocusRing : Component
 {
-    private Button? _button;
+    private Selectable? _button;
     private Image? _face;
 
     protected override void OnStart()
     {
-        _button = GetComponent<Button>();
+        _button = GetComponent<Selectable>();
         _face = _button?.TargetGraphic as Image;
     }
 

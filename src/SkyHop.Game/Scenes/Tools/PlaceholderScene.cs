@@ -5,11 +5,15 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Scenes.Tools;
 
 /// <summary>
-/// Stands in for a screen that is not built yet: it says which screen it is and offers the ten levels of each flying
-/// scene, so the game can be flown from the first window.
+/// The development level picker ("level-picker"): the ten levels of each flying scene on one screen, straight into
+/// a flight without the menu.
 /// </summary>
 public static class PlaceholderScene
 {
+    public const string Name = "level-picker";
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
     /// <summary>A row of level buttons: the scene it flies, the button names' start and the captions' word.</summary>
     private sealed record Mode(string Scene, string NamePrefix, string Caption);
 
@@ -35,7 +39,7 @@ public static class PlaceholderScene
         var panel = UiBuilder.Panel(canvas, "Picker", new Vector2(1240, 1000), "SKY HOP");
         var card = panel.Content!;
 
-        var note = UiBuilder.Label(card, "Note", $"\"{engine.Scenes.Active.Name}\" screen comes in a later build. Pick a level to fly:", UiTheme.BodySize);
+        var note = UiBuilder.Label(card, "Note", "Development level picker. Pick a level to fly:", UiTheme.BodySize);
         note.Color = UiTheme.TextSoft;
         note.RectTransform.Place(UiAnchor.Top, new Vector2(0, 140), new Vector2(1100, 60));
 

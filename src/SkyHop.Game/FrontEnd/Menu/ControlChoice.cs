@@ -1,0 +1,22 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Game.FrontEnd.Menu;
+
+/// <summary>
+/// The control-choice panel before a flight: tilt steering (the level selection's own choice) or the on-screen
+/// stick; either starts the loading screen of the chosen level's mode.
+/// </summary>
+public sealed class ControlChoice : Component
+{
+    public LevelSelect? levelSelect;
+
+    /// <summary>Button: fly by tilting (the arrow keys on a desktop).</summary>
+    public void tilt() => levelSelect!.tilt_control();
+
+    /// <summary>Button: fly with the on-screen stick (W A S D on a desktop); the flying scene keeps the choice.</summary>
+    public void joystick()
+    {
+        Engine.Prefs.SetInt("control_select", 1);
+        levelSelect!.StartFlight();
+    }
+}

@@ -1,0 +1,64 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.FrontEnd.Menu;
+
+/// <summary>
+/// Keeps the keyboard and gamepad focus where the player looks: from the first navigation key on (Tab, an arrow,
+/// Enter, Space, the d-pad or stick, A) a button of the top-most screen shown has the focus, and when a screen
+/// opens or closes the focus moves to that screen's first button. Using the mouse hands the menu back to the pointer.
+/// </summary>
+public sealed class MenuFocus : Component
+{
+    /// <summary>Screens with the button the focus starts on, top-most first.</summary>
+    public readonly List<(SceneObject Panel, Button Button)> starts = new();
+
+    /// <summary>True while the player drives the menu with keys or a pad.</summary>
+    public bool keyboard;
+
+    private static readonly Key[] NavigationKeys = [Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space];
+
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        var ui = Engine.Ui;
+        if (input.PointerDelta != System.Numerics.Vector2.Zero || input.GetMouseButtonDown(0)) keyboard = false;
+        if (NavigationPressed(input, ui)) keyboard = true;
+        if (!keyboard) return;
+        var top = TopShown();
+        if (top is null) return;
+        var focused = ui.Focused;
+        if (focused is null || !Inside(focused.Object, top.Value.Panel)) ui.Focus(Start(top.Value));
+    }
+
+    private static bool NavigationPressed(InputSystem input, UiSystem ui)
+    {
+        foreach (var key in NavigationKeys)
+            if (input.GetKeyDown(key)) return true;
+        return ui.PadMove is not null || ui.PadSubmitPressed || ui.PadBackPressed;
+    }
+
+    private (SceneObject Panel, Button Button)? TopShown()
+    {
+        foreach (var s in starts)
+            if (s.Panel.ActiveInHierarchy) return s;
+        return null;
+    }
+
+    // The start button, or the first one the player can use when it is hidden (the garage's continue without the aircraft).
+    private static Selectable? Start((SceneObject Panel, Button Button) s)
+    {
+        if (s.Button.IsInteractableNow) return s.Button;
+        foreach (var b in s.Panel.GetComponentsInChildren<Button>())
+            if (b.IsInteractableNow && b.Navigable) return b;
+        return null;
+    }
+
+    private static bool Inside(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+}

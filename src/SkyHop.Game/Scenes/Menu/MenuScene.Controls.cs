@@ -1,0 +1,41 @@
+using SkyHop.Game.Scenes.Hud;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Menu;
+
+public static partial class MenuScene
+{
+    /// <summary>The control choice before a flight: tilt (the arrow keys) or the on-screen stick (W A S D).</summary>
+    private static void BuildControlPanel(Engine e, MenuRefs r)
+    {
+        r.ControlPanel = MenuStyle.Screen(e, "control_Panel", r.Screens.Object);
+        MenuStyle.ScreenTitle(e, r.ControlPanel, "HOW DO YOU FLY?");
+        r.ControlBackButton = MenuStyle.Back(e, r.ControlPanel);
+        var card = HudUi.Card(e, "Card", r.ControlPanel, Spot.Centre(0, -40, 1200, 640)).Object;
+        r.TiltButton = Choice(e, card, "Tilt", -280, "TILT", "Arrow keys tilt the plane", HudPalette.Sky, DrawTiltedPhone);
+        r.JoystickButton = Choice(e, card, "Joystick", 280, "JOYSTICK", "W A S D move the stick", HudPalette.Neutral, HudIcons.Stick);
+        HudUi.Label(e, "Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
+            "In flight: W / S throttle, Space brakes, C camera, Esc pause.", 32, color: HudPalette.MutedText);
+        r.FocusStarts.Add((r.ControlPanel, r.TiltButton));
+    }
+
+    private static Button Choice(Engine e, SceneObject card, string name, float x, string caption, string note,
+        Platform.Rendering.Color color, Action<SceneObject> icon)
+    {
+        var button = HudUi.Button(e, name, card, Spot.Centre(x, 30, 480, 420), "", color);
+        icon(HudUi.Group(e, "Icon", button.Object, Spot.Centre(0, 80, 160, 160)));
+        HudUi.Label(e, "Caption", button.Object, Spot.Centre(0, -50, 440, 80), caption, 64, bold: true);
+        HudUi.Label(e, "Note", button.Object, Spot.Centre(0, -130, 440, 50), note, 30, color: HudPalette.Text);
+        return button;
+    }
+
+    private static void DrawTiltedPhone(SceneObject parent)
+    {
+        var e = parent.Engine;
+        var body = HudUi.Box(e, "Phone", parent, Spot.Centre(0, 0, 170, 96), HudPalette.Text, 18);
+        HudUi.Box(e, "Screen", body.Object, Spot.Centre(0, 0, 136, 70), HudPalette.Sky, 10);
+        HudUi.Box(e, "Left", parent, Spot.Centre(-120, 0, 40, 14), HudPalette.Gold, 7);
+        HudUi.Box(e, "Right", parent, Spot.Centre(120, 0, 40, 14), HudPalette.Gold, 7);
+    }
+}

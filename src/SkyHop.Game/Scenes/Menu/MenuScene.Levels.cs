@@ -1,0 +1,82 @@
+using SkyHop.Game.FrontEnd.Menu;
+using SkyHop.Game.Scenes.Hud;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Rendering;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Menu;
+
+public static partial class MenuScene
+{
+    private const float LevelButtonWidth = 250, LevelButtonHeight = 210, LevelColumnStep = 290, LevelRowStep = 260;
+
+    private static void BuildLevelPanels(Engine e, MenuRefs r)
+    {
+        r.Day = LevelPanel(e, r, "DayPanal", "DAY LEVELS", MenuStyle.Day, markers: true, "L1", "load_");
+        r.Night = LevelPanel(e, r, "NightPanal", "NIGHT LEVELS", MenuStyle.Night, markers: false, "L2", "Night_load_");
+        r.Rain = LevelPanel(e, r, "RainPanal", "RAIN LEVELS", MenuStyle.Rain, markers: false, null, "Rain_load_");
+        r.LockNoticeHolder = HudUi.Group(e, "Lock notice", r.Screens.Object, Spot.Fill());
+        var box = HudUi.Card(e, "Box", r.LockNoticeHolder, Spot.At(UiAnchor.Bottom, 0, 40, 1300, 96), HudPalette.Inset, 48);
+        box.RaycastTarget = false;
+        var text = HudUi.Label(e, "Message", box.Object, Spot.Fill(16), "", 36, bold: true, color: HudPalette.Gold);
+        box.Object.SetActive(false);
+        r.LockNoticeHolder.AddComponent<LockedLevelNotice>(n => { n.box = box.Object; n.message = text; });
+    }
+
+    /// <summary>
+    /// A level screen: ten buttons in two rows on an opaque card; levels 2 to 10 carry a lock, the Day ones a marker
+    /// that covers the gold frame of the current level; a hint below (the last level open hides it).
+    /// </summary>
+    private static LevelPanelRefs LevelPanel(Engine e, MenuRefs r, string name, string title, Color color, bool markers, string? hintName, string lockPrefix)
+    {
+        var screen = MenuStyle.Screen(e, name, r.Screens.Object);
+        MenuStyle.ScreenTitle(e, screen, title);
+        var back = MenuStyle.Back(e, screen);
+        var card = HudUi.Card(e, "Card", screen, Spot.Centre(0, -40, 1560, 720), MenuStyle.SolidCard).Object;
+        var buttons = new Button[10];
+        var locks = new SceneObject[9];
+        var marks = new SceneObject[markers ? 10 : 0];
+        for (int i = 0; i < 10; i++)
+        {
+            float x = (i % 5 - 2) * LevelColumnStep, y = i < 5 ? LevelRowStep / 2 + 30 : -LevelRowStep / 2 + 30;
+            if (markers)
+            {
+                HudUi.Box(e, $"Current {i + 1}", card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), HudPalette.Gold, 56);
+                marks[i] = HudUi.Box(e, MarkerName(i + 1), card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), MenuStyle.SolidCard, 56).Object;
+            }
+            buttons[i] = LevelButton(e, card, $"Level {i + 1}", x, y, i + 1, color);
+            if (i > 0) locks[i - 1] = Lock(e, buttons[i].Object, lockPrefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        var hint = HudUi.Label(e, hintName ?? "Hint", card, Spot.At(UiAnchor.Bottom, 0, 30, 1400, 56),
+            "Land a level to open the next one.", 34, color: HudPalette.MutedText);
+        r.FocusStarts.Add((screen, buttons[0]));
+        return new LevelPanelRefs { Panel = screen, Buttons = buttons, Locks = locks, Markers = marks, Hint = hint.Object, BackButton = back };
+    }
+
+    private static Button LevelButton(Engine e, SceneObject card, string name, float x, float y, int level, Color color)
+    {
+        var button = HudUi.Button(e, name, card, Spot.Centre(x, y, LevelButtonWidth, LevelButtonHeight), "", color);
+        HudUi.Label(e, "Number", button.Object, Spot.Centre(0, 18, 200, 120), level.ToString(System.Globalization.CultureInfo.InvariantCulture), 104, bold: true);
+        HudUi.Label(e, "Caption", button.Object, Spot.Centre(0, -66, 200, 40), "LEVEL", 28, bold: true, color: HudPalette.Text);
+        return button;
+    }
+
+    /// <summary>A dark veil with a padlock over a level button; the pointer goes through to the button, which says how to open it.</summary>
+    private static SceneObject Lock(Engine e, SceneObject button, string name)
+    {
+        var veil = HudUi.Box(e, name, button, Spot.Fill(), new Color(0.04f, 0.06f, 0.12f, 0.78f), 62);
+        var shackle = HudUi.Box(e, "Shackle", veil.Object, Spot.Centre(0, 40, 64, 70), HudPalette.MutedText, 32);
+        HudUi.Box(e, "Hole", shackle.Object, Spot.Centre(0, -8, 36, 54), new Color(0.1f, 0.13f, 0.2f), 18);
+        var body = HudUi.Box(e, "Body", veil.Object, Spot.Centre(0, -4, 100, 76), HudPalette.MutedText, 14);
+        HudUi.Box(e, "Keyhole", body.Object, Spot.Centre(0, 4, 16, 30), new Color(0.1f, 0.13f, 0.2f), 8);
+        HudUi.Label(e, "Locked", veil.Object, Spot.Centre(0, -72, 220, 36), "LOCKED", 26, bold: true, color: HudPalette.MutedText);
+        return veil.Object;
+    }
+
+    // The Day markers keep their scene names, typos and all.
+    private static string MarkerName(int level) => level switch
+    {
+        3 => "laod3", 4 => "laod4", 5 => "laod5", 7 => "laod7",
+        _ => "load" + level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+}
