@@ -27,7 +27,7 @@ internal static class HeadlessHost
         }
         clock.Stop();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "headless: {0} frames, {1:F2} s game time, scene \"{2}\" (#{3}), {4} objects, {5} handler failures, {6:F0} ms wall, managed heap {7:F1} MB after the first frame and {8:F1} MB at the end",
+            "headless: {0} frames, {1:F2} s game time, scene \"{2}\" (#{3}), {4} objects, {5} handler failures, {6:F0} ms wall, managed heap {7:F2} MB after the first frame and {8:F2} MB at the end",
             frames, engine.Time.Time, engine.Scenes.Active.Name, engine.Scenes.Active.BuildIndex, engine.Objects.Count,
             engine.Handlers.FailureCount, clock.Elapsed.TotalMilliseconds, heapAtStart, HeapMegabytes()));
         return 0;
@@ -35,7 +35,7 @@ internal static class HeadlessHost
 
     private static void Report(Platform.Core.Engine engine, int frames) =>
         engine.Log.Info(string.Format(CultureInfo.InvariantCulture,
-            "Headless: {0} frames, {1:F0} s game time, scene \"{2}\", {3} handler failures, managed heap {4:F1} MB.",
+            "Headless: {0} frames, {1:F0} s game time, scene \"{2}\", {3} handler failures, managed heap {4:F2} MB.",
             frames, engine.Time.Time, engine.Scenes.Active.Name, engine.Handlers.FailureCount, HeapMegabytes()));
 
     // A full collection first, so the figure is what is still in use rather than garbage not yet collected.
