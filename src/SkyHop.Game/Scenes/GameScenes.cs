@@ -15,7 +15,7 @@ public static class GameScenes
     public static SceneRoster CreateRoster()
     {
         var roster = new SceneRoster();
-        roster.Add(new SceneDefinition(Startup, PlaceholderScene.Build));
+        roster.Add(new SceneDefinition(Startup, Scenes.Startup.StartupScene.Build));
         roster.Add(new SceneDefinition(MainMenu, e => Menu.MenuScene.Build(e)));
         roster.Add(new SceneDefinition(Day, Flying.DayScene.Build));
         roster.Add(new SceneDefinition(Night, Flying.NightScene.Build));
@@ -25,6 +25,7 @@ public static class GameScenes
         roster.AddExtra(UiDemoScene.Definition);
         roster.AddExtra(HudDemoScene.Definition);
         roster.AddExtra(PlaceholderScene.Definition);
+        roster.AddExtra(Menu.Showroom.GarageDemoScene.Definition);
         return roster;
     }
 }

@@ -1,0 +1,103 @@
+using System.Numerics;
+using SkyHop.Platform.Input;
+using SkyHop.Platform.Math;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.FrontEnd.Garage;
+
+public sealed partial class MobilemaxCamera
+{
+    /// <summary>Share of the distance one wheel notch zooms, per unit of <see cref="zoomRate"/>.</summary>
+    public const float WheelZoomPerNotch = 0.01f;
+
+    /// <summary>Share of the distance a held zoom key zooms per second, per unit of <see cref="zoomRate"/>.</summary>
+    public const float KeyZoomPerSecond = 0.06f;
+
+    /// <summary>Distance change asked for this frame by the wheel and the zoom keys; positive moves away.</summary>
+    private float ZoomInput(InputSystem input)
+    {
+        float change = 0f;
+        float wheel = input.ScrollWheel;
+        if (wheel != 0f && !Engine.Ui.IsPointerOverElement(UiSystem.MousePointerId))
+            change -= wheel * zoomRate * WheelZoomPerNotch;
+        if (keyZoomWhile is null || keyZoomWhile.ActiveInHierarchy)
+        {
+            float dt = Engine.Time.DeltaTime;
+            if (input.GetKey(Key.Equal) || input.GetKey(Key.Up)) change -= dt * zoomRate * KeyZoomPerSecond;
+            if (input.GetKey(Key.Minus) || input.GetKey(Key.Down)) change += dt * zoomRate * KeyZoomPerSecond;
+        }
+        return change;
+    }
+
+    private void Steer(InputSystem input, float zoom, bool pan)
+    {
+        desiredDistance += zoom * MathF.Abs(desiredDistance);
+        int count = input.TouchCount;
+        int processed = 0;
+        for (int n = 0; n < count; n++)
+        {
+            var touch = input.GetTouch(n);
+            // A finger on a button works the button, not the camera.
+            if (Engine.Ui.IsPointerOverElement(touch.FingerId)) continue;
+            processed++;
+            if (count == 2) Pinch(input);
+            if (count == 1 && touch.Phase == TouchPhase.Moved) Orbit(touch);
+            Follow(pan, drift: true);
+        }
+        // The wheel, the keys and the secondary button steer without a finger on the screen.
+        if (processed == 0 && (zoom != 0f || pan)) Follow(pan, drift: false);
+    }
+
+    private void Pinch(InputSystem input)
+    {
+        var t0 = input.GetTouch(0);
+        var t1 = input.GetTouch(1);
+        float before = ((t0.Position - t0.DeltaPosition) - (t1.Position - t1.DeltaPosition)).Length();
+        float now = (t0.Position - t1.Position).Length();
+        desiredDistance += (before - now) * Engine.Time.DeltaTime * zoomRate * 0.0025f * MathF.Abs(desiredDistance);
+    }
+
+    private void Orbit(Touch touch)
+    {
+        // Window pixels grow downwards; the orbit reads a finger moving up as positive.
+        var d = new Vector2(touch.DeltaPosition.X, -touch.DeltaPosition.Y);
+        xDeg += d.X * xSpeed * 0.002f;
+        yDeg -= d.Y * ySpeed * 0.002f;
+        yDeg = RotateAroundCarMine.ClampAngle(yDeg, yMinLimit, yMaxLimit);
+    }
+
+    /// <summary>Turns and moves the camera towards the aimed rotation and distance, smoothed by <see cref="zoomDampening"/>.</summary>
+    private void Follow(bool pan, bool drift)
+    {
+        float dt = Engine.Time.DeltaTime;
+        float t = Angles.Clamp01(dt * zoomDampening);
+        desiredRotation = Rotation.FromEuler(yDeg, xDeg, 0f);
+        currentRotation = Transform.Rotation;
+        rotation = Quaternion.Lerp(currentRotation, desiredRotation, t);
+        Transform.Rotation = rotation;
+        if (pan) Pan();
+        desiredDistance = System.Math.Clamp(desiredDistance, minDistance, maxDistance);
+        currentDistance += (desiredDistance - currentDistance) * t;
+        var pivot = target!.Position;
+        position = pivot - Vector3.Transform(Vector3.UnitZ, rotation) * currentDistance - targetOffset;
+        Transform.Position = position;
+        if (drift) Transform.RotateAround(pivot, Vector3.UnitY, dt * SteeringDrift);
+    }
+
+    private void Pan()
+    {
+        var input = Engine.Input;
+        // Window pixels grow downwards; the pan reads the pointer with Y up.
+        var pointer = new Vector3(input.PointerPosition.X, -input.PointerPosition.Y, 0f);
+        if (input.GetMouseButtonDown(1))
+        {
+            FirstPosition = pointer;
+            lastOffset = targetOffset;
+        }
+        SecondPosition = pointer;
+        delta = SecondPosition - FirstPosition;
+        var offset = lastOffset + Transform.Right * (delta.X * 0.003f) + Transform.Up * (delta.Y * 0.003f);
+        float length = offset.Length();
+        targetOffset = length > maxPanOffset ? offset * (maxPanOffset / length) : offset;
+    }
+}

@@ -1,0 +1,122 @@
+using SkyHop.Game.FrontEnd.Garage;
+using SkyHop.Game.Scenes.Hud;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Menu.Showroom;
+
+/// <summary>
+/// The garage panel over the showroom: the title top-left, round arrows at the sides, the aircraft's info card at the
+/// bottom with its name, character line, price tag or owned/selected chip and page dots, BACK bottom-left and the main
+/// action (buy or continue) bottom-right. The middle stays clear for the aircraft and the top-right for the balance.
+/// </summary>
+public static partial class GarageBuilder
+{
+    public static GarageRefs Build(Engine engine, SceneObject uiParent, ShowroomRefs showroom)
+    {
+        var panel = HudUi.Group(engine, "Garage", uiParent, Spot.Fill());
+        Heading(engine, panel);
+        var previous = Arrow(engine, panel, "Previous", UiAnchor.Left, "←");
+        var next = Arrow(engine, panel, "Next", UiAnchor.Right, "→");
+        var back = HudUi.Button(engine, "Back", panel, Spot.At(UiAnchor.BottomLeft, 50, 50, 280, 116), "BACK", HudPalette.Neutral, 44);
+        var go = HudUi.Button(engine, "Continue", panel, ActionSpot, "CONTINUE", HudPalette.Go, 46);
+        var buy1 = BuyButton(engine, panel, "Buy 2", GarageOwnership.Prices[1]);
+        var buy2 = BuyButton(engine, panel, "Buy 3", GarageOwnership.Prices[2]);
+        InfoCard(engine, panel, out var cards, out var dots, out var priceTags, out var selectedChip, out var ownedChip);
+        Hint(engine, panel);
+        var notice = CoinsNotice(engine, panel, out var message, out var freeCoins, out var ok);
+
+        var holder = engine.CreateObject("Garage Selection");
+        var selection = holder.AddComponent<carselection>(s =>
+        {
+            s.cars = showroom.Aircraft;
+            s.carspanel = dots;
+            s.btnNext = go.Object;
+            s.btnbuy = buy1.Object;
+            s.btnbuy2 = buy2.Object;
+            s.lockprice1 = priceTags[0];
+            s.lockprice2 = priceTags[1];
+            s.previous = previous.Object;
+            s.Next = next.Object;
+            s.bus = cards;
+        });
+        var coins = panel.AddComponent<GarageCoinsNotice>(n =>
+        {
+            n.notice = notice;
+            n.message = message;
+            n.freeCoinsButton = freeCoins;
+            n.names = GarageAircraftInfo.Names;
+        });
+        panel.AddComponent<GarageStatus>(s =>
+        {
+            s.selection = selection;
+            s.selectedChip = selectedChip;
+            s.ownedChip = ownedChip;
+            s.priceTags = priceTags;
+        });
+        panel.AddComponent<GarageKeys>(k =>
+        {
+            k.previousButton = previous;
+            k.nextButton = next;
+            k.actions = [buy1, buy2, go];
+            k.notice = notice;
+        });
+
+        previous.OnClick.AddListener(selection.Previous);
+        next.OnClick.AddListener(selection.next);
+        // The notice reads the balance before the purchase spends it.
+        buy1.OnClick.AddListener(coins.CheckSecond);
+        buy1.OnClick.AddListener(selection.buy1);
+        buy2.OnClick.AddListener(coins.CheckThird);
+        buy2.OnClick.AddListener(selection.buy2);
+        freeCoins.OnClick.AddListener(coins.Close);
+        ok.OnClick.AddListener(coins.Close);
+        // The controls react in the camera step; the zoom keys belong to the garage.
+        showroom.Controls.keyZoomWhile = panel;
+
+        // What the scene shows before the garage has made any choice: the first aircraft, owned.
+        buy1.Object.SetActive(false);
+        buy2.Object.SetActive(false);
+        previous.Object.SetActive(false);
+        panel.SetActive(false);
+        return new GarageRefs
+        {
+            Panel = panel, Selection = selection, ContinueButton = go, BackButton = back, FreeCoinsButton = freeCoins,
+            PreviousButton = previous, NextButton = next, BuyButton1 = buy1, BuyButton2 = buy2, CoinsNotice = notice, InfoCards = cards,
+        };
+    }
+
+    private static readonly Spot ActionSpot = Spot.At(UiAnchor.BottomRight, 50, 50, 430, 116);
+
+    private static void Heading(Engine e, SceneObject panel)
+    {
+        var card = HudUi.Card(e, "Heading", panel, Spot.At(UiAnchor.TopLeft, 40, 36, 640, 176), HudPalette.Glass);
+        HudUi.Label(e, "Title", card.Object, Spot.At(UiAnchor.TopLeft, 36, 18, 580, 90), "HANGAR", 76, bold: true, alignment: TextAnchor.MiddleLeft);
+        HudUi.Label(e, "Subtitle", card.Object, Spot.At(UiAnchor.TopLeft, 38, 108, 580, 48), "Choose the aircraft you fly", 34,
+            color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
+    }
+
+    private static Button Arrow(Engine e, SceneObject panel, string name, UiAnchor side, string glyph)
+    {
+        var arrow = HudUi.Button(e, name, panel, Spot.At(side, 70, 40, 136, 136), glyph, HudPalette.Neutral, 72);
+        if (arrow.GetComponent<Image>() is { } face) face.CornerRadius = 68f;
+        return arrow;
+    }
+
+    private static Button BuyButton(Engine e, SceneObject panel, string name, int price)
+    {
+        var buy = HudUi.Button(e, name, panel, ActionSpot, "", HudPalette.GoldDark, 46);
+        HudUi.Label(e, "Buy", buy.Object, Spot.At(UiAnchor.Left, 40, 0, 150, 80), "BUY", 46, bold: true, alignment: TextAnchor.MiddleLeft);
+        HudIcons.Coin(HudUi.Group(e, "Coin", buy.Object, Spot.At(UiAnchor.Right, 210, 0, 56, 56)), 56);
+        HudUi.Label(e, "Price", buy.Object, Spot.At(UiAnchor.Right, 36, 0, 160, 80), price.ToString(System.Globalization.CultureInfo.InvariantCulture), 46,
+            bold: true, alignment: TextAnchor.MiddleRight);
+        return buy;
+    }
+
+    private static void Hint(Engine e, SceneObject panel)
+    {
+        var pill = HudUi.Box(e, "Hint", panel, Spot.At(UiAnchor.Bottom, 0, 296, 980, 52), HudPalette.Glass, 26);
+        HudUi.Label(e, "Text", pill.Object, Spot.Fill(6), "Drag to look around  •  Wheel or +/- to zoom  •  ← → to browse", 28,
+            color: HudPalette.Text);
+    }
+}
