@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Scenes.Levels.Day;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Bench.Autopilot;

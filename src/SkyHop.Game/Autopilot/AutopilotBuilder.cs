@@ -1,3 +1,4 @@
+using SkyHop.Game.Scenes.Levels;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Autopilot;
@@ -7,10 +8,10 @@ public static class AutopilotBuilder
 {
     public const string ObjectName = "Autopilot";
 
-    public static DemoPilot Attach(Engine engine, bool flying)
+    public static DemoPilot Attach(Engine engine, CourseTable courses, bool flying)
     {
         var o = engine.CreateObject(ObjectName);
-        var pilot = o.AddComponent<DemoPilot>(p => p.Enabled = flying);
+        var pilot = o.AddComponent<DemoPilot>(p => { p.courses = courses; p.Enabled = flying; });
         o.AddComponent<DemoPilotKey>(k => k.pilot = pilot);
         if (flying && engine.AutopilotCarriesOn) o.AddComponent<CarryOn>();
         return pilot;

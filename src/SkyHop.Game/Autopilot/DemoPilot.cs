@@ -45,6 +45,9 @@ public class DemoPilot : Component
     /// <summary>Climb angle, degrees, asked for per metre below <see cref="floorHeight"/>.</summary>
     public float floorGain = 1f;
 
+    /// <summary>The scene's courses; the saved "level" picks the one flown.</summary>
+    public CourseTable? courses;
+
     public int LegIndex { get; private set; }
     public bool TookOff { get; private set; }
     public int GoArounds { get; private set; }
@@ -63,7 +66,7 @@ public class DemoPilot : Component
 
     protected override void OnStart()
     {
-        var layout = DayLevels.Get(Engine.Prefs.GetInt("level"));
+        var layout = courses?.Get(Engine.Prefs.GetInt("level"));
         if (layout is null)
         {
             Engine.Log.Info("Autopilot: no level to fly.");

@@ -1,17 +1,22 @@
+using System.Numerics;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Level;
 
 /// <summary>
-/// How one level dresses the flying scene: the start point the aircraft takes, the sky, a black ambient light and the
+/// How one level dresses the flying scene: the start point the aircraft takes, the sky, the ambient light and the
 /// three scenery switches (null leaves the scene's own state).
 /// </summary>
-internal sealed record LevelRow(
+public sealed record LevelRow(
     int Level,
     Func<PanalManager, Transform?>? StartPoint,
     Func<PanalManager, SkyMaterial?>? Sky = null,
-    bool BlackAmbient = false,
+    Vector3? Ambient = null,
     bool? Offkrnahaina = null,
     bool? Ground = null,
-    bool? Rain = null);
+    bool? Rain = null)
+{
+    /// <summary>The black ambient light of the dusk ridge.</summary>
+    public static readonly Vector3 Black = Vector3.Zero;
+}

@@ -69,7 +69,7 @@ public partial class PanalManager
     // or a second or third aircraft would start off the level's start point and ignore the joystick choice.
     private void TakeOverFrom(SceneObject? before)
     {
-        var row = LevelTable.For(Engine.Prefs.GetInt("level"));
+        var row = levelTable.For(Engine.Prefs.GetInt("level"));
         if (row?.StartPoint is not null) PlaceAt(aircraft!, row.StartPoint(this));
         var from = before?.GetComponent<AeroplaneUserControl4Axis>();
         var to = aircraft!.GetComponent<AeroplaneUserControl4Axis>();
@@ -85,11 +85,11 @@ public partial class PanalManager
 
     private void ApplyLevelRow(SceneObject? plane)
     {
-        var row = LevelTable.For(Engine.Prefs.GetInt("level"));
+        var row = levelTable.For(Engine.Prefs.GetInt("level"));
         if (row is null) return;
         if (row.StartPoint is not null) PlaceAt(plane!, row.StartPoint(this));
         if (row.Sky is not null) Engine.Render.Skybox = row.Sky(this);
-        if (row.BlackAmbient) Engine.Render.AmbientLight = Vector3.Zero;
+        if (row.Ambient is { } ambient) Engine.Render.AmbientLight = ambient;
         if (row.Offkrnahaina is { } scenery) offkrnahaina!.SetActive(scenery);
         if (row.Ground is { } groundOn) ground!.SetActive(groundOn);
         if (row.Rain is { } rainOn) rain!.SetActive(rainOn);

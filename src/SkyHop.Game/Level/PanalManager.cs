@@ -67,6 +67,8 @@ public partial class PanalManager : Component
     public Text? levelnocomplete;
     public SceneObject? offkrnahaina;
     public Transform? position, position2, position3, position4, position5, position6, position7, position8;
+    /// <summary>A ninth start point: the Night and Rain courses take off from nine runways besides level 1's.</summary>
+    public Transform? position9;
     public SkyMaterial? skybox1, skybox2, skybox3;
     public SceneObject? ground;
     public SceneObject? rain;
@@ -85,6 +87,8 @@ public partial class PanalManager : Component
     public SceneObject? joystick;
     public SceneObject? control_panel;
     public SceneObject? gear_indicates;
+    /// <summary>The scene's level table: the Day one unless the scene brings its own mode's.</summary>
+    public LevelTable levelTable = LevelTable.Day;
 
     private int SavedLevel => Engine.Prefs.GetInt("level");
 

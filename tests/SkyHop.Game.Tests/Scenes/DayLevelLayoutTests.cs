@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyHop.Game.Autopilot;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Scenes.Levels.Day;
 
 // Not "Scenes": that namespace would hide the game's own Scenes from the shared test helpers.
 namespace SkyHop.Game.Tests.LevelContent;

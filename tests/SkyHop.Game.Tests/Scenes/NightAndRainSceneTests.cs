@@ -3,6 +3,7 @@ using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Scenes.Levels.Day;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;

@@ -25,8 +25,9 @@ public static class FlyingScene
     public static void Build(Engine engine, FlyingStage stage)
     {
         stage.Look.ApplyTo(engine.Render);
-        var levels = DayLevels.All;
-        float timeLimit = DayLevels.Get(engine.Prefs.GetInt("level"))?.TimeLimit ?? FallbackTimeLimit;
+        var courses = stage.Courses;
+        var levels = courses.Levels;
+        float timeLimit = courses.Get(engine.Prefs.GetInt("level"))?.TimeLimit ?? FallbackTimeLimit;
         // The HUD brings the one level timer (tagged "Timer") and the loading bars; the scene only sets the limit.
         var hud = FlyingHud.Build(engine, new HudOptions { Stage = stage.Number, TimeLimit = timeLimit });
 
@@ -40,6 +41,7 @@ public static class FlyingScene
         var rings = new CheckpointRingArt();
         GlowRings(rings, stage.RingsGlow);
         var groups = levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights)).ToArray();
+        for (int i = 0; i < groups.Length; i++) stage.Dress?.Invoke(engine, groups[i], levels[i]);
 
         // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
         var first = levels[0];
@@ -71,25 +73,23 @@ public static class FlyingScene
             m.skybox1 = stage.Sky1;
             m.skybox2 = stage.Sky2;
             m.skybox3 = stage.Sky3;
-            SetStartPoints(engine, m, levels);
+            m.levelTable = courses.Table;
+            SetStartPoints(engine, m, courses);
             SetLevelGroups(m, groups);
             // Inside the set-up: activation already reads the HUD's control panels.
             FlyingHud.Bind(hud, m, camera);
         });
-        AutopilotBuilder.Attach(engine, flying: engine.AutopilotRequested);
+        AutopilotBuilder.Attach(engine, courses, flying: engine.AutopilotRequested);
     }
 
-    private static void SetStartPoints(Engine engine, PanalManager m, IReadOnlyList<LevelLayout> levels)
+    private static void SetStartPoints(Engine engine, PanalManager m, CourseTable courses)
     {
-        Transform At(string name, int level) => FlyingScenery.BuildStartPoint(engine, name, levels[level - 1]);
-        m.position = At("position", 7);
-        m.position2 = At("position2", 2);
-        m.position3 = At("position3", 4);
-        m.position4 = At("position4", 5);
-        m.position5 = At("position5", 6);
-        m.position6 = At("position6", 8);
-        m.position7 = At("position7", 9);
-        m.position8 = At("position8", 10);
+        var points = new Transform?[9];
+        var names = new[] { "position", "position2", "position3", "position4", "position5", "position6", "position7", "position8", "position9" };
+        for (int i = 0; i < courses.StartPointLevels.Count && i < points.Length; i++)
+            points[i] = FlyingScenery.BuildStartPoint(engine, names[i], courses.Get(courses.StartPointLevels[i])!);
+        (m.position, m.position2, m.position3, m.position4, m.position5) = (points[0], points[1], points[2], points[3], points[4]);
+        (m.position6, m.position7, m.position8, m.position9) = (points[5], points[6], points[7], points[8]);
     }
 
     private static void SetLevelGroups(PanalManager m, SceneObject[] g)

@@ -1,18 +1,22 @@
+using SkyHop.Game.Scenes.Levels;
 using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
-/// What sets one flying scene apart from the others: its stage number (1 Day, 2 Night, 3 Rain), its sky, light and
-/// fog, the three skies the level table switches to, whether lamps and windows glow, whether the checkpoint rings glow
-/// (so they stay readable in the dark or through the rain) and whether it rains from the start.
+/// What sets one flying scene apart from the others: its stage number (1 Day, 2 Night, 3 Rain), its ten courses and
+/// their level table, its sky, light and fog, the three skies the level table switches to, whether lamps and windows
+/// glow, whether the checkpoint rings glow (so they stay readable in the dark or through the rain), whether it rains
+/// from the start, and the mode's own scenery added to each level's group.
 /// </summary>
 public sealed record FlyingStage(
     int Number,
+    CourseTable Courses,
     RenderPreset Look,
     SkyMaterial Sky1,
     SkyMaterial Sky2,
     SkyMaterial Sky3,
     bool LightsOn = false,
     bool RingsGlow = false,
-    bool Raining = false);
+    bool Raining = false,
+    LevelDressing? Dress = null);

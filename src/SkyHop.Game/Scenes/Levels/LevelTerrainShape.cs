@@ -38,24 +38,69 @@ public sealed class LevelTerrainShape
         _route = [.. layout.RoutePoints()];
     }
 
-    /// <summary>Ground height, metres, at a point (x, z) of the level frame; below 0 only in the beds of the runways.</summary>
+    /// <summary>Metres the beach drops per metre out to sea.</summary>
+    public const float BeachSlope = 0.06f;
+
+    /// <summary>Depth, metres, of the sea floor below the waterline.</summary>
+    public const float SeaDepth = 12f;
+
+    /// <summary>Ground height, metres, at a point (x, z) of the level frame; below 0 only in the beds of the runways and under the sea.</summary>
     public float HeightAt(float x, float z)
     {
         var t = _layout.Terrain;
-        float n = _noise.Fractal(x / t.HillWidth, z / t.HillWidth, 4);
-        // Below the middle of the noise is open lowland; above it the hills rise.
-        float h = MathF.Max(0f, n - 0.42f) / 0.58f * t.HillHeight * 1.6f;
-        h *= EdgeFactor(x, z);
+        float h = Relief(t, x, z) * EdgeFactor(x, z);
         var p = new Vector3(x, 0f, z);
+        float floor = RunwayBed;
+        if (t.Coast is { } coast)
+        {
+            float offshore = coast.Offshore(p);
+            h = MathF.Min(h, -offshore * BeachSlope);
+            if (offshore > 0f) floor = -SeaDepth;
+        }
         for (int i = 1; i < _route.Length; i++)
         {
             float d = LevelGeometry.GroundDistanceToSegment(p, _route[i - 1], _route[i], out float routeHeight);
-            float ceiling = routeHeight - t.RouteClearance + MathF.Max(0f, d - ChannelHalfWidth) * ChannelWallSlope;
+            float ceiling = routeHeight - t.RouteClearance + MathF.Max(0f, d - ChannelHalfWidth) * t.WallSlope;
             h = MathF.Min(h, ceiling);
         }
         h = MathF.Min(h, RunwayCeiling(p, _layout.Departure));
         h = MathF.Min(h, RunwayCeiling(p, _layout.Parking.Strip));
-        return MathF.Max(RunwayBed, h);
+        return MathF.Max(floor, h);
+    }
+
+    /// <summary>The untouched relief of the plan's style, before the route, the runways and the coast shape it.</summary>
+    private float Relief(TerrainPlan t, float x, float z)
+    {
+        switch (t.Style)
+        {
+            case TerrainStyle.Ridges:
+            {
+                // Stretched three times along the ridge line; a ridge runs where the noise crosses its middle.
+                var along = LevelGeometry.HeadingVector(t.RidgeHeading);
+                float u = x * along.X + z * along.Z, v = x * along.Z - z * along.X;
+                float crest = 1f - MathF.Abs(2f * _noise.At(u / (t.HillWidth * 3f), v / t.HillWidth) - 1f);
+                float detail = _noise.Fractal(x / (t.HillWidth * 0.5f), z / (t.HillWidth * 0.5f), 3) - 0.5f;
+                return MathF.Max(0f, Smooth(0.3f, 1f, crest) * t.HillHeight + detail * 0.3f * t.HillHeight);
+            }
+            case TerrainStyle.Plateau:
+            {
+                float n = _noise.Fractal(x / t.HillWidth, z / t.HillWidth, 3);
+                float detail = _noise.Fractal(x / (t.HillWidth * 0.4f), z / (t.HillWidth * 0.4f), 2) - 0.5f;
+                return MathF.Max(0f, Smooth(0.4f, 0.47f, n) * t.HillHeight + detail * 0.25f * t.HillHeight);
+            }
+            default:
+            {
+                float n = _noise.Fractal(x / t.HillWidth, z / t.HillWidth, 4);
+                // Below the middle of the noise is open lowland; above it the hills rise.
+                return MathF.Max(0f, n - 0.42f) / 0.58f * t.HillHeight * 1.6f;
+            }
+        }
+    }
+
+    private static float Smooth(float a, float b, float x)
+    {
+        float s = System.Math.Clamp((x - a) / (b - a), 0f, 1f);
+        return s * s * (3f - 2f * s);
     }
 
     private static float RunwayCeiling(Vector3 p, RunwayPlan runway)

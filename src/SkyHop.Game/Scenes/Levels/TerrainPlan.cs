@@ -1,7 +1,17 @@
 namespace SkyHop.Game.Scenes.Levels;
 
 /// <summary>
-/// The shape of a level's hills: a noise <see cref="Seed"/>, the tallest hill in metres, the hills' typical width in
-/// metres, and how much air (metres) the terrain leaves below the flight route.
+/// The shape of a level's ground: a noise <see cref="Seed"/>, the tallest hill in metres, the hills' typical width in
+/// metres, how much air (metres) the terrain leaves below the flight route, the <see cref="Style"/> of its relief (for
+/// ridges, the heading they run along, degrees), how steeply the valley carved along the route rises beyond its floor
+/// (metres up per metre out) and, for a level by the sea, its coastline.
 /// </summary>
-public readonly record struct TerrainPlan(int Seed, float HillHeight, float HillWidth, float RouteClearance = 45f);
+public readonly record struct TerrainPlan(
+    int Seed,
+    float HillHeight,
+    float HillWidth,
+    float RouteClearance = 45f,
+    TerrainStyle Style = TerrainStyle.Hills,
+    float RidgeHeading = 0f,
+    float WallSlope = LevelTerrainShape.ChannelWallSlope,
+    CoastPlan? Coast = null);

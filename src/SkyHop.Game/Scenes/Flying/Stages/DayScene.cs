@@ -1,4 +1,5 @@
 using SkyHop.Game.Art;
+using SkyHop.Game.Scenes.Levels.Day;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 
@@ -17,7 +18,7 @@ public static class DayScene
     public static readonly SkyMaterial Afternoon = new("Afternoon sky", Color.FromBytes(70, 130, 222), Color.FromBytes(220, 226, 214));
     public static readonly SkyMaterial SeaSky = new("Sea sky", Color.FromBytes(40, 120, 200), Color.FromBytes(200, 232, 246));
 
-    public static FlyingStage Stage { get; } = new(StageNumber, SkyPresets.Day, Afternoon, SkyPresets.Dusk.Sky, SeaSky);
+    public static FlyingStage Stage { get; } = new(StageNumber, DayLevels.Courses, SkyPresets.Day, Afternoon, SkyPresets.Dusk.Sky, SeaSky);
 
     public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }

@@ -1,0 +1,12 @@
+namespace SkyHop.Game.Scenes.Levels;
+
+/// <summary>The kinds of relief a level's ground can have.</summary>
+public enum TerrainStyle
+{
+    /// <summary>Rolling hills rising out of open lowland.</summary>
+    Hills,
+    /// <summary>Long sharp ridges side by side, running along the plan's ridge heading, with deep valleys between.</summary>
+    Ridges,
+    /// <summary>High tableland with cliff edges; the route cuts gorges through it.</summary>
+    Plateau,
+}
