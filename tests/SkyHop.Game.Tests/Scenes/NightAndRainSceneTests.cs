@@ -3,7 +3,7 @@ using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;
@@ -11,17 +11,21 @@ using SkyHop.Platform.UI;
 // Not "Scenes": that namespace would hide the game's own Scenes from the shared test helpers.
 namespace SkyHop.Game.Tests.LevelContent;
 
-/// <summary>The Night and Rain scenes: the Day scene's ten levels under their own look, progress and HUD bindings.</summary>
+/// <summary>The Night and Rain scenes: ten courses of their own under their own look, progress and HUD bindings.</summary>
 [Collection(ClassWideAdState.Name)]
 public class NightAndRainSceneTests
 {
-    public static TheoryData<string, int> ScenesAndLevels() => new()
+    public static TheoryData<string, int> ScenesAndLevels()
     {
-        { GameScenes.Night, 1 }, { GameScenes.Night, 4 }, { GameScenes.Night, 7 }, { GameScenes.Night, 10 },
-        { GameScenes.Rain, 1 }, { GameScenes.Rain, 5 }, { GameScenes.Rain, 8 }, { GameScenes.Rain, 10 },
-    };
+        var data = new TheoryData<string, int>();
+        foreach (var scene in new[] { GameScenes.Night, GameScenes.Rain })
+            for (int level = 1; level <= LevelTable.LastLevel; level++) data.Add(scene, level);
+        return data;
+    }
 
-    public static TheoryData<int> AllLevels() => [.. Enumerable.Range(1, DayLevels.All.Count)];
+    public static TheoryData<int> AllLevels() => [.. Enumerable.Range(1, LevelTable.LastLevel)];
+
+    private static LevelLayout Course(string scene, int level) => (scene == GameScenes.Night ? NightScene.Stage : RainScene.Stage).Courses.Get(level)!;
 
     [Theory]
     [InlineData(GameScenes.Night, 3)]
@@ -36,13 +40,14 @@ public class NightAndRainSceneTests
     [Theory, MemberData(nameof(ScenesAndLevels))]
     public void Loading_a_level_shows_its_course_and_puts_the_aircraft_on_its_start_point(string scene, int level)
     {
-        var layout = DayLevels.Get(level)!;
+        var layout = Course(scene, level);
         using var t = Load(scene, level);
 
         Assert.Equal(layout.Rings.Count - 1, t.Engine.FindAllWithTag("checkpoint").Length);
         Assert.Single(t.Engine.FindAllWithTag("lastcheckpoint"));
         Assert.Single(t.Engine.FindAllWithTag("Parking"));
         Assert.Equal(layout.Coins.Count, t.Engine.FindAllWithTag("Point").Length);
+        Assert.Equal(layout.CrashVolumes.Count, t.Engine.FindAllWithTag("Crash").Length);
         var final = t.Engine.FindWithTag("lastcheckpoint")!;
         Assert.True(Vector3.Distance(layout.ToWorld(layout.LastRing.Position), final.Transform.Position) < 0.01f);
 
@@ -107,7 +112,7 @@ public class NightAndRainSceneTests
     [InlineData(GameScenes.Rain)]
     public void The_demo_pilot_flies_level_one_through_every_coin_to_the_complete_panel(string scene)
     {
-        var layout = DayLevels.Get(1)!;
+        var layout = Course(scene, 1);
         using var t = Load(scene, level: 1, prefs => { prefs.SetInt("un_lock", 1); prefs.SetInt(OwnKey(scene), 1); }, autopilot: true);
 
         float? took = t.AdvanceUntil(() => t.Engine.Log.Contains("Level COmp / 1") || t.Engine.Find("LevelFailed") is not null,

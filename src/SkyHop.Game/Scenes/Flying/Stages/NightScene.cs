@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Scenes.Levels.Night;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
@@ -31,7 +31,7 @@ public static class NightScene
     public static readonly SkyMaterial DeepNight = new("Deep night sky", Color.FromBytes(2, 3, 10), Color.FromBytes(14, 18, 36));
     public static readonly SkyMaterial NightSea = new("Night sea sky", Color.FromBytes(6, 14, 34), Color.FromBytes(26, 46, 70));
 
-    public static FlyingStage Stage { get; } = new(StageNumber, DayLevels.Courses, Look, Moonlit, DeepNight, NightSea, LightsOn: true, RingsGlow: true);
+    public static FlyingStage Stage { get; } = new(StageNumber, NightLevels.Courses, Look, Moonlit, DeepNight, NightSea, LightsOn: true, RingsGlow: true);
 
     public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }

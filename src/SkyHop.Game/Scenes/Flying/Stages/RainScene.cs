@@ -1,5 +1,5 @@
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Scenes.Levels.Rain;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
@@ -19,7 +19,7 @@ public static class RainScene
     public static readonly SkyMaterial Squall = new("Squall sky", Color.FromBytes(46, 52, 62), Color.FromBytes(104, 110, 118));
     public static readonly SkyMaterial SeaStorm = new("Sea storm sky", Color.FromBytes(62, 80, 96), Color.FromBytes(128, 144, 156));
 
-    public static FlyingStage Stage { get; } = new(StageNumber, DayLevels.Courses, SkyPresets.Storm, Overcast, Squall, SeaStorm, RingsGlow: true, Raining: true);
+    public static FlyingStage Stage { get; } = new(StageNumber, RainLevels.Courses, SkyPresets.Storm, Overcast, Squall, SeaStorm, RingsGlow: true, Raining: true);
 
     public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }

@@ -1,0 +1,75 @@
+using Xunit.Abstractions;
+using SkyHop.Game.Level;
+using SkyHop.Game.Scenes;
+using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Scenes.Flying;
+using SkyHop.Game.Tests.TestSupport;
+
+namespace SkyHop.Game.Tests.Autopilot;
+
+/// <summary>The demo pilot flies every level of the three modes headless, start to parking, inside the level's time limit.</summary>
+[Collection(ClassWideAdState.Name)]
+public class LevelFlightTests(ITestOutputHelper output)
+{
+    /// <summary>
+    /// Scene, level, the mode's progress ("un_lock", "un_lock_Night", "un_lock_Rain") before the flight and after it, frames per second: every level of every mode as the
+    /// highest open one, two replays of a lower level, and a few levels at a slow frame rate, where frames and physics
+    /// steps fall out of step.
+    /// </summary>
+    public static TheoryData<string, int, int, int, int> Flights()
+    {
+        var data = new TheoryData<string, int, int, int, int>();
+        foreach (var scene in new[] { GameScenes.Day, GameScenes.Night, GameScenes.Rain })
+            for (int level = 1; level <= LevelTable.LastLevel; level++) data.Add(scene, level, level, level + 1, 60);
+        data.Add(GameScenes.Day, 2, 6, 6, 60);
+        data.Add(GameScenes.Day, 9, 10, 10, 60);
+        data.Add(GameScenes.Day, 3, 3, 4, 30);
+        data.Add(GameScenes.Day, 8, 8, 9, 30);
+        data.Add(GameScenes.Day, 10, 10, 11, 24);
+        data.Add(GameScenes.Night, 10, 10, 11, 30);
+        data.Add(GameScenes.Rain, 9, 9, 10, 24);
+        return data;
+    }
+
+    private static readonly Dictionary<string, FlyingStage> Stages = new()
+    {
+        [GameScenes.Day] = DayScene.Stage, [GameScenes.Night] = NightScene.Stage, [GameScenes.Rain] = RainScene.Stage,
+    };
+
+    [Theory, MemberData(nameof(Flights))]
+    public void Pilot_completes_the_level_in_time_through_its_coins_and_is_paid_by_the_rules(string scene, int level, int unlocked, int unlockedAfter, int framesPerSecond)
+    {
+        var layout = Stages[scene].Courses.Get(level)!;
+        using var t = new TestEngine(GameScenes.CreateRoster());
+        var prefs = t.Engine.Prefs;
+        prefs.SetInt("level", level);
+        prefs.SetInt("fromtelt", 1);
+        string progress = ProgressKeys.For(Stages[scene].Number);
+        prefs.SetInt(progress, unlocked);
+        prefs.SetInt("rate", 1);
+        t.Engine.AutopilotRequested = true;
+        Assert.True(t.Engine.Scenes.Load(scene));
+        t.Engine.Tick(0f);
+
+        int coinsBefore = CountActive(t, "Point");
+        float? took = t.AdvanceUntil(() => t.Engine.Find("LevelComplete") is not null || t.Engine.Find("LevelFailed") is not null,
+            layout.TimeLimit + 5f, step: 1f / framesPerSecond);
+
+        int coinsTaken = coinsBefore - CountActive(t, "Point");
+        // Written first, so a failing flight still shows how far it got.
+        output.WriteLine($"{scene} level {level} at {framesPerSecond} fps: {took?.ToString("F1") ?? "no end"} s of {layout.TimeLimit} s ({(layout.TimeLimit / (took ?? 1f) - 1f) * 100f:F0}% spare), {coinsTaken} of {layout.Coins.Count} coins");
+        Assert.NotNull(took);
+        Assert.NotNull(t.Engine.Find("LevelComplete"));
+        Assert.True(took < layout.TimeLimit, $"{scene} level {level} took {took:F1} s of {layout.TimeLimit} s");
+        // A fair limit: about half again the demo pilot's time, neither a squeeze nor a stroll.
+        Assert.InRange(layout.TimeLimit / took.Value, 1.4f, 1.6f);
+        Assert.Equal(layout.Coins.Count, coinsBefore);
+        // The coins lie on the flown line, so the pilot takes every one of them.
+        Assert.Equal(layout.Coins.Count, coinsTaken);
+        Assert.Equal(PanalManager.CoinValue * coinsTaken + PanalManager.CompletionBonus, prefs.GetInt("totalScore"));
+        // Only completing the highest open level opens the next; a replay of a lower one leaves progress alone.
+        Assert.Equal(unlockedAfter, prefs.GetInt(progress));
+    }
+
+    private static int CountActive(TestEngine t, string tag) => t.Engine.FindAllWithTag(tag).Length;
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using SkyHop.Game.Autopilot;
+using SkyHop.Game.Scenes.Flying;
+using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Scenes.Levels.Night;
+using SkyHop.Game.Scenes.Levels.Rain;
+
+// Not "Scenes": that namespace would hide the game's own Scenes from the shared test helpers.
+namespace SkyHop.Game.Tests.LevelContent;
+
+/// <summary>The thirty route cards of the three modes: a fair course, every object where an aircraft can reach it and none in the ground.</summary>
+public class CourseLayoutTests
+{
+    private static readonly CourseTable[] Modes = [DayLevels.Courses, NightLevels.Courses, RainLevels.Courses];
+
+    /// <summary>Least distance, metres, from any corner of the route to the level's boundary walls: room for a go-around.</summary>
+    private const float WallMargin = 100f;
+    /// <summary>Air, metres, kept between the ground and the lowest part of a ring or a coin's reach.</summary>
+    private const float GroundClearance = 10f;
+
+    public static TheoryData<string, int> Levels()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var mode in Modes)
+            foreach (var level in mode.Levels) data.Add(mode.Mode, level.Number);
+        return data;
+    }
+
+    private static LevelLayout Course(string mode, int level) => Modes.Single(m => m.Mode == mode).Get(level)!;
+
+    [Fact]
+    public void Each_mode_has_ten_named_levels_numbered_in_order_and_other_numbers_have_none()
+    {
+        foreach (var mode in Modes)
+        {
+            Assert.Equal(Enumerable.Range(1, 10), mode.Levels.Select(l => l.Number));
+            Assert.Null(mode.Get(0));
+            Assert.Null(mode.Get(11));
+            Assert.Equal("", mode.NameOf(11));
+            Assert.All(mode.Levels, l => Assert.False(string.IsNullOrWhiteSpace(mode.NameOf(l.Number))));
+            Assert.Equal(10, mode.Levels.Select(l => l.Place).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void Night_and_rain_levels_are_places_of_their_own_not_day_courses_again()
+    {
+        var all = Modes.SelectMany(m => m.Levels.Select(l => (m.Mode, Level: l))).ToList();
+        foreach (var (mode, level) in all.Where(x => x.Mode != "Day"))
+            foreach (var (otherMode, other) in all.Where(x => x.Level != level && (x.Mode == "Day" || x.Mode == mode)))
+            {
+                Assert.False(level.Departure.Threshold == other.Departure.Threshold && level.Departure.Heading == other.Departure.Heading,
+                    $"{mode} {level.Number} takes off from the runway of {otherMode} {other.Number}");
+                Assert.NotEqual(level.Terrain.Seed, other.Terrain.Seed);
+            }
+        // Within a mode no two levels overlap: each has its own patch of country.
+        foreach (var mode in Modes.Skip(1))
+            Assert.Equal(10, mode.Levels.Select(l => l.Origin).Distinct().Count());
+    }
+
+    [Fact]
+    public void Night_and_rain_start_a_little_harder_than_day_and_grow_harder_within_the_mode()
+    {
+        var day = DayLevels.Courses;
+        foreach (var mode in Modes.Skip(1))
+        {
+            var first = mode.Get(1)!;
+            Assert.True(first.Rings.Count > day.Get(1)!.Rings.Count && first.Rings[0].Radius < day.Get(1)!.Rings[0].Radius, $"{mode.Mode} 1");
+            for (int n = 2; n <= 10; n++)
+            {
+                LevelLayout before = mode.Get(n - 1)!, now = mode.Get(n)!;
+                Assert.True(now.Rings[0].Radius < before.Rings[0].Radius, $"{mode.Mode} {n}: rings no tighter than level {n - 1}'s");
+                Assert.True(now.Rings.Count >= before.Rings.Count && now.CrashVolumes.Count >= before.CrashVolumes.Count, $"{mode.Mode} {n}");
+            }
+        }
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void The_whole_route_stays_well_inside_the_walls(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        float limit = LevelLayout.TerrainSize / 2f - WallMargin;
+        foreach (var p in layout.RoutePoints().Append(layout.Parking.Strip.PointAt(layout.Parking.Strip.Length)))
+            Assert.True(MathF.Abs(p.X) <= limit && MathF.Abs(p.Z) <= limit, $"{mode} {level}: route point {p} is within {WallMargin} m of a wall");
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void A_level_by_the_sea_keeps_its_runways_on_dry_land_and_part_of_its_course_over_the_water(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        if (layout.Terrain.Coast is not { } coast) return;
+        foreach (var runway in new[] { layout.Departure, layout.Parking.Strip })
+            foreach (var end in new[] { runway.PointAt(0f), runway.PointAt(runway.Length) })
+                Assert.True(coast.Offshore(end) < -100f, $"{mode} {level}: runway end {end} is {coast.Offshore(end):F0} m from the sea");
+        Assert.Contains(layout.Rings, r => coast.Offshore(r.Position) > 0f);
+        var ground = new LevelTerrainShape(layout);
+        var offshore = layout.Rings.First(r => coast.Offshore(r.Position) > 0f).Position;
+        Assert.True(ground.HeightAt(offshore.X, offshore.Z) < -1f, $"{mode} {level}: no sea under the ring at {offshore}");
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Course_has_rings_a_parking_zone_on_its_strip_and_a_time_limit(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        Assert.NotEmpty(layout.Rings);
+        Assert.True(layout.TimeLimit > 0f);
+        var parking = layout.Parking;
+        Assert.InRange(parking.ZoneStart, 0f, parking.Strip.Length);
+        Assert.InRange(parking.ZoneStart + parking.ZoneLength, parking.ZoneStart + 1f, parking.Strip.Length);
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Every_ring_faces_along_the_leg_that_leads_to_it(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        var from = layout.Departure.PointAt(layout.Departure.Length);
+        foreach (var ring in layout.Rings)
+        {
+            float legHeading = LevelGeometry.HeadingOf(ring.Position - from);
+            Assert.True(AngleBetween(legHeading, ring.Heading) < 0.5f, $"ring at {ring.Position} faces {ring.Heading}, its leg runs {legHeading}");
+            from = ring.Position;
+        }
+        // The strip lies straight ahead of the final checkpoint.
+        Assert.True(AngleBetween(LevelGeometry.HeadingOf(layout.Parking.Strip.Threshold - layout.LastRing.Position), layout.Parking.Strip.Heading) < 0.5f);
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Rings_and_coins_are_clear_of_the_terrain(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        var ground = new LevelTerrainShape(layout);
+        foreach (var ring in layout.Rings)
+        {
+            float bottom = ring.Position.Y - ring.Radius;
+            float highest = HighestGroundAround(ground, ring.Position, ring.Radius);
+            Assert.True(bottom - highest > GroundClearance, $"ring at {ring.Position}: bottom {bottom:F1} m, ground {highest:F1} m");
+        }
+        foreach (var coin in layout.Coins)
+        {
+            float lowest = coin.Y - CourseObjectsBuilder.CoinReach;
+            float highest = HighestGroundAround(ground, coin, CourseObjectsBuilder.CoinReach);
+            Assert.True(lowest - highest > GroundClearance, $"coin at {coin}: reach down to {lowest:F1} m, ground {highest:F1} m");
+        }
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Coins_lie_on_the_straight_line_between_two_rings(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        var points = new List<Vector3> { layout.Departure.PointAt(layout.Departure.Length) };
+        points.AddRange(layout.Rings.Select(r => r.Position));
+        foreach (var coin in layout.Coins)
+        {
+            float nearest = Enumerable.Range(1, points.Count - 1)
+                .Min(i => LevelGeometry.DistanceToSegment(coin, points[i - 1], points[i], out _));
+            Assert.True(nearest < 0.5f, $"coin at {coin} is {nearest:F1} m off the line");
+        }
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Crash_masts_stand_well_clear_of_the_flown_route(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        var route = layout.RoutePoints();
+        foreach (var mast in layout.CrashVolumes)
+            Assert.True(MastPlacer.DistanceToRoute(mast.Center, route) >= MastPlacer.Clearance, $"mast at {mast.Center}");
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Start_point_sits_on_the_departure_runway_near_its_start_facing_down_it(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        var runway = layout.Departure;
+        var local = layout.StartPosition - layout.Origin - runway.Threshold;
+        float along = Vector3.Dot(local, runway.Direction);
+        float across = Vector3.Dot(local, Vector3.Cross(Vector3.UnitY, runway.Direction));
+        Assert.InRange(along, 0f, runway.Length / 4f);
+        Assert.InRange(across, -0.01f, 0.01f);
+        Assert.Equal(LevelLayout.StartHeight, local.Y, 3);
+        Assert.Equal(runway.Heading, layout.StartHeading);
+        // No ground pokes through the runway under the waiting aircraft.
+        var ground = new LevelTerrainShape(layout);
+        var at = layout.StartPosition - layout.Origin;
+        Assert.True(ground.HeightAt(at.X, at.Z) <= 0f);
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Pilot_route_begins_at_the_start_point_runs_down_the_runway_and_ends_in_the_zone(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        var legs = PilotRoute.Build(layout);
+        var start = layout.StartPosition;
+        Assert.True(Vector2.Distance(new(legs[0].From.X, legs[0].From.Z), new(start.X, start.Z)) < 0.01f);
+        Assert.True(AngleBetween(LevelGeometry.HeadingOf(legs[0].Direction), layout.StartHeading) < 0.5f);
+        Assert.Equal(layout.Rings.Count, legs.Count(l => l.Kind == RouteTargetKind.Ring));
+        Assert.Equal(layout.Coins.Count, legs.Count(l => l.Kind == RouteTargetKind.Coin));
+        var strip = layout.Parking.Strip;
+        var zoneEnd = layout.ToWorld(strip.PointAt(layout.Parking.ZoneStart + layout.Parking.ZoneLength));
+        Assert.True(Vector2.Distance(new(legs[^1].To.X, legs[^1].To.Z), new(zoneEnd.X, zoneEnd.Z)) < 0.01f);
+    }
+
+    /// <summary>The highest ground under a disc of the given radius, sampled a grid cell beyond it so the drawn cells count too.</summary>
+    private static float HighestGroundAround(LevelTerrainShape ground, Vector3 centre, float radius)
+    {
+        float reach = radius + LevelLayout.CellSize;
+        float highest = float.MinValue;
+        for (float dx = -reach; dx <= reach; dx += reach / 4f)
+            for (float dz = -reach; dz <= reach; dz += reach / 4f)
+                highest = MathF.Max(highest, ground.HeightAt(centre.X + dx, centre.Z + dz));
+        return highest;
+    }
+
+    private static float AngleBetween(float a, float b)
+    {
+        float d = MathF.Abs((a - b) % 360f);
+        return d > 180f ? 360f - d : d;
+    }
+}
