@@ -39,7 +39,7 @@ public class LevelGroupBuildTests
     {
         // A fresh save ("fromtelt" 0) loads the scene twice before the first frame; neither load may rebuild the ground.
         using var fresh = Load(GameScenes.Day, level: 6, fromtelt: 0);
-        using var again = Load(GameScenes.Rain, level: 6, fromtelt: 1);
+        using var again = Load(GameScenes.Day, level: 6, fromtelt: 1);
         Assert.Equal(2, fresh.Engine.Log.Count("Level AStart / 6"));
 
         var (freshTerrain, againTerrain) = (Terrain(fresh, 6), Terrain(again, 6));

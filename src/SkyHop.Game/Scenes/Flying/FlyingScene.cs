@@ -40,8 +40,7 @@ public static class FlyingScene
         rain.SetActive(stage.Raining);
         var rings = new CheckpointRingArt();
         GlowRings(rings, stage.RingsGlow);
-        var groups = levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights)).ToArray();
-        for (int i = 0; i < groups.Length; i++) stage.Dress?.Invoke(engine, groups[i], levels[i]);
+        var groups = levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights, stage.Dress)).ToArray();
 
         // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
         var first = levels[0];

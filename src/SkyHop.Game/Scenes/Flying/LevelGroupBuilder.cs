@@ -16,11 +16,15 @@ public static class LevelGroupBuilder
     /// <summary>Where the tilt hint waits on level 1: this far past the departure runway's end, across the climb-out.</summary>
     public const float TiltHintDistance = 120f;
 
-    public static SceneObject Build(Engine engine, LevelLayout layout, CheckpointRingArt rings, SceneObject? tiltHint, StageLights? lights = null)
+    public static SceneObject Build(Engine engine, LevelLayout layout, CheckpointRingArt rings, SceneObject? tiltHint, StageLights? lights = null, LevelDressing? dress = null)
     {
         var group = engine.CreateObject($"level_{layout.Number}");
         group.SetActive(false);
-        group.AddComponent<LazyLevelContent>(c => c.Build = g => BuildContent(engine, g, layout, rings, tiltHint, lights));
+        group.AddComponent<LazyLevelContent>(c => c.Build = g =>
+        {
+            BuildContent(engine, g, layout, rings, tiltHint, lights);
+            dress?.Invoke(engine, g, layout);
+        });
         return group;
     }
 
