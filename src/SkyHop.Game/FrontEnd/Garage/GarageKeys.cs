@@ -29,10 +29,13 @@ public sealed class GarageKeys : Component
     {
         if (notice is { ActiveInHierarchy: true }) return;
         var input = Engine.Input;
-        if (_focusPending)
+        // On opening, and when the focused button went away (bought, or browsed past), the main action takes the focus.
+        if (_focusPending || _focusBefore is { IsInteractableNow: false })
         {
             _focusPending = false;
             FocusMainAction();
+            // The key that took the focused button away has been used; it does not press the next one too.
+            return;
         }
         if (input.GetKeyDown(Key.Left)) Browse(previousButton);
         else if (input.GetKeyDown(Key.Right)) Browse(nextButton);

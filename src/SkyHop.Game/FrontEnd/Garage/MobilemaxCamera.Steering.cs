@@ -29,7 +29,8 @@ public sealed partial class MobilemaxCamera
         return change;
     }
 
-    private void Steer(InputSystem input, float zoom, bool pan)
+    /// <param name="freeSteer">The wheel, keys, secondary button or an unfinished zoom move the camera even without a finger.</param>
+    private void Steer(InputSystem input, float zoom, bool freeSteer)
     {
         desiredDistance += zoom * MathF.Abs(desiredDistance);
         int count = input.TouchCount;
@@ -42,10 +43,9 @@ public sealed partial class MobilemaxCamera
             processed++;
             if (count == 2) Pinch(input);
             if (count == 1 && touch.Phase == TouchPhase.Moved) Orbit(touch);
-            Follow(pan, drift: true);
+            Follow(drift: true);
         }
-        // The wheel, the keys and the secondary button steer without a finger on the screen.
-        if (processed == 0 && (zoom != 0f || pan)) Follow(pan, drift: false);
+        if (processed == 0 && (zoom != 0f || freeSteer)) Follow(drift: false);
     }
 
     private void Pinch(InputSystem input)
@@ -67,7 +67,7 @@ public sealed partial class MobilemaxCamera
     }
 
     /// <summary>Turns and moves the camera towards the aimed rotation and distance, smoothed by <see cref="zoomDampening"/>.</summary>
-    private void Follow(bool pan, bool drift)
+    private void Follow(bool drift)
     {
         float dt = Engine.Time.DeltaTime;
         float t = Angles.Clamp01(dt * zoomDampening);
@@ -75,7 +75,7 @@ public sealed partial class MobilemaxCamera
         currentRotation = Transform.Rotation;
         rotation = Quaternion.Lerp(currentRotation, desiredRotation, t);
         Transform.Rotation = rotation;
-        if (pan) Pan();
+        if (Engine.Input.GetMouseButton(1)) Pan();
         desiredDistance = System.Math.Clamp(desiredDistance, minDistance, maxDistance);
         currentDistance += (desiredDistance - currentDistance) * t;
         var pivot = target!.Position;

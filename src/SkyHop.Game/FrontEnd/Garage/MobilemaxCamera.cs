@@ -52,6 +52,9 @@ public sealed partial class MobilemaxCamera : Component
     /// <summary>Own turn per processed touch while steering, degrees per second.</summary>
     public const float SteeringDrift = 10f;
 
+    /// <summary>Distance from the aimed one at which a zoom counts as done, metres.</summary>
+    public const float ZoomSettled = 0.005f;
+
     private bool _steeredLastFrame;
 
     protected override void OnActivated() => Init();
@@ -83,13 +86,15 @@ public sealed partial class MobilemaxCamera : Component
         var input = Engine.Input;
         float zoom = ZoomInput(input);
         bool pan = input.GetMouseButton(1);
-        if (input.TouchCount > 0 || zoom != 0f || pan)
+        // A wheel notch is one frame of input; the camera eases on to the new distance after it.
+        bool easing = MathF.Abs(desiredDistance - currentDistance) > ZoomSettled;
+        if (input.TouchCount > 0 || zoom != 0f || pan || easing)
         {
             // Pick the drag up where the auto-orbit has carried the eye, instead of swinging back to the last drag.
             if (auto.IsActiveAndEnabled && !_steeredLastFrame) TakeOverFromOrbit();
             auto.Enabled = false;
             _steeredLastFrame = true;
-            Steer(input, zoom, pan);
+            Steer(input, zoom, pan || easing);
         }
         else
         {

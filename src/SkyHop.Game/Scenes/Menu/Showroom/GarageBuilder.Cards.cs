@@ -20,7 +20,7 @@ public static partial class GarageBuilder
         priceTags = new SceneObject[2];
         for (int k = 0; k < pages.Length; k++)
         {
-            var page = HudUi.Group(e, $"Aircraft {k + 1}", card.Object, Spot.Fill());
+            var page = pages[k] = HudUi.Group(e, $"Aircraft {k + 1}", card.Object, Spot.Fill());
             HudUi.Label(e, "Name", page, Spot.At(UiAnchor.Top, -90, 22, 560, 78), GarageAircraftInfo.Names[k].ToUpperInvariant(), 60, bold: true);
             var line = HudUi.Label(e, "Character", page, Spot.At(UiAnchor.Top, 0, 104, CardWidth - 80, 84), GarageAircraftInfo.Lines[k], 32,
                 color: HudPalette.MutedText);
