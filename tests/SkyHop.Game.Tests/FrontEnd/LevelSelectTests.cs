@@ -134,10 +134,10 @@ public sealed class LevelSelectTests
         Assert.Equal(2, f.Prefs.GetInt("level"));
         Assert.True(f.Shown(panel));
         Assert.False(f.Shown("GarragePanal"));
-        Assert.True(f.Shown("Box"));
+        Assert.True(f.Shown("Lock notice"));
         Assert.Equal($"{mode} level 4 is locked. Complete {mode} level 3 to open it.", f.Find("Message").GetComponent<Platform.UI.Text>()!.Content);
         f.Advance(LockedLevelNotice.ShownSeconds + 0.2f);
-        Assert.False(f.Shown("Box"));
+        Assert.False(f.Shown("Lock notice"));
 
         f.Click(panel, "Level 3");
         Assert.Equal(3, f.Prefs.GetInt("level"));

@@ -5,7 +5,7 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.FrontEnd.Menu;
 
 /// <summary>
-/// Keeps the keyboard and gamepad focus where the player looks: from the first navigation key on (Tab, an arrow,
+/// Keeps the keyboard and gamepad focus where the player looks: from the first navigation key on (Tab, an arrow, Escape,
 /// Enter, Space, the d-pad or stick, A) a button of the top-most screen shown has the focus, and when a screen
 /// opens or closes the focus moves to that screen's first button. Using the mouse hands the menu back to the pointer.
 /// </summary>
@@ -17,20 +17,30 @@ public sealed class MenuFocus : Component
     /// <summary>True while the player drives the menu with keys or a pad.</summary>
     public bool keyboard;
 
-    private static readonly Key[] NavigationKeys = [Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space];
+    private bool _hadFocus;
+
+    private static readonly Key[] NavigationKeys = [Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space, Key.Back];
 
     protected override void OnFrame()
     {
         var input = Engine.Input;
         var ui = Engine.Ui;
         if (input.PointerDelta != System.Numerics.Vector2.Zero || input.GetMouseButtonDown(0)) keyboard = false;
-        if (NavigationPressed(input, ui)) keyboard = true;
+        bool first = false;
+        if (NavigationPressed(input, ui))
+        {
+            // The first key starts on the screen's own button, wherever Tab would have put the focus.
+            first = !_hadFocus;
+            keyboard = true;
+        }
         if (!keyboard) return;
         var top = TopShown();
         if (top is null) return;
         var focused = ui.Focused;
-        if (focused is null || !Inside(focused.Object, top.Value.Panel)) ui.Focus(Start(top.Value));
+        if (first || focused is null || !Inside(focused.Object, top.Value.Panel)) ui.Focus(Start(top.Value));
     }
+
+    protected override void OnCameraStep() => _hadFocus = Engine.Ui.Focused is not null;
 
     private static bool NavigationPressed(InputSystem input, UiSystem ui)
     {

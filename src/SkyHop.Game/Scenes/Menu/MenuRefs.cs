@@ -1,3 +1,4 @@
+using SkyHop.Game.FrontEnd.Menu;
 using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
@@ -23,7 +24,6 @@ public sealed class MenuRefs
     public Button DayButton = null!, NightButton = null!, RainButton = null!, StageBackButton = null!;
 
     public LevelPanelRefs Day = null!, Night = null!, Rain = null!;
-    public SceneObject LockNoticeHolder = null!;
 
     public SceneObject GaragePanel = null!;
     public Button GarageContinue = null!, GarageBack = null!, GarageFreeCoins = null!;
@@ -60,6 +60,7 @@ public sealed class LevelPanelRefs
     public required SceneObject[] Markers;
     public required SceneObject Hint;
     public required Button BackButton;
+    public required LockedLevelNotice Notice;
 }
 
 /// <summary>A loading screen into one flying scene.</summary>

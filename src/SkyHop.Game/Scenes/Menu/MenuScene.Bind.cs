@@ -57,12 +57,11 @@ public static partial class MenuScene
         On(r.Day.BackButton, menu.BacktoStage);
         On(r.Night.BackButton, menu.BackToMainMenu_Menu);
         On(r.Rain.BackButton, menu.BackToMainMenu_Menu);
-        var notice = r.LockNoticeHolder.GetComponent<LockedLevelNotice>()!;
-        BindLevels(r.Day, "Day", notice, [select.level_1, select.level_2, select.level_3, select.level_4, select.level_5,
+        BindLevels(r.Day, "Day", [select.level_1, select.level_2, select.level_3, select.level_4, select.level_5,
             select.level_6, select.level_7, select.level_8, select.level_9, select.level_10]);
-        BindLevels(r.Night, "Night", notice, [select.Nightlevel_1, select.Nightlevel_2, select.Nightlevel_3, select.Nightlevel_4,
+        BindLevels(r.Night, "Night", [select.Nightlevel_1, select.Nightlevel_2, select.Nightlevel_3, select.Nightlevel_4,
             select.Nightlevel_5, select.Nightlevel_6, select.Nightlevel_7, select.Nightlevel_8, select.Nightlevel_9, select.Nightlevel_10]);
-        BindLevels(r.Rain, "Rain", notice, [select.Rainlevel_1, select.Rainlevel_2, select.Rainlevel_3, select.Rainlevel_4,
+        BindLevels(r.Rain, "Rain", [select.Rainlevel_1, select.Rainlevel_2, select.Rainlevel_3, select.Rainlevel_4,
             select.Rainlevel_5, select.Rainlevel_6, select.Rainlevel_7, select.Rainlevel_8, select.Rainlevel_9, select.Rainlevel_10]);
 
         On(r.GarageContinue, menu.control);
@@ -113,7 +112,7 @@ public static partial class MenuScene
     }
 
     // Each level button asks its gate, which leads on or says how to open the level.
-    private static void BindLevels(LevelPanelRefs panel, string modeName, LockedLevelNotice notice, Action[] handlers)
+    private static void BindLevels(LevelPanelRefs panel, string modeName, Action[] handlers)
     {
         for (int i = 0; i < 10; i++)
         {
@@ -122,7 +121,7 @@ public static partial class MenuScene
             var gate = panel.Buttons[i].Object.AddComponent<LockedLevelGate>(g =>
             {
                 g.lockImage = level > 1 ? panel.Locks[level - 2] : null;
-                g.notice = notice;
+                g.notice = panel.Notice;
                 g.modeName = modeName;
                 g.level = level;
                 g.open = handler;

@@ -13,10 +13,10 @@ public static partial class MenuScene
         MenuStyle.ScreenTitle(e, r.ControlPanel, "HOW DO YOU FLY?");
         r.ControlBackButton = MenuStyle.Back(e, r.ControlPanel);
         var card = HudUi.Card(e, "Card", r.ControlPanel, Spot.Centre(0, -40, 1200, 640)).Object;
-        r.TiltButton = Choice(e, card, "Tilt", -280, "TILT", "Arrow keys tilt the plane", HudPalette.Sky, DrawTiltedPhone);
-        r.JoystickButton = Choice(e, card, "Joystick", 280, "JOYSTICK", "W A S D move the stick", HudPalette.Neutral, HudIcons.Stick);
+        r.TiltButton = Choice(e, card, "Tilt", -280, "TILT", "Arrows tilt, W / S throttle", HudPalette.Sky, DrawTiltedPhone);
+        r.JoystickButton = Choice(e, card, "Joystick", 280, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick);
         HudUi.Label(e, "Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
-            "In flight: W / S throttle, Space brakes, C camera, Esc pause.", 32, color: HudPalette.MutedText);
+            "In flight: Space brakes, C changes the camera, Esc pauses.", 32, color: HudPalette.MutedText);
         r.FocusStarts.Add((r.ControlPanel, r.TiltButton));
     }
 

@@ -15,12 +15,16 @@ public static partial class MenuScene
         r.Day = LevelPanel(e, r, "DayPanal", "DAY LEVELS", MenuStyle.Day, markers: true, "L1", "load_");
         r.Night = LevelPanel(e, r, "NightPanal", "NIGHT LEVELS", MenuStyle.Night, markers: false, "L2", "Night_load_");
         r.Rain = LevelPanel(e, r, "RainPanal", "RAIN LEVELS", MenuStyle.Rain, markers: false, null, "Rain_load_");
-        r.LockNoticeHolder = HudUi.Group(e, "Lock notice", r.Screens.Object, Spot.Fill());
-        var box = HudUi.Card(e, "Box", r.LockNoticeHolder, Spot.At(UiAnchor.Bottom, 0, 40, 1300, 96), HudPalette.Inset, 48);
+    }
+
+    /// <summary>The message under a level screen's card that says how to open a locked level; it goes with its screen.</summary>
+    private static LockedLevelNotice LockNotice(Engine e, SceneObject screen)
+    {
+        var box = HudUi.Card(e, "Lock notice", screen, Spot.At(UiAnchor.Bottom, 0, 40, 1300, 96), HudPalette.Inset, 48);
         box.RaycastTarget = false;
         var text = HudUi.Label(e, "Message", box.Object, Spot.Fill(16), "", 36, bold: true, color: HudPalette.Gold);
         box.Object.SetActive(false);
-        r.LockNoticeHolder.AddComponent<LockedLevelNotice>(n => { n.box = box.Object; n.message = text; });
+        return screen.AddComponent<LockedLevelNotice>(n => { n.box = box.Object; n.message = text; });
     }
 
     /// <summary>
@@ -45,38 +49,45 @@ public static partial class MenuScene
                 marks[i] = HudUi.Box(e, MarkerName(i + 1), card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), MenuStyle.SolidCard, 56).Object;
             }
             buttons[i] = LevelButton(e, card, $"Level {i + 1}", x, y, i + 1, color);
-            if (i > 0) locks[i - 1] = Lock(e, buttons[i].Object, lockPrefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (i > 0) locks[i - 1] = Lock(e, buttons[i].Object, lockPrefix + Number(i + 1), i + 1);
         }
         var hint = HudUi.Label(e, hintName ?? "Hint", card, Spot.At(UiAnchor.Bottom, 0, 30, 1400, 56),
             "Land a level to open the next one.", 34, color: HudPalette.MutedText);
         r.FocusStarts.Add((screen, buttons[0]));
-        return new LevelPanelRefs { Panel = screen, Buttons = buttons, Locks = locks, Markers = marks, Hint = hint.Object, BackButton = back };
+        return new LevelPanelRefs
+        {
+            Panel = screen, Buttons = buttons, Locks = locks, Markers = marks, Hint = hint.Object, BackButton = back, Notice = LockNotice(e, screen),
+        };
     }
 
     private static Button LevelButton(Engine e, SceneObject card, string name, float x, float y, int level, Color color)
     {
         var button = HudUi.Button(e, name, card, Spot.Centre(x, y, LevelButtonWidth, LevelButtonHeight), "", color);
-        HudUi.Label(e, "Number", button.Object, Spot.Centre(0, 18, 200, 120), level.ToString(System.Globalization.CultureInfo.InvariantCulture), 104, bold: true);
+        HudUi.Label(e, "Number", button.Object, Spot.Centre(0, 18, 200, 120), Number(level), 104, bold: true);
         HudUi.Label(e, "Caption", button.Object, Spot.Centre(0, -66, 200, 40), "LEVEL", 28, bold: true, color: HudPalette.Text);
         return button;
     }
 
-    /// <summary>A dark veil with a padlock over a level button; the pointer goes through to the button, which says how to open it.</summary>
-    private static SceneObject Lock(Engine e, SceneObject button, string name)
+    /// <summary>A dark cover with a padlock over a level button; the pointer goes through to the button, which says how to open it.</summary>
+    private static SceneObject Lock(Engine e, SceneObject button, string name, int level)
     {
-        var veil = HudUi.Box(e, name, button, Spot.Fill(), new Color(0.04f, 0.06f, 0.12f, 0.78f), 62);
+        var veil = HudUi.Box(e, name, button, Spot.Fill(), LockedFace, 62);
         var shackle = HudUi.Box(e, "Shackle", veil.Object, Spot.Centre(0, 40, 64, 70), HudPalette.MutedText, 32);
         HudUi.Box(e, "Hole", shackle.Object, Spot.Centre(0, -8, 36, 54), new Color(0.1f, 0.13f, 0.2f), 18);
         var body = HudUi.Box(e, "Body", veil.Object, Spot.Centre(0, -4, 100, 76), HudPalette.MutedText, 14);
         HudUi.Box(e, "Keyhole", body.Object, Spot.Centre(0, 4, 16, 30), new Color(0.1f, 0.13f, 0.2f), 8);
-        HudUi.Label(e, "Locked", veil.Object, Spot.Centre(0, -72, 220, 36), "LOCKED", 26, bold: true, color: HudPalette.MutedText);
+        HudUi.Label(e, "Locked", veil.Object, Spot.Centre(0, -72, 220, 36), "LEVEL " + Number(level), 26, bold: true, color: HudPalette.MutedText);
         return veil.Object;
     }
+
+    private static readonly Color LockedFace = Color.FromBytes(24, 34, 58);
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The Day markers keep their scene names, typos and all.
     private static string MarkerName(int level) => level switch
     {
         3 => "laod3", 4 => "laod4", 5 => "laod5", 7 => "laod7",
-        _ => "load" + level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => "load" + Number(level),
     };
 }
