@@ -145,4 +145,38 @@ public sealed class MainMenuTests
         Assert.True(f.Engine.Application.QuitRequested);
         Assert.False(f.Prefs.HasUnsavedChanges);
     }
+
+    [Fact]
+    public void A_save_with_strange_values_opens_a_working_menu_and_keeps_every_value()
+    {
+        var strange = new Dictionary<string, int>
+        {
+            ["totalScore"] = -250, ["un_lock"] = 99, ["un_lock_Night"] = 0, ["un_lock_Rain"] = -7, ["truckSelected"] = 7,
+            ["level"] = 11, ["levelNext"] = 9, ["control_select"] = 5, ["first50"] = 3, ["loop"] = 42,
+        };
+        using var f = new MenuFixture(p =>
+        {
+            foreach (var (key, value) in strange) p.SetInt(key, value);
+            p.SetFloat("CurVol", float.NaN);
+            p.SetFloat("CurVol1", 40f);
+        });
+        Assert.Equal("-250", f.Find("ScoreText").GetComponent<Platform.UI.Text>()!.Content);
+        Assert.True(f.Shown("play_panal"));
+        f.Click("play_panal", "Play");
+        f.Click("LevelPanal", "Night");
+        Assert.True(f.Shown("Night_load_2"));
+        f.Click("NightPanal", "Level 1");
+        Assert.True(f.Shown("GarragePanal"));
+        f.Tap(Key.Back);
+        f.Tap(Key.Back);
+        f.Click("LevelPanal", "Day");
+        Assert.False(f.Shown("load_10"));
+        Assert.False(f.Shown("L1"));
+
+        foreach (var (key, value) in strange)
+            Assert.Equal(key == "level" ? 1 : value, f.Prefs.GetInt(key));
+        Assert.InRange(f.Prefs.GetFloat("CurVol"), 0f, 1f);
+        Assert.Equal(1f, f.Prefs.GetFloat("CurVol1"));
+        Assert.DoesNotContain(f.Engine.Log.Recent, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
 }
