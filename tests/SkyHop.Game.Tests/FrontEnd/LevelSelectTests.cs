@@ -96,12 +96,12 @@ public sealed class LevelSelectTests
         f.Click(panel, $"Level {level}");
         Assert.Equal(level, f.Prefs.GetInt("level"));
         Assert.False(f.Shown(panel));
-        Assert.True(f.Shown("GarragePanal"));
+        Assert.True(f.GarageShown);
 
-        f.Click("GarragePanal", "Back");
+        f.Click("Garage", "Back");
         Assert.True(f.Shown(panel));
         f.Click(panel, $"Level {level}");
-        f.Click("GarragePanal", "Continue");
+        f.Click("Garage", "Continue");
         Assert.True(f.Shown("control_Panel"));
         f.Click("control_Panel", "Tilt");
         Assert.Equal(0, f.Prefs.GetInt("control_select"));
@@ -133,7 +133,7 @@ public sealed class LevelSelectTests
         f.Click(panel, "Level 4");
         Assert.Equal(2, f.Prefs.GetInt("level"));
         Assert.True(f.Shown(panel));
-        Assert.False(f.Shown("GarragePanal"));
+        Assert.False(f.GarageShown);
         Assert.True(f.Shown("Lock notice"));
         Assert.Equal($"{mode} level 4 is locked. Complete {mode} level 3 to open it.", f.Find("Message").GetComponent<Platform.UI.Text>()!.Content);
         f.Advance(LockedLevelNotice.ShownSeconds + 0.2f);
@@ -149,7 +149,7 @@ public sealed class LevelSelectTests
         using var f = new MenuFixture(p => { p.SetInt("first50", 1); p.SetInt("level", -4); });
         f.Select.LevelselctionNextButton();
         Assert.Equal(1, f.Prefs.GetInt("level"));
-        Assert.True(f.Shown("GarragePanal"));
+        Assert.True(f.GarageShown);
     }
 
     [Fact]

@@ -166,7 +166,7 @@ public sealed class MainMenuTests
         f.Click("LevelPanal", "Night");
         Assert.True(f.Shown("Night_load_2"));
         f.Click("NightPanal", "Level 1");
-        Assert.True(f.Shown("GarragePanal"));
+        Assert.True(f.GarageShown);
         f.Tap(Key.Back);
         f.Tap(Key.Back);
         f.Click("LevelPanal", "Day");

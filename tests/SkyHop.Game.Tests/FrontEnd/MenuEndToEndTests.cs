@@ -17,13 +17,16 @@ public sealed class MenuEndToEndTests
     [Fact]
     public void With_the_pointer_from_launch_to_level_two_and_back()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuFixture(start: false);
+        f.Launch();
+        f.Click("Privacy Notice", "Accept");
+        ReachTheMenu(f);
         Assert.Equal(50, f.Prefs.GetInt("totalScore"));
         f.Click("Welcome gift", "Ok");
         f.Click("play_panal", "Play");
         f.Click("LevelPanal", "Day");
         f.Click("DayPanal", "Level 1");
-        f.Click("GarragePanal", "Continue");
+        f.Click("Garage", "Continue");
         f.Click("control_Panel", "Tilt");
         FlyLevelOne(f);
 
@@ -33,7 +36,7 @@ public sealed class MenuEndToEndTests
         Assert.True(f.Shown("load_3"));
 
         f.Click("DayPanal", "Level 2");
-        f.Click("GarragePanal", "Continue");
+        f.Click("Garage", "Continue");
         f.Click("control_Panel", "Tilt");
         ReachTheFlyingScene(f, level: 2);
         f.Click("Play_panal", "Pause");
@@ -45,7 +48,10 @@ public sealed class MenuEndToEndTests
     [Fact]
     public void With_the_keyboard_alone_from_launch_to_level_two_and_back()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuFixture(start: false);
+        f.Launch();
+        f.Tap(Key.Enter);                 // the notice's accept button has the focus
+        ReachTheMenu(f);
         f.Tap(Key.Enter);                 // the first key shows the focus, on the gift's OK
         Assert.Equal("Ok", f.FocusedName);
         f.Tap(Key.Enter);
@@ -59,7 +65,7 @@ public sealed class MenuEndToEndTests
         f.Tap(Key.Enter);
         Assert.Equal("Level 1", f.FocusedName);
         f.Tap(Key.Enter);
-        Assert.True(f.Shown("GarragePanal"));
+        Assert.True(f.GarageShown);
         Assert.Equal("Continue", f.FocusedName);
         f.Tap(Key.Enter);
         Assert.Equal("Tilt", f.FocusedName);
@@ -97,6 +103,14 @@ public sealed class MenuEndToEndTests
         Assert.Equal("Quit", f.FocusedName);
         f.Tap(Key.Enter);
         Assert.True(f.Engine.Application.QuitRequested);
+    }
+
+    private static void ReachTheMenu(MenuFixture f)
+    {
+        Assert.Equal(1, f.Prefs.GetInt("privacy"));
+        Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.Name == GameScenes.MainMenu, 8f));
+        f.Advance(0.1f);
+        Assert.True(f.Shown("Welcome gift"));
     }
 
     private static void FlyLevelOne(MenuFixture f)

@@ -37,6 +37,14 @@ internal sealed class MenuFixture : IDisposable
     public LevelSelect Select => Engine.Find("MenuManager")!.GetComponent<LevelSelect>()!;
     public RecordingUrlOpener Links => (RecordingUrlOpener)Engine.Urls;
 
+    /// <summary>Starts the game as the executable does, in the start-up scene (build index 0).</summary>
+    public void Launch()
+    {
+        Assert.True(Engine.Scenes.Load(0));
+        Engine.Tick(0f);
+        Engine.Tick(Frame);
+    }
+
     /// <summary>Loads the menu scene and runs its first frame.</summary>
     public void Load()
     {
@@ -50,6 +58,9 @@ internal sealed class MenuFixture : IDisposable
         Engine.Find(name) ?? Engine.Objects.FirstOrDefault(o => o.Name == name && !o.IsRemoved) ?? throw new Xunit.Sdk.XunitException($"no object \"{name}\"");
 
     public bool Shown(string name) => Engine.Find(name) is { ActiveInHierarchy: true };
+
+    /// <summary>The garage panel is up (its name is shared with the first screen's garage button).</summary>
+    public bool GarageShown => Menu.GarragePanal!.ActiveInHierarchy;
 
     /// <summary>The active button named <paramref name="name"/> under the active object <paramref name="under"/>.</summary>
     public Button Button(string under, string name)

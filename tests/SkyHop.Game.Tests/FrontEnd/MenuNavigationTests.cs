@@ -12,7 +12,7 @@ public sealed class MenuNavigationTests
     [InlineData("DayPanal", "LevelPanal")]
     [InlineData("NightPanal", "LevelPanal")]
     [InlineData("RainPanal", "LevelPanal")]
-    [InlineData("control_Panel", "GarragePanal")]
+    [InlineData("control_Panel", "Garage")]
     [InlineData("play_panal", "ExitPanel")]
     public void The_back_key_goes_back_one_screen(string from, string to)
     {
@@ -57,10 +57,10 @@ public sealed class MenuNavigationTests
         f.Find("play_panal").SetActive(false);
         f.Find(panel).SetActive(true);
         f.Click(panel, level);
-        Assert.True(f.Shown("GarragePanal"));
+        Assert.True(f.GarageShown);
         f.Tap(Key.Back);
         Assert.True(f.Shown(panel));
-        Assert.False(f.Shown("GarragePanal"));
+        Assert.False(f.GarageShown);
     }
 
     [Fact]
@@ -68,8 +68,8 @@ public sealed class MenuNavigationTests
     {
         using var f = new MenuFixture(p => p.SetInt("first50", 1));
         f.Click("play_panal", "Garage");
-        Assert.True(f.Shown("GarragePanal"));
-        f.Click("GarragePanal", "Back");
+        Assert.True(f.GarageShown);
+        f.Click("Garage", "Back");
         Assert.True(f.Shown("play_panal"));
     }
 

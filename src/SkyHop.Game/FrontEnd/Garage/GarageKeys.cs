@@ -21,7 +21,13 @@ public sealed class GarageKeys : Component
     private Selectable? _focusBefore;
     private bool _focusPending;
 
-    protected override void OnActivated() => _focusPending = true;
+    private long _openedFrame = -1;
+
+    protected override void OnActivated()
+    {
+        _focusPending = true;
+        _openedFrame = Engine.Time.FrameCount;
+    }
 
     protected override void OnDeactivated() => notice?.SetActive(false);
 
@@ -37,6 +43,8 @@ public sealed class GarageKeys : Component
             // The key that took the focused button away has been used; it does not press the next one too.
             return;
         }
+        // The key that opened the garage (Enter on a level button) is not the garage's.
+        if (Engine.Time.FrameCount == _openedFrame) return;
         if (input.GetKeyDown(Key.Left)) Browse(previousButton);
         else if (input.GetKeyDown(Key.Right)) Browse(nextButton);
         else if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down)) KeepFocus();

@@ -46,6 +46,9 @@ public sealed class MainMenu : Component
     /// <summary>The panel the garage returns to: the level panel it was opened from, or the first panel.</summary>
     public SceneObject? garageReturn;
 
+    /// <summary>The garage's not-enough-coins message; the back key closes it before leaving the garage.</summary>
+    public SceneObject? garageNotice;
+
     /// <summary>The welcome-gift message; the back key closes it like its OK button.</summary>
     public SceneObject? welcomePanel;
 
@@ -248,6 +251,7 @@ public sealed class MainMenu : Component
         else if (Shown(rateus_panel)) rate_close();
         else if (Shown(moregames_panel)) more_close();
         else if (Shown(privacy_Panel)) privacy_close();
+        else if (Shown(garageNotice)) garageNotice!.SetActive(false);
         else if (Shown(control_Panel)) control_back();
         else if (Shown(GarragePanal)) garrage_back();
         else if (Shown(DayPanal) || Shown(NightPanal) || Shown(RainPanal)) BackToMainMenu_Menu();

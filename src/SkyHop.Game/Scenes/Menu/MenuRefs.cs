@@ -1,4 +1,5 @@
 using SkyHop.Game.FrontEnd.Menu;
+using SkyHop.Game.Scenes.Menu.Showroom;
 using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
@@ -25,8 +26,7 @@ public sealed class MenuRefs
 
     public LevelPanelRefs Day = null!, Night = null!, Rain = null!;
 
-    public SceneObject GaragePanel = null!;
-    public Button GarageContinue = null!, GarageBack = null!, GarageFreeCoins = null!;
+    public GarageRefs Garage = null!;
 
     public SceneObject ControlPanel = null!;
     public Button TiltButton = null!, JoystickButton = null!, ControlBackButton = null!;

@@ -19,7 +19,8 @@ public static partial class MenuScene
             m.DayPanal = r.Day.Panel;
             m.NightPanal = r.Night.Panel;
             m.RainPanal = r.Rain.Panel;
-            m.GarragePanal = r.GaragePanel;
+            m.GarragePanal = r.Garage.Panel;
+            m.garageNotice = r.Garage.CoinsNotice;
             m.ScoreText = r.ScoreText;
             m.rateus_panel = r.RatePanel;
             m.moregames_panel = r.MorePanel;
@@ -64,9 +65,9 @@ public static partial class MenuScene
         BindLevels(r.Rain, "Rain", [select.Rainlevel_1, select.Rainlevel_2, select.Rainlevel_3, select.Rainlevel_4,
             select.Rainlevel_5, select.Rainlevel_6, select.Rainlevel_7, select.Rainlevel_8, select.Rainlevel_9, select.Rainlevel_10]);
 
-        On(r.GarageContinue, menu.control);
-        On(r.GarageBack, menu.garrage_back);
-        On(r.GarageFreeCoins, menu.video);
+        On(r.Garage.ContinueButton, menu.control);
+        On(r.Garage.BackButton, menu.garrage_back);
+        On(r.Garage.FreeCoinsButton, menu.video);
         On(r.TiltButton, controls.tilt);
         On(r.JoystickButton, controls.joystick);
         On(r.ControlBackButton, menu.control_back);
@@ -93,7 +94,7 @@ public static partial class MenuScene
         s.DayPanal = r.Day.Panel;
         s.NightPanal = r.Night.Panel;
         s.RainPanal = r.Rain.Panel;
-        s.Garage_Panel = r.GaragePanel;
+        s.Garage_Panel = r.Garage.Panel;
         s.loading = r.DayLoading.Screen;
         s.loading_Night = r.NightLoading.Screen;
         s.loading_Rain = r.RainLoading.Screen;
@@ -134,7 +135,7 @@ public static partial class MenuScene
     private static IEnumerable<(SceneObject, Button)> FocusOrder(MenuRefs r)
     {
         bool OnDialogs((SceneObject Panel, Button) s) => s.Panel.Parent == r.Dialogs.Object;
-        return r.FocusStarts.Where(OnDialogs).Concat(r.FocusStarts.Where(s => !OnDialogs(s))).Append((r.GaragePanel, r.GarageContinue));
+        return r.FocusStarts.Where(OnDialogs).Concat(r.FocusStarts.Where(s => !OnDialogs(s))).Append((r.Garage.Panel, r.Garage.ContinueButton));
     }
 
     private static void On(Button button, Action handler) => button.OnClick.AddListener(handler);

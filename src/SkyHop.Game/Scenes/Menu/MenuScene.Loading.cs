@@ -1,6 +1,6 @@
 using SkyHop.Game.FrontEnd.Menu;
 using SkyHop.Game.Scenes.Hud;
-using SkyHop.Game.Scenes.Menu.StandIns;
+using SkyHop.Game.FrontEnd.Loading;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
 
@@ -36,7 +36,9 @@ public static partial class MenuScene
         var fill = HudUi.Box(e, "Fill", track.Object, Spot.Fill(6), HudPalette.Gold, 16);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        screen.Object.AddComponent<LoadingBarStandIn>(b => { b.loading = fill; b.scene = buildIndex; });
+        screen.Object.AddComponent<loadingbarplay>(b => { b.loading = fill; b.scene = buildIndex; });
+        var percent = HudUi.Label(e, "Percent", middle, Spot.Centre(0, -230, 300, 70), "0%", 52, bold: true, color: HudPalette.Gold);
+        screen.Object.AddComponent<FillPercentLabel>(p => { p.bar = fill; p.label = percent; });
         screen.Object.SetActive(false);
         return new LoadingScreenRefs(screen.Object, fill, caption);
     }

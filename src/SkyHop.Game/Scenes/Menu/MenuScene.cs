@@ -1,4 +1,4 @@
-using SkyHop.Game.Scenes.Menu.StandIns;
+using SkyHop.Game.Scenes.Menu.Showroom;
 using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
@@ -14,7 +14,7 @@ public static partial class MenuScene
 {
     public static MenuRefs Build(Engine engine)
     {
-        var aircraft = ShowroomStandIn.Build(engine);
+        var showroom = ShowroomBuilder.Build(engine);
         var r = new MenuRefs
         {
             Screens = UiBuilder.Canvas(engine, "Menu", 0),
@@ -26,15 +26,13 @@ public static partial class MenuScene
         BuildFirstPanel(engine, r);
         BuildStagePanel(engine, r);
         BuildLevelPanels(engine, r);
-        var garage = GarageStandIn.Build(engine, r.Screens.Object);
-        (r.GaragePanel, r.GarageContinue, r.GarageBack, r.GarageFreeCoins) = (garage.Panel, garage.ContinueButton, garage.BackButton, garage.FreeCoinsButton);
+        r.Garage = GarageBuilder.Build(engine, r.Screens.Object, showroom);
         BuildControlPanel(engine, r);
         BuildTopBar(engine, r);
         BuildSettings(engine, r);
         BuildDialogs(engine, r);
         BuildLoadingScreens(engine, r);
         Bind(engine, r);
-        _ = aircraft;
         return r;
     }
 

@@ -11,6 +11,7 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Tests.FrontEnd.Startup;
 
 /// <summary>The start-up components and the loading screens on a bare scene: privacy gate, fill, spin, scene switch.</summary>
+[Collection(SkyHop.Game.Tests.TestSupport.ClassWideAdState.Name)]
 public class LoadingComponentTests
 {
     private static Image Bar(Engine e, float fill)

@@ -11,6 +11,7 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Tests.FrontEnd.Startup;
 
 /// <summary>The real start-up scene: the notice on a fresh save, the bar that waits for it, the load into the menu.</summary>
+[Collection(SkyHop.Game.Tests.TestSupport.ClassWideAdState.Name)]
 public class StartupScreenTests
 {
     private static TestEngine Startup(Action<TestEngine>? beforeStart = null) => LoadingScenes.Start(StartupScene.Build, beforeStart);
