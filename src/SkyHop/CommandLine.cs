@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkyHop.Platform.AdNetwork;
 
 namespace SkyHop;
 
@@ -19,6 +20,9 @@ internal sealed class CommandLine
     public float FixedStep { get; private set; } = 1f / 60f;
     public bool ShowHelp { get; private set; }
     public string? FrameTimes { get; private set; }
+    public bool NoAds { get; private set; }
+    public AdFaultProfile AdProfile { get; private set; } = AdFaultProfile.AlwaysFill;
+    public bool AdTestDevice { get; private set; }
 
     public const string Usage = """
         Usage: SkyHop [options]
@@ -33,6 +37,10 @@ internal sealed class CommandLine
           --screenshot FILE   window: save a PNG of the last frame to FILE
           --width W --height H  window size in pixels (default 1280x720)
           --frame-times FILE  window: run uncapped and write frame-time figures (median, 99th percentile, bytes per frame) to FILE
+          --no-ads            run without the ad network: no ads; rewarded offers pay after a short confirmation
+          --ad-profile NAME   how the simulated ad network behaves: fill (default), no-fill, fail-load, fail-show,
+                              slow, out-of-order, duplicate
+          --ad-test-device    this machine is the consent test device: the consent form appears as in the EEA
           --help              show this text
         """;
 
@@ -55,6 +63,11 @@ internal sealed class CommandLine
                 case "--autopilot": o.Autopilot = true; break;
                 case "--carry-on": o.CarryOn = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--no-ads": o.NoAds = true; break;
+                case "--ad-test-device": o.AdTestDevice = true; break;
+                case "--ad-profile":
+                    if (!AdFaultProfiles.TryParse(Next(), out var profile)) { error = $"--ad-profile needs one of: {AdFaultProfiles.AllNames}."; return null; }
+                    o.AdProfile = profile; break;
                 case "--frames":
                     if (!TryInt(Next(), 1, int.MaxValue, out int f)) { error = "--frames needs a whole number of at least 1."; return null; }
                     o.Frames = f; o.FramesGiven = true; break;

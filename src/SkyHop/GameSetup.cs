@@ -1,3 +1,4 @@
+using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
@@ -22,7 +23,18 @@ internal static class GameSetup
         });
         engine.AutopilotRequested = options.Autopilot;
         engine.AutopilotCarriesOn = options.CarryOn;
+        ConfigureAds(engine, options);
         return engine;
+    }
+
+    private static void ConfigureAds(Engine engine, CommandLine options)
+    {
+        var ads = engine.AdNetworkSettings;
+        ads.AdsOff = options.NoAds;
+        ads.FaultProfile = options.AdProfile;
+        ads.ConsentFile = Path.Combine(engine.DataDirectory, "ad-consent.txt");
+        if (options.AdTestDevice) ads.DeviceHashedId = GDPRScript.TestDeviceHashedId;
+        HouseCreatives.AddTo(ads);
     }
 
     /// <summary>Applies --level and asks for the first scene; false when --scene names no scene.</summary>
@@ -34,6 +46,11 @@ internal static class GameSetup
             engine.Prefs.Save();
         }
         if (options.Scene is null) return engine.Scenes.Load(0);
+        // The ads start on the start-up scene; a game started elsewhere starts them itself.
+        var build = engine.Scenes.Roster.BuildScenes;
+        string? first = engine.Scenes.Roster.MatchName(options.Scene);
+        for (int i = 1; i < build.Count; i++)
+            if (build[i].Name == first) AdsBootstrap.StartDirectly(engine);
         string? name = engine.Scenes.Roster.MatchName(options.Scene);
         if (name is null)
         {

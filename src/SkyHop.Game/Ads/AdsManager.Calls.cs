@@ -1,5 +1,6 @@
 namespace SkyHop.Game.Ads;
 
+// What the other parts of the game asked of the manager, for tests and the ad test panel.
 public sealed partial class AdsManager
 {
     private const int CallHistoryLimit = 256;
@@ -14,45 +15,6 @@ public sealed partial class AdsManager
 
     /// <summary>True while the last rectangle banner request was a show.</summary>
     public bool RectangleUp { get; private set; }
-
-    public void ShowBanner()
-    {
-        Record(nameof(ShowBanner));
-        BannerUp = true;
-    }
-
-    public void HideBanner()
-    {
-        Record(nameof(HideBanner));
-        BannerUp = false;
-    }
-
-    public void ShowBannerRectangle()
-    {
-        Record(nameof(ShowBannerRectangle));
-        RectangleUp = true;
-    }
-
-    public void HideAdmobBannerRectangle()
-    {
-        Record(nameof(HideAdmobBannerRectangle));
-        RectangleUp = false;
-    }
-
-    /// <summary>Hides both banners; full-screen ads are not touched.</summary>
-    public void HideAllAds()
-    {
-        Record(nameof(HideAllAds));
-        BannerUp = false;
-        RectangleUp = false;
-    }
-
-    /// <summary>Asks for an interstitial; the caller goes on with its own flow at once, whether one appears or not.</summary>
-    public void ShowAdmobInterstitial()
-    {
-        Record(nameof(ShowAdmobInterstitial));
-        Engine.Log.Info("Interstitial asked for; no ad network is connected, nothing is shown.");
-    }
 
     private void Record(string call)
     {

@@ -1,3 +1,6 @@
+using SkyHop.Platform.AdNetwork;
+using SkyHop.Platform.Core;
+
 namespace SkyHop.Game.Ads;
 
 public sealed partial class AdsManager
@@ -9,19 +12,148 @@ public sealed partial class AdsManager
     public static event RewardedAdAction? onRewardedDoubleCoins;
     public static event RewardedAdAction? onRewardedAdFailedToShow;
 
-    /// <summary>Asks for a rewarded video for <paramref name="value"/> (0 free coins, 1 level skip, 2 double coins).</summary>
+    private AdsOffRewardPrompt? _adsOffPrompt;
+
+    public IEnumerator<Wait> RequestRewardBasedVideo(float time)
+    {
+        yield return Wait.Seconds(time);
+        Engine.Log.Info(nameof(RequestRewardBasedVideo));
+        try
+        {
+            if (Sdk is not { } sdk) yield break;
+            rewardedAd?.Destroy();
+            rewardedAd = null;
+            RewardedAd.Load(sdk, myAdmobRewardedID, AdRequest.Default, (ad, error) => OnMainLoop(() => RewardedLoaded(ad, error)));
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    private void RewardedLoaded(RewardedAd? ad, LoadAdError? error)
+    {
+        if (ad is null || error is not null)
+        {
+            Engine.Log.Error("Rewarded ad failed to load an ad with error : " + error);
+            return;
+        }
+        if (ReferenceEquals(ad, rewardedAd) || ad.IsDestroyed) return;
+        Engine.Log.Info("Rewarded ad loaded with response : " + ad.GetResponseInfo());
+        rewardedAd?.Destroy();
+        rewardedAd = ad;
+        bool failureReported = false;
+        ad.OnAdPaid += value => OnMainLoop(() => Engine.Log.Info(string.Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode)));
+        ad.OnAdImpressionRecorded += () => OnMainLoop(() => Engine.Log.Info("Rewarded ad recorded an impression."));
+        ad.OnAdClicked += () => OnMainLoop(() => Engine.Log.Info("Rewarded ad was clicked."));
+        ad.OnAdFullScreenContentOpened += () => OnMainLoop(RewardedOpened);
+        ad.OnAdFullScreenContentClosed += () => OnMainLoop(RewardedClosed);
+        ad.OnAdFullScreenContentFailed += e => OnMainLoop(() =>
+        {
+            Engine.Log.Error("Rewarded ad failed to open full screen content with error : " + e);
+            // One video that failed to open tells its offer so once.
+            if (failureReported) return;
+            failureReported = true;
+            RaiseFailedToShow();
+        });
+    }
+
+    private void RewardedOpened()
+    {
+        Engine.Log.Info("Rewarded ad full screen content opened.");
+        try
+        {
+            CloseAppOpenWindow(30f);
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    private void RewardedClosed()
+    {
+        Engine.Log.Info("Rewarded ad full screen content closed.");
+        try
+        {
+            StartRoutine(RequestRewardBasedVideo(5f));
+            CloseAppOpenWindow(20f);
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    /// <summary>A rewarded ad is held and may be shown now.</summary>
+    public bool RewardIsAvailable
+    {
+        get
+        {
+            try
+            {
+                return rewardedAd is not null && rewardedAd.CanShowAd();
+            }
+            catch (Exception ex)
+            {
+                Engine.Log.Exception(ex, ObjectName);
+                return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Asks for a rewarded video for <paramref name="value"/> (0 free coins, 1 level skip, 2 double coins). The reward,
+    /// if earned, comes back later only as the event of that type.
+    /// </summary>
     public void ShowAdmobRewarded(int value)
     {
         rewardType = value;
         Record($"{nameof(ShowAdmobRewarded)}({value})");
-        Engine.Log.Info($"Rewarded video asked for (reward type {value}); no ad network is connected, nothing is shown.");
+        if (AdsOff)
+        {
+            AskWithoutVideo(value);
+            return;
+        }
+        try
+        {
+            if (rewardedAd is not null && rewardedAd.CanShowAd())
+            {
+                var video = new RewardedVideo(value);
+                rewardedAd.Show(reward => OnMainLoop(() => RewardEarned(video, reward)));
+                StartRoutine(RequestRewardBasedVideo(10f));
+            }
+            else
+            {
+                StartRoutine(RequestRewardBasedVideo(5f));
+            }
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    private void RewardEarned(RewardedVideo video, Reward reward)
+    {
+        Engine.Log.Info(string.Format("Rewarded ad rewarded the user. Type: {0}, amount: {1}.", reward.Type, reward.Amount));
+        if (video.Paid)
+        {
+            Engine.Log.Info("The video's reward was reported again and is not paid twice.");
+            return;
+        }
+        video.Paid = true;
+        GiveRewards(video.RewardType);
     }
 
     /// <summary>The player earned the reward of the video asked for last: raises the event of its type, then forgets the type.</summary>
-    public void GiveRewards()
+    public void GiveRewards() => GiveRewards(rewardType);
+
+    // The type is the one the video was asked for, not whatever was asked since: a late report still pays what was watched.
+    private void GiveRewards(int type)
     {
         Engine.Log.Info("GiveRewards");
-        var handlers = rewardType switch
+        var handlers = type switch
         {
             0 => onRewardedFreeCoins,
             1 => onRewardedLevelSkip,
@@ -36,7 +168,16 @@ public sealed partial class AdsManager
     public void RewardedAdFailedToOpen(string error)
     {
         Engine.Log.Error("Rewarded ad failed to open full screen content with error : " + error);
-        Raise(onRewardedAdFailedToShow, "failed-to-show");
+        RaiseFailedToShow();
+    }
+
+    private void RaiseFailedToShow() => Raise(onRewardedAdFailedToShow, "failed-to-show");
+
+    /// <summary>With ads off: a short confirmation stands in for the video, and its answer pays the reward.</summary>
+    private void AskWithoutVideo(int type)
+    {
+        _adsOffPrompt ??= AdsOffRewardPrompt.Create(this);
+        _adsOffPrompt.Ask(type, () => GiveRewards(type));
     }
 
     private void Raise(RewardedAdAction? handlers, string what)

@@ -147,6 +147,7 @@ public sealed partial class Engine : IDisposable
         if (_disposed) return;
         _disposed = true;
         Prefs.SaveBeforeClosing();
+        DisposeAdNetwork();
         Audio.Dispose();
         Physics.Dispose();
         _analytics?.Dispose();

@@ -87,6 +87,7 @@ public sealed partial class InputSystem
     {
         (_before, _now) = (_now, _before);
         Source.Read(_now);
+        ApplyCapture();
         if (_engine.Scenes.LoadCount != _seenSceneLoads)
         {
             _seenSceneLoads = _engine.Scenes.LoadCount;

@@ -1,0 +1,151 @@
+using SkyHop.Platform.AdNetwork;
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Game.Ads;
+
+// The banner along an edge and the rectangle in a corner. Their load results are not watched: a view whose load
+// failed is shown and hidden like any other, and its refresh is the network's business.
+public sealed partial class AdsManager
+{
+    public IEnumerator<Wait> RequestBanner(float time)
+    {
+        yield return Wait.Seconds(time);
+        Engine.Log.Info(nameof(RequestBanner));
+        try
+        {
+            if (Sdk is not { } sdk) yield break;
+            var position = BannerPosition != BannerPos.Top ? AdPosition.Bottom : AdPosition.Top;
+            // The view held before is replaced, not destroyed: it stays hidden.
+            bannerView1 = new BannerView(sdk, AdmobBannerID, AdSize.AnchoredAdaptiveForCurrentOrientation(AdSize.FullWidth), position);
+            bannerView1.LoadAd(AdRequest.Default);
+            bannerView1.Hide();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    public IEnumerator<Wait> RequestRectBanner(float time)
+    {
+        yield return Wait.Seconds(time);
+        Engine.Log.Info(nameof(RequestRectBanner));
+        try
+        {
+            if (Sdk is not { } sdk) yield break;
+            var position = RectBannerPosition == RectBannerPos.TopLeft ? AdPosition.TopLeft : AdPosition.BottomLeft;
+            rectBannerView = new BannerView(sdk, RectBannerID, AdSize.MediumRectangle, position);
+            rectBannerView.LoadAd(AdRequest.Default);
+            rectBannerView.Hide();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    /// <summary>Shows the banner if it exists; otherwise it is made (hidden) 1 s of game time later.</summary>
+    public void ShowBanner()
+    {
+        Record(nameof(ShowBanner));
+        BannerUp = true;
+        if (AdsOff) return;
+        try
+        {
+            if (bannerView1 is not null) bannerView1.Show();
+            else StartRoutine(RequestBanner(1f));
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    public void HideBanner()
+    {
+        Record(nameof(HideBanner));
+        HideBannerView();
+    }
+
+    private void HideBannerView()
+    {
+        BannerUp = false;
+        try
+        {
+            bannerView1?.Hide();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    /// <summary>Shows the rectangle banner if it exists; otherwise it is made (hidden) 1 s of game time later.</summary>
+    public void ShowBannerRectangle()
+    {
+        Record(nameof(ShowBannerRectangle));
+        RectangleUp = true;
+        if (AdsOff) return;
+        try
+        {
+            if (rectBannerView is not null) rectBannerView.Show();
+            else StartRoutine(RequestRectBanner(1f));
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    public void HideAdmobBannerRectangle()
+    {
+        Record(nameof(HideAdmobBannerRectangle));
+        HideRectangleView();
+    }
+
+    private void HideRectangleView()
+    {
+        RectangleUp = false;
+        try
+        {
+            rectBannerView?.Hide();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    /// <summary>Hides both banners; full-screen ads are not touched.</summary>
+    public void HideAllAds()
+    {
+        Record(nameof(HideAllAds));
+        HideBannerView();
+        HideRectangleView();
+    }
+
+    /// <summary>Destroys the banner view if one is held; the handle keeps it.</summary>
+    public void DestroyAdmobBannerTop()
+    {
+        try
+        {
+            bannerView1?.Destroy();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+
+    public void DestroyAdmobRectangle()
+    {
+        try
+        {
+            rectBannerView?.Destroy();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
+}

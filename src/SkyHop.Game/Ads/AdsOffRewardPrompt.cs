@@ -1,0 +1,101 @@
+using System.Numerics;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Ads;
+
+/// <summary>
+/// With ads off, a rewarded offer asks this instead of playing a video: "take the reward?" with two answers. It holds
+/// the input while it is up (the game beneath sees no key or click); Enter or Space answers with the highlighted
+/// button, the arrows or Tab move between them, Esc declines.
+/// </summary>
+public sealed class AdsOffRewardPrompt : Component
+{
+    public const string ObjectName = "AdsOffRewardPrompt";
+
+    private CapturedInputButton _take = null!;
+    private CapturedInputButton _decline = null!;
+    private Text _title = null!;
+    private SceneObject _screen = null!;
+    private Action? _onTake;
+    private bool _takeFocused = true;
+
+    /// <summary>True while the question is on screen.</summary>
+    public bool IsAsking => _onTake is not null;
+
+    internal static AdsOffRewardPrompt Create(AdsManager manager)
+    {
+        var root = manager.Engine.CreateObject(ObjectName, manager.Object);
+        root.AddComponent<Canvas>(c => c.SortOrder = 29000);
+        var prompt = root.AddComponent<AdsOffRewardPrompt>();
+        prompt.Build(root);
+        return prompt;
+    }
+
+    private void Build(SceneObject root)
+    {
+        var backdrop = UiBuilder.Image(root, "Backdrop", UiTheme.Backdrop);
+        backdrop.RectTransform.Stretch();
+        _screen = backdrop.Object;
+        var card = UiBuilder.Image(_screen, "Card", UiTheme.Card, UiTheme.CardRadius);
+        card.OutlineColor = UiTheme.CardEdge;
+        card.RectTransform.Place(UiAnchor.Center, Vector2.Zero, new Vector2(1100, 520));
+        _title = UiBuilder.Label(card.Object, "Title", "", UiTheme.TitleSize, FontStyle.Bold);
+        _title.RectTransform.Place(UiAnchor.Top, new Vector2(0, 40), new Vector2(1000, 90));
+        var body = UiBuilder.Label(card.Object, "Body", "Ads are switched off, so there is no video to watch. Take the reward anyway?", 38);
+        body.Wrap = true;
+        body.Color = UiTheme.TextSoft;
+        body.RectTransform.Place(UiAnchor.Top, new Vector2(0, 150), new Vector2(960, 150));
+        _take = new CapturedInputButton(card.Object, "Take", "TAKE REWARD", UiAnchor.Bottom, new Vector2(-250, 60), new Vector2(420, 110), UiTheme.Success);
+        _decline = new CapturedInputButton(card.Object, "Decline", "NO THANKS", UiAnchor.Bottom, new Vector2(250, 60), new Vector2(420, 110), UiTheme.Secondary);
+        _screen.SetActive(false);
+    }
+
+    /// <summary>Puts the question up for reward <paramref name="type"/>; <paramref name="onTake"/> runs if the player takes it.</summary>
+    public void Ask(int type, Action onTake)
+    {
+        if (IsAsking) return;
+        _onTake = onTake;
+        _title.Content = type switch
+        {
+            0 => "Free coins",
+            1 => "Skip this level",
+            2 => "Double coins",
+            _ => "Reward",
+        };
+        _takeFocused = true;
+        ShowFocus();
+        _screen.SetActive(true);
+        Engine.Input.Capture(this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsAsking) return;
+        var input = Engine.Input;
+        if (input.CapturedKeyDown(Key.Tab) || input.CapturedKeyDown(Key.Left) || input.CapturedKeyDown(Key.Right))
+        {
+            _takeFocused = !_takeFocused;
+            ShowFocus();
+        }
+        if (_take.Pressed(input)) Answer(true);
+        else if (_decline.Pressed(input) || input.CapturedKeyDown(Key.Back)) Answer(false);
+        else if (input.CapturedKeyDown(Key.Enter) || input.CapturedKeyDown(Key.Space)) Answer(_takeFocused);
+    }
+
+    private void ShowFocus()
+    {
+        _take.Focused = _takeFocused;
+        _decline.Focused = !_takeFocused;
+    }
+
+    private void Answer(bool take)
+    {
+        var onTake = _onTake;
+        _onTake = null;
+        _screen.SetActive(false);
+        Engine.Input.ReleaseCapture(this);
+        if (take) onTake?.Invoke();
+    }
+}

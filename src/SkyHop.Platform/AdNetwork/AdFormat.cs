@@ -1,0 +1,9 @@
+namespace SkyHop.Platform.AdNetwork;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    AppOpen,
+    Rewarded,
+}

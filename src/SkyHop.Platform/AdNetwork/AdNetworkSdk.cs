@@ -1,0 +1,141 @@
+using SkyHop.Platform.Core;
+
+namespace SkyHop.Platform.AdNetwork;
+
+/// <summary>
+/// The simulated mobile ad network of one engine: ad requests answered from the network's own thread after a delay,
+/// formats drawn over the game, a consent module, a mediation adapter and the app-services check. Its events and
+/// callbacks arrive on the network's thread, never inside the game's frame; clients hand their work to their main loop.
+/// Calls that create, show, hide or destroy ads come from the main loop.
+/// </summary>
+public sealed partial class AdNetworkSdk : IDisposable
+{
+    private readonly Engine _engine;
+    private readonly AdNetworkThread _thread;
+    private AdOverlay? _overlay;
+    private int _profile;
+    private int _creativeTurn;
+    private long _responses;
+    private volatile bool _initialized;
+
+    internal AdNetworkSdk(Engine engine, AdNetworkSettings settings)
+    {
+        _engine = engine;
+        Settings = settings;
+        _profile = (int)settings.FaultProfile;
+        _thread = new AdNetworkThread(engine.Log);
+        Consent = new ConsentInformation(this);
+        Mediation = new MediationAdapter(engine.Log);
+        AppServices = new AppServices(this);
+    }
+
+    public AdNetworkSettings Settings { get; }
+
+    internal Log Log => _engine.Log;
+    internal Engine Engine => _engine;
+    internal AdNetworkThread Thread => _thread;
+
+    /// <summary>The user-messaging (consent) module.</summary>
+    public ConsentInformation Consent { get; }
+
+    /// <summary>The adapter of the second network that mediation fills from.</summary>
+    public MediationAdapter Mediation { get; }
+
+    /// <summary>The app-services SDK that ships beside the network.</summary>
+    public AppServices AppServices { get; }
+
+    /// <summary>How the network behaves from now on; safe to change while requests are on their way.</summary>
+    public AdFaultProfile Profile
+    {
+        get => (AdFaultProfile)Volatile.Read(ref _profile);
+        set
+        {
+            Volatile.Write(ref _profile, (int)value);
+            Log.Info($"Ad network fault profile: {AdFaultProfiles.NameOf(value)}.");
+        }
+    }
+
+    /// <summary>True once <see cref="Initialize"/> was called; requests made before it fail.</summary>
+    public bool IsInitialized => _initialized;
+
+    /// <summary>The drawing of every format over the game, made on first use (main loop only).</summary>
+    internal AdOverlay Overlay => _overlay ??= AdOverlay.Create(this);
+
+    internal void PrepareOverlay() => _ = Overlay;
+
+    /// <summary>True while a full-screen ad, the consent form or the inspector covers the game.</summary>
+    public bool IsPresenting => _overlay?.IsPresenting ?? false;
+
+    /// <summary>Starts the network; requests may follow at once. <paramref name="onComplete"/> is called later on the network's thread.</summary>
+    public void Initialize(Action? onComplete)
+    {
+        _initialized = true;
+        Log.Info("Ad network SDK initialising.");
+        _thread.Post(Settings.LoadLatencySeconds, () => onComplete?.Invoke());
+    }
+
+    /// <summary>Opens the network's diagnostic overlay; <paramref name="onClosed"/> is called on the network's thread when it closes.</summary>
+    public void OpenAdInspector(Action? onClosed) => Overlay.ShowInspector(() => Deliver(() => onClosed?.Invoke()));
+
+    /// <summary>
+    /// Blocks until the network's thread has answered everything asked of it so far, or <paramref name="timeout"/> passed.
+    /// For tests and tools only; true when it is idle.
+    /// </summary>
+    public bool WaitUntilIdle(TimeSpan timeout) => _thread.WaitUntilIdle(timeout);
+
+    /// <summary>Delay of a request's answer under the profile now in force, real seconds.</summary>
+    internal float RequestLatency => Profile == AdFaultProfile.Slow ? Settings.SlowLatencySeconds : Settings.LoadLatencySeconds;
+
+    /// <summary>Runs <paramref name="callback"/> on the network's thread; twice under <see cref="AdFaultProfile.DuplicateCallbacks"/>.</summary>
+    internal void Deliver(Action callback, float delaySeconds = 0f)
+    {
+        _thread.Post(delaySeconds, callback);
+        if (Profile == AdFaultProfile.DuplicateCallbacks) _thread.Post(delaySeconds, callback);
+    }
+
+    /// <summary>Asks for a full-screen ad; the answer comes on the network's thread.</summary>
+    internal void LoadFullScreen<T>(AdFormat format, string adUnitId, Func<AdCreative, ResponseInfo, T> make, Action<T?, LoadAdError?> callback)
+        where T : FullScreenAd
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        _thread.Post(RequestLatency, () =>
+        {
+            var error = Answer(adUnitId);
+            var ad = error is null ? make(NextCreative(), NewResponse(adUnitId)) : null;
+            Deliver(() => callback(ad, error));
+        });
+    }
+
+    /// <summary>The network's answer to a request made now: null when it fills, else why it does not.</summary>
+    internal LoadAdError? Answer(string? adUnitId)
+    {
+        if (!_initialized) return new LoadAdError(LoadAdError.NotInitialized, "The ad network SDK is not initialised.");
+        if (string.IsNullOrWhiteSpace(adUnitId)) return new LoadAdError(1, "Invalid request: the ad unit ID is empty.");
+        return Profile switch
+        {
+            AdFaultProfile.NoFill => new LoadAdError(LoadAdError.NoFill, "No fill."),
+            AdFaultProfile.FailToLoad => new LoadAdError(LoadAdError.NetworkError, "Network error: the request timed out."),
+            _ => null,
+        };
+    }
+
+    internal AdCreative NextCreative()
+    {
+        var list = Settings.Creatives;
+        if (list.Count == 0) return AdCreative.Plain;
+        int turn = Interlocked.Increment(ref _creativeTurn) - 1;
+        return list[(int)((uint)turn % (uint)list.Count)];
+    }
+
+    internal ResponseInfo NewResponse(string adUnitId) => new($"house-{Interlocked.Increment(ref _responses)}", adUnitId);
+
+    /// <summary>What one impression earned, in millionths of a dollar.</summary>
+    internal static AdValue PaidValue(AdFormat format) => format switch
+    {
+        AdFormat.Banner => new AdValue(400, "USD", AdValuePrecision.Estimated),
+        AdFormat.Rewarded => new AdValue(12000, "USD", AdValuePrecision.Estimated),
+        _ => new AdValue(6000, "USD", AdValuePrecision.Estimated),
+    };
+
+    public void Dispose() => _thread.Dispose();
+}

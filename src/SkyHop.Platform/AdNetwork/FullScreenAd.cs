@@ -1,0 +1,73 @@
+namespace SkyHop.Platform.AdNetwork;
+
+/// <summary>
+/// A loaded interstitial, app-open or rewarded ad. It can be shown once. Its events are raised on the network's
+/// thread: paid, impression recorded, clicked, full-screen content opened, closed and failed to open.
+/// </summary>
+public abstract class FullScreenAd
+{
+    private readonly ResponseInfo _response;
+    private volatile bool _destroyed;
+    private bool _shown;
+
+    private protected FullScreenAd(AdNetworkSdk sdk, AdFormat format, string adUnitId, AdCreative creative, ResponseInfo response)
+    {
+        Sdk = sdk;
+        Format = format;
+        AdUnitId = adUnitId;
+        Creative = creative;
+        _response = response;
+    }
+
+    internal AdNetworkSdk Sdk { get; }
+    public AdFormat Format { get; }
+    public string AdUnitId { get; }
+    internal AdCreative Creative { get; }
+
+    public event Action<AdValue>? OnAdPaid;
+    public event Action? OnAdImpressionRecorded;
+    public event Action? OnAdClicked;
+    public event Action? OnAdFullScreenContentOpened;
+    public event Action? OnAdFullScreenContentClosed;
+    public event Action<AdError>? OnAdFullScreenContentFailed;
+
+    public bool IsDestroyed => _destroyed;
+
+    /// <summary>True when the ad was neither shown nor destroyed and nothing else covers the screen.</summary>
+    public bool CanShowAd() => !_destroyed && !_shown && !Sdk.IsPresenting;
+
+    public ResponseInfo GetResponseInfo() => _response;
+
+    /// <summary>Lets the ad go. One on screen stays there until the player closes it, and still reports its events.</summary>
+    public void Destroy() => _destroyed = true;
+
+    /// <summary>Shows the ad over the game (main loop only); failures arrive as <see cref="OnAdFullScreenContentFailed"/>.</summary>
+    private protected void Present(Action<Reward>? onReward)
+    {
+        string? why = _destroyed ? "The ad was destroyed."
+            : _shown ? "The ad has already been shown."
+            : Sdk.IsPresenting ? "Another ad or dialog is already on screen."
+            : Sdk.Profile == AdFaultProfile.FailToShow ? "The ad could not be shown (internal error)."
+            : null;
+        _shown = true;
+        if (why is not null)
+        {
+            var error = new AdError(why.StartsWith("The ad could", StringComparison.Ordinal) ? 0 : 1, why);
+            Sdk.Deliver(() => OnAdFullScreenContentFailed?.Invoke(error));
+            return;
+        }
+        Sdk.Overlay.Present(this, onReward);
+    }
+
+    internal void ReportOpened()
+    {
+        Sdk.Deliver(() => OnAdImpressionRecorded?.Invoke());
+        var value = AdNetworkSdk.PaidValue(Format);
+        Sdk.Deliver(() => OnAdPaid?.Invoke(value));
+        Sdk.Deliver(() => OnAdFullScreenContentOpened?.Invoke());
+    }
+
+    internal void ReportClicked() => Sdk.Deliver(() => OnAdClicked?.Invoke());
+
+    internal void ReportClosed() => Sdk.Deliver(() => OnAdFullScreenContentClosed?.Invoke());
+}
