@@ -74,7 +74,11 @@ public sealed partial class AdsManager
         if (AdsOff) return;
         try
         {
-            if (interstitial is not null && interstitial.CanShowAd()) interstitial.Show();
+            if (interstitial is not null && interstitial.CanShowAd())
+            {
+                Engine.Log.Info("Showing interstitial ad.");
+                interstitial.Show();
+            }
             StartRoutine(RequestInterstitial(5f));
         }
         catch (Exception ex)

@@ -1,3 +1,4 @@
+using SkyHop.Game.Tests.Ads;
 using SkyHop.Game.Tests.TestSupport;
 
 namespace SkyHop.Game.Tests.Level;
@@ -73,10 +74,11 @@ public class PauseTests
         using var f = new FlyingScene();
         f.Start();
         f.M.OnPause();
+        AdNetworkFixture.LoadInterstitial(f.Engine, f.Ads);
         float? scaleAtInterstitial = null;
         f.Engine.Log.LineWritten += (_, line) =>
         {
-            if (line.StartsWith("Interstitial", StringComparison.Ordinal)) scaleAtInterstitial = f.Engine.Time.TimeScale;
+            if (line.StartsWith("Showing interstitial", StringComparison.Ordinal)) scaleAtInterstitial = f.Engine.Time.TimeScale;
         };
         int before = f.Ads.Calls.Count;
 

@@ -1,0 +1,63 @@
+using SkyHop.Platform.AdNetwork;
+
+namespace SkyHop.Platform.Tests.AdNetwork;
+
+public class AdRequestTests
+{
+    [Theory]
+    [InlineData(AdFaultProfile.AlwaysFill, true, "house-test/interstitial", null)]
+    [InlineData(AdFaultProfile.FailToShow, true, "house-test/interstitial", null)]
+    [InlineData(AdFaultProfile.Slow, true, "house-test/interstitial", null)]
+    [InlineData(AdFaultProfile.NoFill, true, "house-test/interstitial", LoadAdError.NoFill)]
+    [InlineData(AdFaultProfile.FailToLoad, true, "house-test/interstitial", LoadAdError.NetworkError)]
+    [InlineData(AdFaultProfile.AlwaysFill, false, "house-test/interstitial", LoadAdError.NotInitialized)]
+    [InlineData(AdFaultProfile.AlwaysFill, true, "", 1)]
+    public void A_request_is_answered_later_on_the_network_thread_as_the_profile_says(AdFaultProfile profile, bool initialized, string unit, int? errorCode)
+    {
+        using var f = new NetworkFixture(profile, initialized);
+        int caller = Environment.CurrentManagedThreadId;
+        var answers = new List<(InterstitialAd? Ad, LoadAdError? Error, int Thread)>();
+
+        InterstitialAd.Load(f.Sdk, unit, AdRequest.Default, (ad, e) => { lock (answers) answers.Add((ad, e, Environment.CurrentManagedThreadId)); });
+        f.Idle();
+
+        var (got, error, thread) = Assert.Single(answers);
+        Assert.NotEqual(caller, thread);
+        Assert.Equal(errorCode, error?.Code);
+        Assert.Equal(errorCode is null, got is not null);
+        if (got is not null) Assert.Equal(unit, got.GetResponseInfo().AdUnitId);
+        else Assert.Contains("Code: ", error!.ToString());
+    }
+
+    [Fact]
+    public void The_duplicate_profile_reports_every_answer_twice_with_the_same_ad()
+    {
+        using var f = new NetworkFixture(AdFaultProfile.DuplicateCallbacks);
+        var ads = new List<RewardedAd?>();
+        RewardedAd.Load(f.Sdk, AdNetworkTestUnits.Rewarded, AdRequest.Default, (ad, _) => { lock (ads) ads.Add(ad); });
+        f.Idle();
+
+        Assert.Equal(2, ads.Count);
+        Assert.NotNull(ads[0]);
+        Assert.Same(ads[0], ads[1]);
+    }
+
+    [Fact]
+    public void The_profile_can_change_while_the_game_runs_and_names_round_trip()
+    {
+        using var f = new NetworkFixture();
+        f.Sdk.Profile = AdFaultProfile.NoFill;
+        LoadAdError? error = null;
+        AppOpenAd.Load(f.Sdk, AdNetworkTestUnits.AppOpen, ScreenOrientation.Landscape, AdRequest.Default, (_, e) => error = e);
+        f.Idle();
+        Assert.Equal(LoadAdError.NoFill, error?.Code);
+
+        foreach (var p in Enum.GetValues<AdFaultProfile>())
+        {
+            Assert.True(AdFaultProfiles.TryParse(AdFaultProfiles.NameOf(p).ToUpperInvariant(), out var back));
+            Assert.Equal(p, back);
+        }
+        Assert.False(AdFaultProfiles.TryParse("sometimes", out _));
+        Assert.Equal(AdFaultProfile.AlwaysFill, AdFaultProfiles.Next(AdFaultProfile.DuplicateCallbacks));
+    }
+}
