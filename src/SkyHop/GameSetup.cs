@@ -1,3 +1,4 @@
+using SkyHop.Game;
 using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;

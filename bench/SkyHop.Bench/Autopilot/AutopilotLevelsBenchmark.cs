@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
+using SkyHop.Game;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
 using SkyHop.Game.Scenes.Levels.Day;

@@ -10,11 +10,16 @@ public sealed class AudioSystem : IDisposable
 {
     public const string SilentLine = "No sound device is in use, so the game runs silent.";
 
-    private readonly Engine _engine;
+    private readonly Log _log;
+    private readonly GameTime _time;
     private IAudioBackend _backend = new SilentAudioBackend();
     private bool _silenceReported;
 
-    internal AudioSystem(Engine engine) => _engine = engine;
+    internal AudioSystem(Log log, GameTime time)
+    {
+        _log = log;
+        _time = time;
+    }
 
     internal AudioMixer Mixer { get; } = new();
 
@@ -39,11 +44,11 @@ public sealed class AudioSystem : IDisposable
         bool opened;
         try
         {
-            opened = backend.Open(_engine.Log);
+            opened = backend.Open(_log);
         }
         catch (Exception ex)
         {
-            _engine.Log.Exception(ex, $"opening the {backend.Name} sound device");
+            _log.Exception(ex, $"opening the {backend.Name} sound device");
             opened = false;
         }
         if (!opened)
@@ -54,7 +59,7 @@ public sealed class AudioSystem : IDisposable
         }
         _backend.Dispose();
         _backend = backend;
-        _engine.Log.Info($"Sound plays through the {backend.Name} device.");
+        _log.Info($"Sound plays through the {backend.Name} device.");
         return true;
     }
 
@@ -70,11 +75,11 @@ public sealed class AudioSystem : IDisposable
         if (IsSilent) ReportSilence();
         try
         {
-            _backend.Pump(Mixer, _engine.Time.UnscaledDeltaTime);
+            _backend.Pump(Mixer, _time.UnscaledDeltaTime);
         }
         catch (Exception ex)
         {
-            _engine.Log.Exception(ex, $"feeding the {_backend.Name} sound device; the game goes on silent");
+            _log.Exception(ex, $"feeding the {_backend.Name} sound device; the game goes on silent");
             _backend.Dispose();
             _backend = new SilentAudioBackend();
         }
@@ -84,7 +89,7 @@ public sealed class AudioSystem : IDisposable
     {
         if (_silenceReported) return;
         _silenceReported = true;
-        _engine.Log.Info(SilentLine);
+        _log.Info(SilentLine);
     }
 
     public void Dispose()

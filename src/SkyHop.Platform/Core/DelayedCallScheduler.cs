@@ -18,7 +18,8 @@ public sealed class DelayedCallScheduler
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
 
-    private readonly Engine _engine;
+    private readonly Log _log;
+    private readonly HandlerDispatcher _handlers;
     private readonly List<Pending> _pending = new();
     // Calls that repeat every few seconds would otherwise allocate a delegate and an entry each time.
     private readonly Dictionary<(Component, string), Action> _delegates = new();
@@ -26,9 +27,10 @@ public sealed class DelayedCallScheduler
     private readonly Predicate<Pending> _retireIfCancelled;
     private bool _needsCompaction;
 
-    internal DelayedCallScheduler(Engine engine)
+    internal DelayedCallScheduler(Log log, HandlerDispatcher handlers)
     {
-        _engine = engine;
+        _log = log;
+        _handlers = handlers;
         _retireIfCancelled = p =>
         {
             if (!p.Cancelled) return false;
@@ -46,7 +48,7 @@ public sealed class DelayedCallScheduler
         var info = MethodCache.GetOrAdd((owner.GetType(), method), static key => FindMethod(key.Item1, key.Item2));
         if (info is null)
         {
-            _engine.Log.Error($"Delayed call \"{method}\" of {owner} not scheduled: {owner.GetType().Name} has no parameterless operation of that name.");
+            _log.Error($"Delayed call \"{method}\" of {owner} not scheduled: {owner.GetType().Name} has no parameterless operation of that name.");
             return;
         }
         if (!_delegates.TryGetValue((owner, method), out var call))
@@ -110,7 +112,7 @@ public sealed class DelayedCallScheduler
             if (p.Remaining > 1e-6f) continue;
             if (p.Repeat > 0f) p.Remaining += p.Repeat;
             else { p.Cancelled = true; _needsCompaction = true; }
-            _engine.Handlers.Invoke(p.Owner, p.Call, p.Method);
+            _handlers.Invoke(p.Owner, p.Call, p.Method);
         }
         if (_needsCompaction)
         {

@@ -201,6 +201,7 @@ public sealed partial class Engine
         Handlers.Clear(static c => c.Object.IsRemoved);
         Physics.OnSceneUnloaded();
         Ui.OnSceneUnloaded();
+        Input.OnSceneLoaded();
         Render.Reset();
 
         var scene = new Scene(definition.Name, buildIndex, _nextSceneHandle++);

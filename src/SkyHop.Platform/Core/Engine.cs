@@ -32,17 +32,17 @@ public sealed partial class Engine : IDisposable
         Log = new Log(noSaving is null ? Path.Combine(DataDirectory, "skyhop.log") : null, options.LogToConsole);
         if (noSaving is not null) Log.Error($"Nothing will be saved in this run: {noSaving}.");
         Time = new GameTime();
-        Handlers = new HandlerDispatcher(this);
-        Routines = new RoutineScheduler(this);
-        DelayedCalls = new DelayedCallScheduler(this);
-        Scenes = new SceneLoader(this, options.Roster);
+        Handlers = new HandlerDispatcher(Log);
+        Routines = new RoutineScheduler(Time, Log, Handlers);
+        DelayedCalls = new DelayedCallScheduler(Log, Handlers);
+        Scenes = new SceneLoader(Log, options.Roster);
         Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log, () => Time.UnscaledTime, noSaving);
-        Application = new ApplicationService(this);
+        Application = new ApplicationService(Log, Prefs);
         Urls = options.UrlOpener ?? options.CreateUrlOpener?.Invoke(Log) ?? new RecordingUrlOpener();
-        Input = new InputSystem(this, options.InputSource ?? new ScriptedInputSource());
-        Physics = new PhysicsWorld(this);
-        Ui = new UiSystem(this);
-        Audio = new AudioSystem(this);
+        Input = new InputSystem(Log, options.InputSource ?? new ScriptedInputSource());
+        Physics = new PhysicsWorld(Log, Handlers);
+        Ui = new UiSystem(Input, Time, Handlers);
+        Audio = new AudioSystem(Log, Time);
         Render = new RenderSettings();
     }
 

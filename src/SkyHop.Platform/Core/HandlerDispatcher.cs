@@ -6,14 +6,14 @@ namespace SkyHop.Platform.Core;
 /// </summary>
 public sealed class HandlerDispatcher
 {
-    private readonly Engine _engine;
+    private readonly Log _log;
     private readonly PhaseList _physics = new();
     private readonly PhaseList _frame = new();
     private readonly PhaseList _camera = new();
     private readonly List<Component> _startQueue = new();
     private readonly HashSet<(Component, string)> _reported = new();
 
-    internal HandlerDispatcher(Engine engine) => _engine = engine;
+    internal HandlerDispatcher(Log log) => _log = log;
 
     /// <summary>Number of failures caught so far (each logged once per component and handler).</summary>
     public int FailureCount { get; private set; }
@@ -102,7 +102,7 @@ public sealed class HandlerDispatcher
     {
         FailureCount++;
         if (_reported.Add((c, phase)))
-            _engine.Log.Exception(ex, $"{c.GetType().Name} on \"{c.Object.Name}\", {phase} (further failures of this handler are not logged)");
+            _log.Exception(ex, $"{c.GetType().Name} on \"{c.Object.Name}\", {phase} (further failures of this handler are not logged)");
     }
 
     internal void Clear(Func<Component, bool> shouldDrop)

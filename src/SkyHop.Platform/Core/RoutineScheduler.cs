@@ -3,11 +3,18 @@ namespace SkyHop.Platform.Core;
 /// <summary>Runs timed routines: resumes each after its wait, once per frame, after the frame handlers.</summary>
 public sealed class RoutineScheduler
 {
-    private readonly Engine _engine;
+    private readonly GameTime _time;
+    private readonly Log _log;
+    private readonly HandlerDispatcher _handlers;
     private readonly List<Routine> _running = new();
     private bool _needsCompaction;
 
-    internal RoutineScheduler(Engine engine) => _engine = engine;
+    internal RoutineScheduler(GameTime time, Log log, HandlerDispatcher handlers)
+    {
+        _time = time;
+        _log = log;
+        _handlers = handlers;
+    }
 
     public int Count => _running.Count;
 
@@ -17,7 +24,7 @@ public sealed class RoutineScheduler
         if (!owner.Object.ActiveInHierarchy || owner.Object.IsRemoved)
         {
             // Like a real engine: a routine cannot start on an inactive object.
-            _engine.Log.Error($"Routine of {owner} not started: its object is inactive.");
+            _log.Error($"Routine of {owner} not started: its object is inactive.");
             routine.IsRunning = false;
             return routine;
         }
@@ -48,7 +55,7 @@ public sealed class RoutineScheduler
 
     internal void Resume(float scaledDelta, float realDelta)
     {
-        long frame = _engine.Time.FrameCount;
+        long frame = _time.FrameCount;
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -83,7 +90,7 @@ public sealed class RoutineScheduler
         }
         catch (Exception ex)
         {
-            _engine.Handlers.ReportFailure(r.Owner, "routine", ex);
+            _handlers.ReportFailure(r.Owner, "routine", ex);
             more = false;
         }
         if (!more || !r.IsRunning)
@@ -95,7 +102,7 @@ public sealed class RoutineScheduler
         r.Current = r.Body.Current;
         r.Remaining = r.Current.Duration;
         // Whatever the wait, the next part runs no earlier than the next frame's resume pass.
-        r.ResumeFrame = _engine.Time.FrameCount + 1;
+        r.ResumeFrame = _time.FrameCount + 1;
     }
 
     internal void Clear()

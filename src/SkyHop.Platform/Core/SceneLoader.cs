@@ -6,12 +6,12 @@ namespace SkyHop.Platform.Core;
 /// </summary>
 public sealed class SceneLoader
 {
-    private readonly Engine _engine;
+    private readonly Log _log;
     private (SceneDefinition Scene, int BuildIndex)? _requested;
 
-    internal SceneLoader(Engine engine, SceneRoster roster)
+    internal SceneLoader(Log log, SceneRoster roster)
     {
-        _engine = engine;
+        _log = log;
         Roster = roster;
     }
 
@@ -31,7 +31,7 @@ public sealed class SceneLoader
     {
         if (!Roster.TryGet(buildIndex, out var scene))
         {
-            _engine.Log.Error($"Scene with build index {buildIndex} cannot be loaded: the roster has {Roster.BuildScenes.Count} scenes. {Active} keeps running.");
+            _log.Error($"Scene with build index {buildIndex} cannot be loaded: the roster has {Roster.BuildScenes.Count} scenes. {Active} keeps running.");
             return false;
         }
         _requested = (scene, buildIndex);
@@ -43,7 +43,7 @@ public sealed class SceneLoader
     {
         if (!Roster.TryGet(name, out var scene, out int index))
         {
-            _engine.Log.Error($"Scene \"{name}\" cannot be loaded: it is not in the roster. {Active} keeps running.");
+            _log.Error($"Scene \"{name}\" cannot be loaded: it is not in the roster. {Active} keeps running.");
             return false;
         }
         _requested = (scene, index);

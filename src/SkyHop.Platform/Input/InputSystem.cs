@@ -6,17 +6,17 @@ namespace SkyHop.Platform.Input;
 /// <summary>The input layer: samples its source once per frame and answers the game's questions about axes, buttons and keys.</summary>
 public sealed partial class InputSystem
 {
-    private readonly Engine _engine;
+    private readonly Log _log;
     private InputFrame _now = new();
     private InputFrame _before = new();
     private readonly VirtualControls _virtual = new();
     private readonly TouchTracker _touches = new();
     private readonly HashSet<string> _reportedNames = new();
-    private int _seenSceneLoads;
+    private bool _sceneChanged;
 
-    internal InputSystem(Engine engine, IInputSource source)
+    internal InputSystem(Log log, IInputSource source)
     {
-        _engine = engine;
+        _log = log;
         Source = source;
     }
 
@@ -83,14 +83,17 @@ public sealed partial class InputSystem
         return _touches[index];
     }
 
+    /// <summary>On-screen controls belong to the scene that set them: they are let go at the next sample.</summary>
+    internal void OnSceneLoaded() => _sceneChanged = true;
+
     internal void Sample()
     {
         (_before, _now) = (_now, _before);
         Source.Read(_now);
         ApplyCapture();
-        if (_engine.Scenes.LoadCount != _seenSceneLoads)
+        if (_sceneChanged)
         {
-            _seenSceneLoads = _engine.Scenes.LoadCount;
+            _sceneChanged = false;
             _virtual.Clear();
         }
         _virtual.Latch();
@@ -100,6 +103,6 @@ public sealed partial class InputSystem
     private void ReportUnknown(string kind, string name)
     {
         if (_reportedNames.Add(kind + "\n" + name))
-            _engine.Log.Error($"Input {kind} \"{name}\" is not set up: nothing feeds it, so it reads as {(kind == "axis" ? "0" : "not held")}.");
+            _log.Error($"Input {kind} \"{name}\" is not set up: nothing feeds it, so it reads as {(kind == "axis" ? "0" : "not held")}.");
     }
 }

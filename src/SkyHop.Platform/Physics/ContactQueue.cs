@@ -8,7 +8,7 @@ namespace SkyHop.Platform.Physics;
 /// </summary>
 internal sealed class ContactQueue
 {
-    private readonly Engine _engine;
+    private readonly HandlerDispatcher _handlers;
     private readonly List<ContactEvent> _events = new();
     private readonly List<ContactEvent> _sending = new();
     private readonly Action<Component> _entered;
@@ -16,9 +16,9 @@ internal sealed class ContactQueue
     private readonly Action<Component> _began;
     private SceneObject? _other;
 
-    public ContactQueue(Engine engine)
+    public ContactQueue(HandlerDispatcher handlers)
     {
-        _engine = engine;
+        _handlers = handlers;
         // Built once: the handlers read the other party from a field, so sending allocates nothing.
         _entered = c => c.OnTriggerEntered(_other!);
         _left = c => c.OnTriggerLeft(_other!);
@@ -71,7 +71,7 @@ internal sealed class ContactQueue
             var c = components[i];
             if (!c.IsActiveNow || !party.ActiveInHierarchy) continue;
             _other = other;
-            _engine.Handlers.Invoke(c, handler, name);
+            _handlers.Invoke(c, handler, name);
         }
     }
 }

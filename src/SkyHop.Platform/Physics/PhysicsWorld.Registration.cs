@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         }
         if (c is WheelCollider)
         {
-            _engine.Log.Error($"{Describe(c)} has no rigid body to drive; it does nothing.");
+            _log.Error($"{Describe(c)} has no rigid body to drive; it does nothing.");
             return;
         }
         if (!MakeShape(c, out var axis)) return;
@@ -166,11 +166,11 @@ public sealed partial class PhysicsWorld
     private void RegisterTerrain(TerrainCollider terrain)
     {
         if (terrain.IsTrigger)
-            _engine.Log.Error($"{Describe(terrain)} is marked as a trigger, which ground cannot be; it is solid ground instead.");
+            _log.Error($"{Describe(terrain)} is marked as a trigger, which ground cannot be; it is solid ground instead.");
         var triangles = terrain.CreateTriangles(out string? problem);
         if (triangles is null)
         {
-            _engine.Log.Error($"{Describe(terrain)} has {problem}; it takes part in no contacts.");
+            _log.Error($"{Describe(terrain)} has {problem}; it takes part in no contacts.");
             return;
         }
         if (terrain.Id == 0) terrain.Id = ++_nextId;
@@ -192,7 +192,7 @@ public sealed partial class PhysicsWorld
     {
         c.Shape = c.CreateShape(c.Transform.LossyScale, out axis, out string? problem);
         if (c.Shape is not null) return true;
-        _engine.Log.Error($"{Describe(c)} has {problem}; it takes part in no contacts.");
+        _log.Error($"{Describe(c)} has {problem}; it takes part in no contacts.");
         return false;
     }
 

@@ -8,7 +8,7 @@ namespace SkyHop.Platform.Physics;
 /// <summary>The rigid-body world: stepped at 0.02 s by the engine, after the physics-step handlers; contacts are reported after the step.</summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
-    private readonly Engine _engine;
+    private readonly Log _log;
     private readonly World _world;
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _statics = new();
@@ -18,10 +18,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private int _nextId;
     private bool _disposed;
 
-    internal PhysicsWorld(Engine engine)
+    internal PhysicsWorld(Log log, HandlerDispatcher handlers)
     {
-        _engine = engine;
-        _contacts = new ContactQueue(engine);
+        _log = log;
+        _contacts = new ContactQueue(handlers);
         _world = new World
         {
             // Reproducible across runs and processes; gravity and damping are applied per body by this layer.
@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (_disposed) return;
         if (!(dt > 0f) || !float.IsFinite(dt))
         {
-            _engine.Log.Error($"Physics step of {dt} s skipped: a step must be a positive number of seconds.");
+            _log.Error($"Physics step of {dt} s skipped: a step must be a positive number of seconds.");
             return;
         }
         StepCount++;

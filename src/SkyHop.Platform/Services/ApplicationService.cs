@@ -1,4 +1,5 @@
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Storage;
 
 namespace SkyHop.Platform.Services;
 
@@ -11,9 +12,14 @@ public sealed class ApplicationService
     /// <summary>The screen-sleep value that follows the system setting.</summary>
     public const int SystemSetting = -2;
 
-    private readonly Engine _engine;
+    private readonly Log _log;
+    private readonly PreferenceStore _prefs;
 
-    internal ApplicationService(Engine engine) => _engine = engine;
+    internal ApplicationService(Log log, PreferenceStore prefs)
+    {
+        _log = log;
+        _prefs = prefs;
+    }
 
     /// <summary>Screen-sleep time-out: <see cref="NeverSleep"/>, <see cref="SystemSetting"/> or seconds.</summary>
     public int SleepTimeout { get; set; } = SystemSetting;
@@ -29,7 +35,7 @@ public sealed class ApplicationService
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        _engine.Log.Info("Quit requested.");
-        _engine.Prefs.SaveBeforeClosing();
+        _log.Info("Quit requested.");
+        _prefs.SaveBeforeClosing();
     }
 }

@@ -21,11 +21,11 @@ public sealed partial class UiSystem
     public bool PadBackPressed { get; private set; }
 
     /// <summary>The back key this frame: Escape (or the pad's select button) or the pad's B.</summary>
-    public bool BackPressed => _engine.Input.GetKeyDown(Key.Back) || PadBackPressed;
+    public bool BackPressed => _input.GetKeyDown(Key.Back) || PadBackPressed;
 
     private void ReadPad()
     {
-        var input = _engine.Input;
+        var input = _input;
         PadSubmitPressed = input.GetPadButtonDown(GamepadButton.South);
         PadBackPressed = input.GetPadButtonDown(GamepadButton.East);
         _padMoveFromDpad = true;

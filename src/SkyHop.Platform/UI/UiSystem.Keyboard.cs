@@ -55,7 +55,7 @@ public sealed partial class UiSystem
 
     private void DispatchKeyboard()
     {
-        var input = _engine.Input;
+        var input = _input;
         if (Focused is not null && !(Focused.IsInteractableNow && Focused.Navigable)) Focused = null;
         ReadPad();
 
@@ -71,7 +71,7 @@ public sealed partial class UiSystem
         if (Focused is null) return;
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || PadSubmitPressed)
         {
-            if (Focused is ISubmitHandler submit) _engine.Handlers.Invoke(Focused, submit.OnSubmit, nameof(ISubmitHandler.OnSubmit));
+            if (Focused is ISubmitHandler submit) _handlers.Invoke(Focused, submit.OnSubmit, nameof(ISubmitHandler.OnSubmit));
             return;
         }
         foreach (var (key, dir) in Arrows)
@@ -94,7 +94,7 @@ public sealed partial class UiSystem
         if (Focused is IMoveHandler mover)
         {
             var f = Focused;
-            _engine.Handlers.Invoke(f, () => kept = mover.OnMove(dir), nameof(IMoveHandler.OnMove));
+            _handlers.Invoke(f, () => kept = mover.OnMove(dir), nameof(IMoveHandler.OnMove));
         }
         if (kept || Focused is null) return;
         var list = NavigableWidgets();

@@ -15,7 +15,7 @@ public sealed partial class UiSystem
 
     private void DispatchPointers()
     {
-        var input = _engine.Input;
+        var input = _input;
         bool realTouches = input.Current.ContactCount > 0 || _fingers.Count > 0;
         // The mouse hovers and scrolls always; it presses only when no real touch screen is in use,
         // since the input layer also reports the held mouse button as finger 0.
@@ -125,6 +125,6 @@ public sealed partial class UiSystem
     private void Send<T>(Component target, PointerEventData data, Action<T, PointerEventData> call, string what) where T : class
     {
         if (target is T handler && Alive(target))
-            _engine.Handlers.Invoke(target, () => call(handler, data), what);
+            _handlers.Invoke(target, () => call(handler, data), what);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
 
 namespace SkyHop.Platform.UI;
 
@@ -14,17 +15,24 @@ public sealed partial class UiSystem
     /// <summary>Pointer id of the mouse; fingers use their own ids (0, 1, …).</summary>
     public const int MousePointerId = -1;
 
-    private readonly Engine _engine;
+    private readonly InputSystem _input;
+    private readonly GameTime _time;
+    private readonly HandlerDispatcher _handlers;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sortedCanvases = new();
     private readonly List<UiDrawItem> _drawList = new();
     private long _drawListFrame = -1;
     private bool _drawListDirty = true;
 
-    internal UiSystem(Engine engine) => _engine = engine;
+    internal UiSystem(InputSystem input, GameTime time, HandlerDispatcher handlers)
+    {
+        _input = input;
+        _time = time;
+        _handlers = handlers;
+    }
 
     /// <summary>Window size in pixels as the input layer reports it, at least 1×1.</summary>
-    public Vector2 ScreenSize => new(System.Math.Max(1, _engine.Input.ScreenWidth), System.Math.Max(1, _engine.Input.ScreenHeight));
+    public Vector2 ScreenSize => new(System.Math.Max(1, _input.ScreenWidth), System.Math.Max(1, _input.ScreenHeight));
 
     /// <summary>Measures label text: the renderer's font once a window exists, an approximation before.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
@@ -55,7 +63,7 @@ public sealed partial class UiSystem
     {
         get
         {
-            if (_drawListDirty || _drawListFrame != _engine.Time.FrameCount) RebuildDrawList();
+            if (_drawListDirty || _drawListFrame != _time.FrameCount) RebuildDrawList();
             return _drawList;
         }
     }
@@ -78,7 +86,7 @@ public sealed partial class UiSystem
         }
         foreach (var canvas in _sortedCanvases)
             if (canvas.IsActiveAndEnabled) Collect(canvas.Object, canvas, isRoot: true);
-        _drawListFrame = _engine.Time.FrameCount;
+        _drawListFrame = _time.FrameCount;
         _drawListDirty = false;
     }
 
@@ -119,10 +127,10 @@ public sealed partial class UiSystem
     {
         // Asked after frame handlers may have shown a panel: look at the hierarchy as it is now.
         RefreshDrawList();
-        if (pointerId == MousePointerId) return IsOverElement(_engine.Input.PointerPosition);
-        for (int i = 0; i < _engine.Input.TouchCount; i++)
+        if (pointerId == MousePointerId) return IsOverElement(_input.PointerPosition);
+        for (int i = 0; i < _input.TouchCount; i++)
         {
-            var t = _engine.Input.GetTouch(i);
+            var t = _input.GetTouch(i);
             if (t.FingerId == pointerId) return IsOverElement(t.Position);
         }
         return false;
