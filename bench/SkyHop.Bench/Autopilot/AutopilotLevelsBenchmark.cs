@@ -4,7 +4,7 @@ using SkyHop.Game;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
 using SkyHop.Game.Scenes.Levels.Day;
-using SkyHop.Platform.Core;
+using SkyHop.TestKit;
 
 namespace SkyHop.Bench.Autopilot;
 
@@ -30,28 +30,21 @@ public class AutopilotLevelsBenchmark
     /// <summary>Flies one level; true when it ends on the level-complete panel.</summary>
     private static bool Fly(LevelLayout layout)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var test = new TestEngine(GameScenes.CreateRoster());
+        var engine = test.Engine;
+        engine.Prefs.SetInt("level", layout.Number);
+        engine.Prefs.SetInt("fromtelt", 1);
+        engine.Prefs.SetInt("rate", 1);
+        engine.AutopilotRequested = true;
+        engine.Scenes.Load(GameScenes.Day);
+        engine.Tick(0f);
+        int frames = (int)((layout.TimeLimit + 5f) / FrameSeconds);
+        for (int i = 1; i <= frames; i++)
         {
-            using var engine = new Engine(new EngineOptions { DataDirectory = dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
-            engine.Prefs.SetInt("level", layout.Number);
-            engine.Prefs.SetInt("fromtelt", 1);
-            engine.Prefs.SetInt("rate", 1);
-            engine.AutopilotRequested = true;
-            engine.Scenes.Load(GameScenes.Day);
-            engine.Tick(0f);
-            int frames = (int)((layout.TimeLimit + 5f) / FrameSeconds);
-            for (int i = 1; i <= frames; i++)
-            {
-                engine.Tick(FrameSeconds);
-                if (engine.Find("LevelComplete") is not null) return true;
-                if (engine.Find("LevelFailed") is not null) return false;
-            }
-            return false;
+            engine.Tick(FrameSeconds);
+            if (engine.Find("LevelComplete") is not null) return true;
+            if (engine.Find("LevelFailed") is not null) return false;
         }
-        finally
-        {
-            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
-        }
+        return false;
     }
 }

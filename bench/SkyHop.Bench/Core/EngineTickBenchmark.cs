@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using SkyHop.Platform.Core;
+using SkyHop.TestKit;
 
 namespace SkyHop.Bench.Core;
 
@@ -8,7 +9,7 @@ namespace SkyHop.Bench.Core;
 public class EngineTickBenchmark
 {
     private Engine _engine = null!;
-    private string _dir = null!;
+    private TestEngine _test = null!;
 
     private sealed class Spinner : Component
     {
@@ -19,12 +20,12 @@ public class EngineTickBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
         var roster = new SceneRoster().Add(new SceneDefinition("Bench", e =>
         {
             for (int i = 0; i < 1000; i++) e.CreateObject($"spinner {i}").AddComponent<Spinner>();
         }));
-        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = roster, LogToConsole = false });
+        _test = new TestEngine(roster);
+        _engine = _test.Engine;
         _engine.Scenes.Load(0);
         for (int i = 0; i < 10; i++) _engine.Tick(1f / 60f);
     }
@@ -35,7 +36,6 @@ public class EngineTickBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        Directory.Delete(_dir, recursive: true);
+        _test.Dispose();
     }
 }

@@ -4,6 +4,7 @@ using BenchmarkDotNet.Attributes;
 using SkyHop.Game.Flight;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
+using SkyHop.TestKit;
 using SkyHop.Platform.Physics;
 
 namespace SkyHop.Bench.Flight;
@@ -13,15 +14,15 @@ namespace SkyHop.Bench.Flight;
 public class FlightModelBenchmark
 {
     private Engine _engine = null!;
-    private string _dir = null!;
+    private TestEngine _test = null!;
     private AeroplaneController _model = null!;
     private Rigidbody _body = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
-        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
+        _test = new TestEngine(GameScenes.CreateRoster());
+        _engine = _test.Engine;
         _engine.Scenes.Load(TestRangeScene.Name);
         _engine.Tick(0f);
         var plane = _engine.FindWithTag("Player")!;
@@ -43,7 +44,6 @@ public class FlightModelBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        Directory.Delete(_dir, recursive: true);
+        _test.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using SkyHop.Game;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
+using SkyHop.TestKit;
 
 namespace SkyHop.Bench.FrameTime;
 
@@ -17,7 +18,7 @@ public class DayFlightTickBenchmark
     private const int WarmupFrames = 120;
 
     private Engine _engine = null!;
-    private string _dir = null!;
+    private TestEngine _test = null!;
 
     [Params(10)]
     public int Level { get; set; }
@@ -25,8 +26,8 @@ public class DayFlightTickBenchmark
     [IterationSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
-        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
+        _test = new TestEngine(GameScenes.CreateRoster());
+        _engine = _test.Engine;
         _engine.Prefs.SetInt("level", Level);
         _engine.AutopilotRequested = true;
         _engine.Scenes.Load(GameScenes.Day);
@@ -42,7 +43,6 @@ public class DayFlightTickBenchmark
     [IterationCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+        _test.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using SkyHop.Game.Scenes.Tools;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using SkyHop.Platform.Core;
+using SkyHop.TestKit;
 using SkyHop.Platform.Physics;
 
 namespace SkyHop.Bench.Physics;
@@ -17,7 +18,7 @@ public class PhysicsStepBenchmark
     private const float Dt = 0.02f;
 
     private Engine _engine = null!;
-    private string _dir = null!;
+    private TestEngine _test = null!;
     private Rigidbody _plane = null!;
     private Vector3 _start;
     private Vector3 _startVelocity;
@@ -29,9 +30,9 @@ public class PhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
         var roster = new SceneRoster().Add(new SceneDefinition("Range", TestRange.Build));
-        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = roster, LogToConsole = false });
+        _test = new TestEngine(roster);
+        _engine = _test.Engine;
         _engine.Scenes.Load(0);
         _engine.Tick(0f);
         _plane = _engine.Find("plane")!.GetComponent<Rigidbody>()!;
@@ -60,7 +61,6 @@ public class PhysicsStepBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        Directory.Delete(_dir, recursive: true);
+        _test.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
+using SkyHop.TestKit;
 
 namespace SkyHop.Bench.Scenes;
 
@@ -15,7 +16,7 @@ namespace SkyHop.Bench.Scenes;
 public class FlyingSceneLoadBenchmark
 {
     private Engine _engine = null!;
-    private string _dir = null!;
+    private TestEngine _test = null!;
 
     [Params(GameScenes.Day)]
     public string Scene { get; set; } = GameScenes.Day;
@@ -29,8 +30,8 @@ public class FlyingSceneLoadBenchmark
     [IterationSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
-        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
+        _test = new TestEngine(GameScenes.CreateRoster());
+        _engine = _test.Engine;
         _engine.Prefs.SetInt("level", Level);
         if (!FreshSave) _engine.Prefs.SetInt("fromtelt", 1);
     }
@@ -47,7 +48,6 @@ public class FlyingSceneLoadBenchmark
     [IterationCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+        _test.Dispose();
     }
 }
