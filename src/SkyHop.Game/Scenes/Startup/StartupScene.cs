@@ -41,7 +41,7 @@ public static class StartupScene
         HudUi.Label(e, "Tagline", title, Spot.At(UiAnchor.Top, 0, 268, 1200, 50), "Take off  •  fly the rings  •  land on the pad", 36,
             color: HudPalette.Text);
 
-        var strip = HudUi.Card(e, "Loading", canvas, Spot.At(UiAnchor.Bottom, 0, 60, 1180, 150), HudPalette.Glass);
+        var strip = GarageBuilder.GlassCard(e, "Loading", canvas, Spot.At(UiAnchor.Bottom, 0, 60, 1180, 150), HudPalette.Glass);
         var ring = HudIcons.Ring(HudUi.Group(e, "Spinner", strip.Object, Spot.At(UiAnchor.Left, 40, 0, 84, 84)), Spot.Fill(), 12, HudPalette.Gold, UiTheme.Track);
         strip.Object.AddComponent<ActivityRing>(a => a.ring = ring);
         HudUi.Label(e, "Caption", strip.Object, Spot.At(UiAnchor.TopLeft, 160, 22, 500, 50), "LOADING THE HANGAR", 34, bold: true,

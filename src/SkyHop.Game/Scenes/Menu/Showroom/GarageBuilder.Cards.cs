@@ -15,7 +15,7 @@ public static partial class GarageBuilder
     private static void InfoCard(Engine e, SceneObject panel, out SceneObject[] pages, out SceneObject[] dots,
         out SceneObject[] priceTags, out SceneObject selectedChip, out SceneObject ownedChip)
     {
-        var card = HudUi.Card(e, "Info Card", panel, Spot.At(UiAnchor.Bottom, 0, 44, CardWidth, CardHeight));
+        var card = GlassCard(e, "Info Card", panel, Spot.At(UiAnchor.Bottom, 0, 44, CardWidth, CardHeight));
         pages = new SceneObject[3];
         priceTags = new SceneObject[2];
         for (int k = 0; k < pages.Length; k++)

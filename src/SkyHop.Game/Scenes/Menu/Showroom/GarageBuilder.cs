@@ -90,10 +90,18 @@ public static partial class GarageBuilder
 
     private static void Heading(Engine e, SceneObject panel)
     {
-        var card = HudUi.Card(e, "Heading", panel, Spot.At(UiAnchor.TopLeft, 40, 36, 640, 176), HudPalette.Glass);
+        var card = GlassCard(e, "Heading", panel, Spot.At(UiAnchor.TopLeft, 40, 36, 640, 176), HudPalette.Glass);
         HudUi.Label(e, "Title", card.Object, Spot.At(UiAnchor.TopLeft, 36, 18, 580, 90), "HANGAR", 76, bold: true, alignment: TextAnchor.MiddleLeft);
         HudUi.Label(e, "Subtitle", card.Object, Spot.At(UiAnchor.TopLeft, 38, 108, 580, 48), "Choose the aircraft you fly", 34,
             color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>A card over the showroom: the HUD's card without its drop shadow, which would cost four screen-sized layers of blending for little over a 3D scene.</summary>
+    internal static Image GlassCard(Engine e, string name, SceneObject parent, Spot spot, Platform.Rendering.Color? color = null)
+    {
+        var card = HudUi.Card(e, name, parent, spot, color);
+        card.ShadowColor = Platform.Rendering.Color.Clear;
+        return card;
     }
 
     private static Button Arrow(Engine e, SceneObject panel, string name, UiAnchor side, string glyph)

@@ -15,12 +15,13 @@ internal static class ShowroomSurroundings
     public static void Build(Engine engine, SceneObject root)
     {
         // The land lies far below the plateau; only its distant mountains rise into view over the edge.
-        var terrain = TerrainArt.Build(engine, seed: 11, size: 2400f, cellSize: 30f);
+        var terrain = TerrainArt.Build(engine, seed: 11, size: 2400f, cellSize: 60f);
         terrain.Root.SetParent(root, keepWorldPose: false);
         terrain.Root.Transform.LocalPosition = new Vector3(0, -ValleyDepth, 0);
         Plateau(engine, root);
         ArtObjects.Part(engine, "Apron", root, Meshes.Box(110f, 0.2f, 130f), new Material("Apron", ApronColor), new Vector3(0, -0.08f, 10f));
         RunwayArt.Build(engine, root, new Vector3(-76f, 0, 0), length: 290f, width: 30f);
+        TaxiLines(engine, root);
 
         var windows = new Material("Windows", Palette.WindowOn, emissive: true);
         BuildingArt.Hangar(engine, root, new Vector3(62f, 0, 30f), 240f, windows);
@@ -36,7 +37,7 @@ internal static class ShowroomSurroundings
 
     public const float PlateauRadius = 175f;
 
-    private static readonly Color ApronColor = Color.FromBytes(200, 196, 188);
+    private static readonly Color ApronColor = Color.FromBytes(176, 178, 180);
 
     private static void Plateau(Engine engine, SceneObject root)
     {
@@ -44,6 +45,24 @@ internal static class ShowroomSurroundings
         b.Add(Meshes.Frustum(PlateauRadius + 160f, PlateauRadius, ValleyDepth, 40), Palette.Rock, new Vector3(0, -ValleyDepth / 2 - 0.3f, 0));
         b.Add(Meshes.Cylinder(PlateauRadius - 1f, 0.3f, 40), Palette.Meadow, new Vector3(0, -0.25f, 0));
         ArtObjects.Part(engine, "Plateau", root, b.Build(), ArtObjects.VertexColored("Plateau"), Vector3.Zero);
+    }
+
+    private static readonly Color TaxiYellow = Color.FromBytes(246, 190, 40);
+
+    /// <summary>Painted guidance on the apron: a lead-in line from the runway to the pad and a boxed parking area around it.</summary>
+    private static void TaxiLines(Engine engine, SceneObject root)
+    {
+        var b = new MeshBuilder();
+        var stripe = Meshes.Plane(1f, 1f);
+        const float y = 0.03f;
+        b.Add(stripe, TaxiYellow, new Vector3(-30f, y, 0), null, new Vector3(31f, 1, 0.5f));
+        b.Add(stripe, TaxiYellow, new Vector3(-45f, y, 20f), null, new Vector3(0.5f, 1, 40f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            b.Add(stripe, Palette.Marking, new Vector3(side * 14f, y, 0), null, new Vector3(0.4f, 1, 28f));
+            b.Add(stripe, Palette.Marking, new Vector3(0, y, side * 14f), null, new Vector3(28.4f, 1, 0.4f));
+        }
+        ArtObjects.Part(engine, "Taxi Lines", root, b.Build(), ArtObjects.VertexColored("Taxi Lines"), Vector3.Zero);
     }
 
     private static void Pines(Engine engine, SceneObject root)
