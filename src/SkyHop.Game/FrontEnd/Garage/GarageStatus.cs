@@ -16,19 +16,11 @@ public sealed class GarageStatus : Component
     protected override void OnFrame()
     {
         var prefs = Engine.Prefs;
-        int shown = ShownIndex();
+        int shown = selection!.ShownIndex();
         bool owned = shown >= 0 && GarageOwnership.IsOwned(prefs, shown) && !PriceTagShown(shown);
         bool flown = owned && GarageOwnership.FlownIndex(prefs) == shown;
         selectedChip!.SetActive(flown);
         ownedChip!.SetActive(owned && !flown);
-    }
-
-    private int ShownIndex()
-    {
-        var cars = selection!.cars;
-        for (int k = 0; k < cars.Length; k++)
-            if (cars[k].ActiveInHierarchy) return k;
-        return -1;
     }
 
     private bool PriceTagShown(int index) =>

@@ -89,6 +89,21 @@ public sealed partial class carselection : Component
         Browse();
     }
 
+    /// <summary>Browses straight to aircraft <paramref name="index"/>, as the arrows would.</summary>
+    internal void BrowseTo(int index)
+    {
+        j = System.Math.Clamp(index, 0, cars.Length - 1);
+        Browse();
+    }
+
+    /// <summary>Index of the one aircraft shown, or −1.</summary>
+    internal int ShownIndex()
+    {
+        for (int k = 0; k < cars.Length; k++)
+            if (cars[k].ActiveInHierarchy) return k;
+        return -1;
+    }
+
     private void Browse()
     {
         Engine.Prefs.SetInt("loop", j);

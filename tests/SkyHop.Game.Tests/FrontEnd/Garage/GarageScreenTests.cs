@@ -137,6 +137,23 @@ public class GarageScreenTests
         Assert.True(s.Garage.InfoCards[1].ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 2, 1)]
+    [InlineData(1, 1, 1)]
+    public void Leaving_the_garage_on_an_aircraft_not_owned_puts_the_flown_one_back_on_the_pad(int ownedUpTo, int browsedTo, int padAfter)
+    {
+        using var s = Open(("buy", ownedUpTo >= 1 ? 1 : 0), ("truckSelected", ownedUpTo + 1));
+        for (int k = s.Shown; k < browsedTo; k++) s.Key(Key.Right);
+        Assert.Equal(browsedTo, s.Shown);
+
+        s.Garage.Panel.SetActive(false);
+        s.T.Engine.Tick(0.02f);
+        Assert.Equal(padAfter, s.Shown);
+        Assert.Equal(padAfter + 1, s.Engine.Prefs.GetInt("truckSelected"));
+        Assert.Equal(padAfter, s.Engine.Prefs.GetInt("loop"));
+    }
+
     [Fact]
     public void The_showroom_camera_starts_at_eye_height_looking_at_the_pad()
     {

@@ -54,6 +54,7 @@ public static partial class GarageBuilder
             s.ownedChip = ownedChip;
             s.priceTags = priceTags;
         });
+        panel.AddComponent<FlownAircraftOnPad>(f => f.selection = selection);
         panel.AddComponent<GarageKeys>(k =>
         {
             k.previousButton = previous;
