@@ -54,6 +54,7 @@ internal static class WindowedHost
                 DrawFrame(engine, renderer, uiRenderer);
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
+                if (frame == 1) engine.Log.Info(StartupClock.FirstFrameLine());
                 if (last) break;
             }
             if (recorder is not null && options.FrameTimes is not null)
