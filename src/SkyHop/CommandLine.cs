@@ -18,6 +18,7 @@ internal sealed class CommandLine
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public float FixedStep { get; private set; } = 1f / 60f;
+    public bool FixedStepGiven { get; private set; }
     public bool ShowHelp { get; private set; }
     public string? FrameTimes { get; private set; }
     public bool NoAds { get; private set; }
@@ -28,7 +29,8 @@ internal sealed class CommandLine
         Usage: SkyHop [options]
           --headless          run without a window, with a fixed time step
           --frames N          headless: stop after N frames (default 600); window: quit after N frames
-          --dt SECONDS        headless: the fixed frame time (default 0.016667)
+          --dt SECONDS        the fixed frame time: headless always (default 0.016667); window: when given, every
+                              frame moves the game on by exactly this, whatever the real frame time, so runs repeat
           --data-dir DIR      keep saves, log and analytics in DIR instead of the per-user data folder
           --scene NAME        start in this scene instead of the start-up scene
           --level N           write "level" = N into the saves before the first scene starts
@@ -74,7 +76,7 @@ internal sealed class CommandLine
                 case "--dt":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt > 0f && dt <= 0.25f))
                     { error = "--dt needs a number of seconds above 0 and at most 0.25."; return null; }
-                    o.FixedStep = dt; break;
+                    o.FixedStep = dt; o.FixedStepGiven = true; break;
                 case "--data-dir":
                     o.DataDir = Next();
                     if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder."; return null; }

@@ -8,7 +8,7 @@ using SkyHop.Platform.UI.Backend;
 
 namespace SkyHop;
 
-/// <summary>Runs the engine in a resizable Raylib window with real frame times.</summary>
+/// <summary>Runs the engine in a resizable Raylib window with real frame times, or a fixed one with --dt.</summary>
 internal static class WindowedHost
 {
     public static int Run(CommandLine options, DataFolder folder)
@@ -45,7 +45,8 @@ internal static class WindowedHost
                 if (focused != wasFocused) engine.SetApplicationPaused(!focused);
                 wasFocused = focused;
 
-                float dt = frame == 0 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f);
+                // Long frames are the engine's to cap.
+                float dt = options.FixedStepGiven ? options.FixedStep : frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
                 engine.Tick(dt);
                 frame++;
 

@@ -14,6 +14,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], false, 1f / 60f)]
+    [InlineData(new[] { "--dt", "0.02" }, true, 0.02f)]
+    public void The_window_runs_at_a_fixed_frame_time_only_when_one_is_given(string[] args, bool fixedInWindow, float step)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.Equal(fixedInWindow, options!.FixedStepGiven);
+        Assert.Equal(step, options.FixedStep);
+    }
+
+    [Theory]
     [InlineData("/tmp/save-\uFFFD")]
     [InlineData("\uFFFD")]
     public void A_folder_name_the_runtime_could_not_decode_is_refused_rather_than_replaced(string folder)

@@ -25,6 +25,9 @@ public static class GameRun
         }
     }
 
+    // A fixed frame time: the same frame count shows the same moment, however fast the machine draws.
+    private const string FrameSeconds = "0.016667";
+
     /// <summary>Runs a scene for a number of frames at 1280x720 and returns its last frame.</summary>
     public static PngImage Screenshot(string scene, int frames, string folder)
     {
@@ -35,7 +38,7 @@ public static class GameRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { GameAssembly, "--scene", scene, "--frames", frames.ToString(), "--width", "1280", "--height", "720",
+        foreach (var a in new[] { GameAssembly, "--scene", scene, "--frames", frames.ToString(), "--dt", FrameSeconds, "--width", "1280", "--height", "720",
                      "--screenshot", png, "--data-dir", Path.Combine(folder, "data-" + scene) })
             start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;

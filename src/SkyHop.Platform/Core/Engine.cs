@@ -20,9 +20,13 @@ public sealed partial class Engine : IDisposable
     private int _nextSceneHandle = 1;
     private bool _building;
     private double _physicsAccumulator;
+    private bool _droppedTimeReported;
     private bool _disposed;
 
-    /// <summary>Most physics steps one tick may run; a longer hitch slows the game instead of stalling it.</summary>
+    /// <summary>
+    /// Most physics steps one tick may run: the one cap on frame time. A longer hitch slows the world instead of
+    /// stalling the game with catch-up steps; the first time that happens it is logged.
+    /// </summary>
     public const int MaxPhysicsStepsPerTick = 8;
 
     public Engine(EngineOptions options)
@@ -116,8 +120,19 @@ public sealed partial class Engine : IDisposable
                 Time.InPhysicsStep = false;
             }
         }
-        if (steps == MaxPhysicsStepsPerTick && _physicsAccumulator > dt) _physicsAccumulator = 0;
+        if (steps == MaxPhysicsStepsPerTick && _physicsAccumulator > dt)
+        {
+            ReportDroppedTime(_physicsAccumulator);
+            _physicsAccumulator = 0;
+        }
         if (_physicsAccumulator < 0) _physicsAccumulator = 0;
+    }
+
+    private void ReportDroppedTime(double seconds)
+    {
+        if (_droppedTimeReported) return;
+        _droppedTimeReported = true;
+        Log.Info($"A frame of {Time.FrameDeltaTime:0.###} s was longer than the {MaxPhysicsStepsPerTick} physics steps one frame runs; the world skipped {seconds:0.###} s instead of catching up (later skips are not logged).");
     }
 
     private void EndOfFrame()

@@ -163,6 +163,21 @@ public class TimingTests
         Assert.Equal(expectedSteps, t.Engine.Physics.StepCount - before);
     }
 
+    [Fact]
+    public void A_long_frame_skips_the_physics_time_past_the_cap_and_says_so_once()
+    {
+        using var t = TestEngine.WithScene(_ => { });
+        t.Engine.Tick(0.1f);
+        Assert.False(t.Engine.Log.Contains("the world skipped"));
+
+        long before = t.Engine.Physics.StepCount;
+        t.Engine.Tick(1f);
+        t.Engine.Tick(0.02f);
+        Assert.Equal(Engine.MaxPhysicsStepsPerTick + 1, t.Engine.Physics.StepCount - before);
+        t.Engine.Tick(2f);
+        Assert.Single(t.Engine.Log.Recent, l => l.Contains("the world skipped"));
+    }
+
     private sealed class DeltaProbe : Component
     {
         public float InStep, InFrame;
