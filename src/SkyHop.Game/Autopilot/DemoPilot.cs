@@ -63,6 +63,7 @@ public class DemoPilot : Component
     private AeroplaneController? _model;
     private Rigidbody? _body;
     private Scrollbar? _throttle;
+    private AeroplaneUserControl4Axis? _stick;
 
     protected override void OnStart()
     {
@@ -121,8 +122,8 @@ public class DemoPilot : Component
         float path = speed > 1f ? MathF.Asin(System.Math.Clamp(velocity.Y / speed, -1f, 1f)) * 180f / MathF.PI : 0f;
         float attitude = wanted + pathGain * (wanted - path);
 
-        input.SetVirtualAxis(InputNames.MouseX, NonZero(bank / 80f));
-        input.SetVirtualAxis(InputNames.MouseY, NonZero(-attitude / 80f));
+        input.SetVirtualAxis(InputNames.MouseX, NonZero(bank / FullBank));
+        input.SetVirtualAxis(InputNames.MouseY, NonZero(-attitude / FullPitch));
         input.SetVirtualButton(InputNames.Fire1, final && speed > approachSpeed);
     }
 
@@ -138,9 +139,13 @@ public class DemoPilot : Component
     {
         float attitude = _model!.ForwardSpeed >= rotateSpeed ? 9f : 0f;
         input.SetVirtualAxis(InputNames.MouseX, NonZero(0f));
-        input.SetVirtualAxis(InputNames.MouseY, NonZero(-attitude / 80f));
+        input.SetVirtualAxis(InputNames.MouseY, NonZero(-attitude / FullPitch));
         input.SetVirtualButton(InputNames.Fire1, false);
     }
+
+    // What a full tilt asks of the flown aircraft's stick mapping, degrees.
+    private float FullBank => _stick?.maxRollAngle ?? 80f;
+    private float FullPitch => _stick?.maxPitchAngle ?? 80f;
 
     /// <summary>Moves on past legs whose end is behind the aircraft; a ring still there when passed earns a go-around.</summary>
     private void AdvanceLegs(Vector3 position)
@@ -210,6 +215,7 @@ public class DemoPilot : Component
         _plane = Engine.FindWithTag("Player");
         _model = _plane?.GetComponent<AeroplaneController>();
         _body = _plane?.GetComponent<Rigidbody>();
+        _stick = _plane?.GetComponent<AeroplaneUserControl4Axis>();
         return _model is not null && _body is not null;
     }
 

@@ -22,15 +22,21 @@ public static class AircraftTuning
         RollEffect: 1f,
         PitchEffect: 1f,
         YawEffect: 0.2f,
-        BankedTurnEffect: 0.5f);
+        BankedTurnEffect: 0.5f,
+        GearDrag: 0.05f);
 
-    /// <summary>Sets the body's mass and drag; do it before the scene starts, since the model takes the drag as its base then.</summary>
+    /// <summary>
+    /// Sets the body's mass and drag, the clean airframe's (the gear adds its own while down); do it before the scene
+    /// starts, since the model takes the drag as its base then.
+    /// </summary>
     public static void ApplyTo(this AircraftPreset preset, Rigidbody body)
     {
         body.Mass = preset.Mass;
-        body.Drag = preset.Drag;
+        body.Drag = preset.Drag - preset.GearDrag;
         body.AngularDrag = preset.AngularDrag;
     }
+
+    public static void ApplyTo(this AircraftPreset preset, LandingGear gear) => gear.extraDrag = preset.GearDrag;
 
     public static void ApplyTo(this AircraftPreset preset, AeroplaneController model)
     {

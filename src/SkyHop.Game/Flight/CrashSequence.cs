@@ -23,6 +23,8 @@ public abstract class CrashSequence : Component
     public Timer? time;
     /// <summary>The in-flight control panel, hidden when the ending completes.</summary>
     public SceneObject? Play_panal;
+    /// <summary>Where the failed panel learns why the flight failed; none in scenes without one.</summary>
+    public LevelFailReason? failReason;
 
     /// <summary>Seconds of scaled time between the contact and the ending.</summary>
     public const float EndingDelay = 1.5f;

@@ -20,6 +20,11 @@ public abstract class FollowCamera : Component
     public float rotationDamping;
     /// <summary>Height follow rate, 1/s; 0 keeps the height fixed.</summary>
     public float heightDamping;
+    /// <summary>
+    /// How far above the target the camera looks, metres (world up): a lifted aim puts the aircraft low in the picture
+    /// and leaves the sky ahead of it, where the next ring is, in view. 0 looks at the target itself.
+    /// </summary>
+    public float lookAtHeight;
     /// <summary>The main camera's follow, taken when the scene starts.</summary>
     public SmoothFollow? cam;
 
@@ -47,7 +52,7 @@ public abstract class FollowCamera : Component
         var back = Vector3.Transform(Vector3.UnitZ, Rotation.FromEuler(0f, heading, 0f)) * distance;
         var position = target.Position - back;
         Transform.Position = position with { Y = currentHeight };
-        if (LooksAtTarget) Transform.LookAt(target.Position, Vector3.UnitY);
+        if (LooksAtTarget) Transform.LookAt(target.Position + Vector3.UnitY * lookAtHeight, Vector3.UnitY);
     }
 
     /// <summary>Signed turn, degrees in −180..180, from <paramref name="current"/> to <paramref name="wanted"/> the shorter way.</summary>

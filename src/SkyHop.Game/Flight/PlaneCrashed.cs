@@ -15,6 +15,7 @@ public class PlaneCrashed : CrashSequence
         Engine.Log.Info("Collision Detected");
         if (tag != "Crash") yield break;
         dead = true;
+        failReason?.Report(Level.LevelFailReason.HitMast);
         explosion!.SetActive(true);
         yield return Wait.Seconds(EndingDelay);
         body!.IsKinematic = true;

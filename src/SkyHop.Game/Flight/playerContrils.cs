@@ -34,6 +34,8 @@ public class playerContrils : Component
     public SceneObject? gear_down;
     /// <summary>True once the on-screen joystick released the body.</summary>
     public bool kanimatic;
+    /// <summary>Where the failed panel learns why the flight failed; none in scenes without one.</summary>
+    public LevelFailReason? failReason;
 
     /// <summary>
     /// Set when a terrain contact or parking froze the body: the throttle must not hand a crashed or parked
@@ -73,6 +75,7 @@ public class playerContrils : Component
     {
         Engine.Log.Info("collision");
         if (other.Tag != "Terrain") return;
+        failReason?.Report(LevelFailReason.HitGround);
         Freeze();
         explosion!.SetActive(true);
         colliders!.SetActive(false);
@@ -83,7 +86,7 @@ public class playerContrils : Component
     {
         switch (other.Tag)
         {
-            case "Terrain": HitTerrain(); break;
+            case "Terrain": CrashOnGround(); break;
             case "checkpoint": PassCheckpoint(other); break;
             case "lastcheckpoint": PassFinalCheckpoint(other); break;
             case "Parking": Park(); break;
@@ -91,8 +94,11 @@ public class playerContrils : Component
         }
     }
 
-    private void HitTerrain()
+    /// <summary>The aircraft hit the ground: it blows up and the level fails. Also what a hard touchdown on a runway comes to.</summary>
+    public void CrashOnGround()
     {
+        if (flightEnded) return;
+        failReason?.Report(LevelFailReason.HitGround);
         Freeze();
         explosion!.SetActive(true);
         manager!.levelFailedPanel();
@@ -122,7 +128,11 @@ public class playerContrils : Component
     private void Park()
     {
         GatherCheckpoints();
-        if (find.Length > 0 || find2.Length > 0) manager!.levelFailedPanel();
+        if (find.Length > 0 || find2.Length > 0)
+        {
+            failReason?.Report(LevelFailReason.ParkedEarly);
+            manager!.levelFailedPanel();
+        }
         else manager!.levelcomplete();
         Freeze();
         colliders!.SetActive(false);
@@ -137,6 +147,9 @@ public class playerContrils : Component
         manager!.scorAdd();
         auddi!.Play();
     }
+
+    /// <summary>True once a crash or parking ended the flight.</summary>
+    public bool FlightEnded => flightEnded;
 
     private void Freeze()
     {

@@ -9,6 +9,7 @@ public static class ClipLibrary
 
     private static readonly Lazy<AudioClip> Hum = new(() => Synth.EngineHum(Rate));
     private static readonly Lazy<AudioClip> Chime = new(() => Synth.PickupChime(Rate));
+    private static readonly Lazy<AudioClip> Beep = new(() => Synth.WarningBeep(Rate));
     private static readonly Lazy<AudioClip> Click = new(() => Synth.ButtonClick(Rate));
     private static readonly Lazy<AudioClip> Music = new(() => Synth.MusicLoop(Rate / 2));
     private static readonly Lazy<AudioClip> Boom = new(() => Synth.Explosion(Rate));
@@ -18,6 +19,9 @@ public static class ClipLibrary
 
     /// <summary>A bright two-note rising chime for a coin or checkpoint.</summary>
     public static AudioClip PickupChime => Chime.Value;
+
+    /// <summary>Two short beeps in half a second; looped, a cockpit warning.</summary>
+    public static AudioClip WarningBeep => Beep.Value;
 
     /// <summary>A short soft tick for buttons.</summary>
     public static AudioClip ButtonClick => Click.Value;

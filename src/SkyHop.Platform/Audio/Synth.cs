@@ -26,6 +26,20 @@ internal static class Synth
         return Finish("pickup chime", rate, s, 0.75f);
     }
 
+    public static AudioClip WarningBeep(int rate)
+    {
+        // Two short square-ish beeps in half a second; looped it is the cockpit's warning horn.
+        var s = new float[rate / 2];
+        for (int i = 0; i < s.Length; i++)
+        {
+            double t = i / (double)rate;
+            bool on = t < 0.09 || (t > 0.16 && t < 0.25);
+            double tone = System.Math.Sin(2 * System.Math.PI * 880 * t) + 0.3 * System.Math.Sin(2 * System.Math.PI * 2640 * t);
+            s[i] = on ? (float)tone : 0f;
+        }
+        return Finish("warning beep", rate, s, 0.5f);
+    }
+
     public static AudioClip ButtonClick(int rate)
     {
         var s = new float[(int)(0.07 * rate)];

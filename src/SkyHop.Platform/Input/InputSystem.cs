@@ -46,6 +46,10 @@ public sealed partial class InputSystem
 
     public bool GetKeyDown(Key key) => _now.KeysPressed[(int)key] || (_now.KeysDown[(int)key] && !_before.KeysDown[(int)key]);
 
+    /// <summary>True in the frame a gamepad button went down.</summary>
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        _now.GamepadButtons[(int)button] && !_before.GamepadButtons[(int)button];
+
     public bool GetKeyUp(Key key) => !_now.KeysDown[(int)key] && _before.KeysDown[(int)key];
 
     /// <summary>Gamepad button held on the first pad; false without a pad.</summary>

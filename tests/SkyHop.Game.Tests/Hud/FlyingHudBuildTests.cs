@@ -41,7 +41,9 @@ public sealed class FlyingHudBuildTests
         var r = s.Hud;
         Assert.True(r.Play_panal.ActiveInHierarchy);
         Assert.All(new[] { r.pausemenu_panal, r.LevelComplete, r.LevelFailed, r.TimeUp, r.rateus, r.control_panel,
-            r.LoadingImage, r.Mainmenulaoding, r.speed_text, r.gear_down, r.tilttt }, p => Assert.False(p.ActiveSelf, p.Name));
+            r.LoadingImage, r.Mainmenulaoding, r.gear_down, r.tilttt }, p => Assert.False(p.ActiveSelf, p.Name));
+        // Speed and height are read all the way round, not only on the final approach.
+        Assert.True(r.speed_text.ActiveSelf);
         Assert.True(r.doubleRewardUI1.ActiveSelf);
         Assert.False(r.doubleRewardUI2.ActiveSelf || r.doubleRewardUI3.ActiveSelf);
         Assert.True(r.levelSkipUI1.ActiveSelf);

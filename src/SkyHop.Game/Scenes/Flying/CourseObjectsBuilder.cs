@@ -41,6 +41,8 @@ public static class CourseObjectsBuilder
             float depth = RingDepth * CheckpointRingArt.Radius / plan.Radius;
             ring.AddComponent<BoxCollider>(c => { c.Size = new Vector3(side, side, depth); c.IsTrigger = true; });
             ring.AddComponent<ColorControl>(c => c.material = art.After);
+            int order = i;
+            ring.AddComponent<Level.CourseRing>(c => c.index = order);
         }
     }
 

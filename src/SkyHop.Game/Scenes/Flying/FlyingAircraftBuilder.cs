@@ -19,6 +19,10 @@ public static class FlyingAircraftBuilder
     public static readonly Vector3 BodySize = new(9f, 1.2f, 7f);
     private const float BodyTop = 0.6f;
 
+    /// <summary>Bank and pitch angles, degrees, that a full tilt (a held arrow key) asks for.</summary>
+    public const float KeyBankAngle = 45f;
+    public const float KeyPitchAngle = 20f;
+
     public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound)
     {
         var art = AircraftArt.Build(engine, model);
@@ -26,6 +30,8 @@ public static class FlyingAircraftBuilder
         plane.Tag = "Player";
         plane.Transform.Position = position;
         plane.Transform.Rotation = Platform.Math.Rotation.FromEuler(0f, heading, 0f);
+        // Measured while the object holds only the model's own meshes.
+        AircraftSize.Measure(plane);
 
         // The box reaches down to the wheels, so the aircraft rests on its gear.
         var colliders = engine.CreateObject("colliders", plane);
@@ -34,10 +40,17 @@ public static class FlyingAircraftBuilder
         colliders.AddComponent<BoxCollider>(c => c.Size = BodySize with { Y = height });
 
         var explosion = ExplosionEffect.Build(engine, plane, Vector3.Zero).Object;
+        var blast = explosion.AddComponent<AudioSource>(a => a.Clip = ClipLibrary.Explosion);
+        explosion.AddComponent<CrashFeedback>(c => c.blast = blast);
 
         var body = plane.AddComponent<Rigidbody>(b => { AircraftTuning.LightArcade.ApplyTo(b); b.IsKinematic = true; });
         plane.AddComponent<AeroplaneController>(m => AircraftTuning.LightArcade.ApplyTo(m));
-        plane.AddComponent<AeroplaneUserControl4Axis>();
+        plane.AddComponent<AeroplaneUserControl4Axis>(u =>
+        {
+            // A held arrow key is a full tilt: it asks for a firm turn or climb a player can hold, not a roll onto a wingtip.
+            u.maxRollAngle = KeyBankAngle;
+            u.maxPitchAngle = KeyPitchAngle;
+        });
         plane.AddComponent<playerContrils>(p =>
         {
             p.explosion = explosion;
@@ -45,13 +58,23 @@ public static class FlyingAircraftBuilder
             p.speed_text = hud.speed_text;
             p.gear_down = hud.gear_down;
             p.auddi = pickupSound;
+            p.failReason = hud.FailReason;
         });
+        plane.AddComponent<HardTouchdown>();
+        plane.AddComponent<LandingGear>(g =>
+        {
+            g.gear = art.LandingGear;
+            g.retractLift = art.GroundClearance * 0.6f;
+            AircraftTuning.LightArcade.ApplyTo(g);
+        });
+        plane.AddComponent<BoundaryWatch>(w => w.failReason = hud.FailReason);
         plane.AddComponent<PlaneCrashed>(c =>
         {
             c.body = body;
             c.explosion = explosion;
             c.gameover = hud.LevelFailed;
             c.Play_panal = hud.Play_panal;
+            c.failReason = hud.FailReason;
         });
         plane.AddComponent<AirplaneCollision>();
         plane.SetActive(false);

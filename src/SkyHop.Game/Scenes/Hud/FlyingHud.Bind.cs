@@ -16,6 +16,7 @@ public static partial class FlyingHud
         AssignPanels(r, manager);
         AssignLabels(r, manager);
         r.Timer.manager = manager;
+        r.CoinPopup.manager = manager;
         r.RateDialog.manager = manager;
 
         Action restart = r.Options.Stage switch { 2 => manager.Restart_Night, 3 => manager.Restart_Rain, _ => manager.Restart };
@@ -42,7 +43,8 @@ public static partial class FlyingHud
         On(r.RateLaterButton, r.RateDialog.Close);
 
         var view = camera ?? manager.cam;
-        if (view is not null) On(r.CameraButton, view.ChangeCamera);
+        if (view?.GetComponent<CameraViewCycle>() is { } views) On(r.CameraButton, views.Next);
+        else if (view is not null) On(r.CameraButton, view.ChangeCamera);
         if (pilot is not null) BindPilot(r, pilot);
     }
 

@@ -19,7 +19,9 @@ public static partial class FlyingHud
         BuildTimer(e, play, r, options);
         BuildCoins(e, play, r);
         BuildSpeed(e, play, r);
+        BuildGuidance(e, play, r);
         BuildGearPrompt(e, play, r);
+        BuildWarnings(e, play, r);
         // The throttle follows the scheme shown, so the steering widgets come first.
         BuildSteering(e, play, r);
         BuildThrottle(e, play, r);
@@ -47,29 +49,58 @@ public static partial class FlyingHud
     private static void BuildCoins(Engine e, SceneObject play, FlyingHudRefs r)
     {
         var pill = HudUi.Card(e, "Coins", play, Spot.At(UiAnchor.TopRight, 40, 36, 340, 116), HudPalette.Glass, 58);
+        r.CoinsPill = pill.RectTransform;
         HudIcons.Coin(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 28, 0, 72, 72)), 72);
         r.ScoreTextplay = HudUi.Label(e, "Coin Count", pill.Object, Spot.At(UiAnchor.Right, 34, 0, 200, 100), "0", 80,
             bold: true, alignment: TextAnchor.MiddleRight);
     }
 
+    // Speed and height are always up: a pilot reads them all the way round, not only on the final approach.
     private static void BuildSpeed(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var pill = HudUi.Card(e, "Speed", play, Spot.At(UiAnchor.Top, 0, 170, 320, 96), HudPalette.Glass, 48);
+        var pill = HudUi.Card(e, "Speed", play, Spot.At(UiAnchor.Top, 0, 170, 600, 96), HudPalette.Glass, 48);
         r.speed_text = pill.Object;
-        r.SpeedText = HudUi.Label(e, "Value", pill.Object, Spot.At(UiAnchor.Left, 28, 0, 160, 84), "0", 64,
+        r.SpeedText = HudUi.Label(e, "Value", pill.Object, Spot.At(UiAnchor.Left, 20, 0, 150, 84), "0", 64,
             bold: true, alignment: TextAnchor.MiddleRight);
-        HudUi.Label(e, "Unit", pill.Object, Spot.At(UiAnchor.Right, 28, -4, 100, 50), "KM/H", 30, bold: true, color: HudPalette.MutedText);
+        HudUi.Label(e, "Unit", pill.Object, Spot.At(UiAnchor.Left, 180, -4, 100, 50), "KM/H", 30, bold: true, color: HudPalette.MutedText,
+            alignment: TextAnchor.MiddleLeft);
         r.SpeedReadout = pill.Object.AddComponent<SpeedReadout>(s => s.label = r.SpeedText);
-        pill.Object.SetActive(false);
+        HudUi.Box(e, "Divider", pill.Object, Spot.Centre(0, 0, 4, 60), HudPalette.MutedText.WithAlpha(0.5f), 2);
+        HudUi.Label(e, "Height Caption", pill.Object, Spot.At(UiAnchor.Left, 320, -4, 80, 50), "ALT", 30, bold: true, color: HudPalette.MutedText,
+            alignment: TextAnchor.MiddleLeft);
+        var height = HudUi.Label(e, "Height", pill.Object, Spot.At(UiAnchor.Right, 70, 0, 140, 84), "0", 64,
+            bold: true, alignment: TextAnchor.MiddleRight);
+        HudUi.Label(e, "Height Unit", pill.Object, Spot.At(UiAnchor.Right, 20, -4, 46, 50), "M", 30, bold: true, color: HudPalette.MutedText,
+            alignment: TextAnchor.MiddleLeft);
+        r.Altitude = pill.Object.AddComponent<AltitudeReadout>(a => a.label = height);
     }
 
     private static void BuildGearPrompt(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var banner = HudUi.Card(e, "Gear Down", play, Spot.At(UiAnchor.Top, 0, 290, 800, 104), HudPalette.Warning, 52);
+        var banner = HudUi.Card(e, "Gear Down", play, Spot.At(UiAnchor.Top, 0, 410, 860, 104), HudPalette.Warning, 52);
         HudIcons.Gear(HudUi.Group(e, "Icon", banner.Object, Spot.At(UiAnchor.Left, 36, 0, 70, 70)), 70);
-        HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 640, 80), "LOWER THE LANDING GEAR", 46, bold: true);
+        HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 700, 80), GearPromptText, 46, bold: true, color: HudPalette.Ink);
         r.gear_down = banner.Object;
         banner.Object.SetActive(false);
+    }
+
+    public const string GearPromptText = "PRESS G: LOWER THE LANDING GEAR";
+    public const string GearHintText = "Press G to lower the landing gear\nbefore you touch down.";
+
+    private static void BuildWarnings(Engine e, SceneObject play, FlyingHudRefs r)
+    {
+        var banner = HudUi.Card(e, "Warning", play, Spot.At(UiAnchor.Top, 0, 290, 900, 104), HudPalette.Danger, 52);
+        banner.RaycastTarget = false;
+        var caption = HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Left, 40, 0, 700, 80), "", 46, bold: true,
+            alignment: TextAnchor.MiddleLeft);
+        var seconds = HudUi.Label(e, "Seconds", banner.Object, Spot.At(UiAnchor.Right, 36, 0, 120, 84), "8", 64, bold: true);
+        var beep = banner.Object.AddComponent<Platform.Audio.AudioSource>(a => { a.Clip = Platform.Audio.ClipLibrary.WarningBeep; a.Loop = true; a.Volume = 0.6f; });
+        banner.Object.SetActive(false);
+        // The warnings watch from the panel, which stays up while the banner comes and goes.
+        r.Warnings = play.AddComponent<FlightWarnings>(w =>
+        {
+            (w.guide, w.banner, w.face, w.caption, w.seconds, w.beep) = (r.Guide, banner.Object, banner, caption, seconds, beep);
+        });
     }
 
     private static void BuildThrottle(Engine e, SceneObject play, FlyingHudRefs r)
@@ -122,7 +153,7 @@ public static partial class FlyingHud
         var card = HudUi.Card(e, "gear_indicates", play, Spot.At(UiAnchor.Bottom, 0, 76, 900, 128));
         HudIcons.Gear(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)), 72);
         HudUi.Label(e, "Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 540, 100),
-            "Lower the landing gear\nbefore you touch down.", 34, alignment: TextAnchor.MiddleLeft);
+            GearHintText, 34, alignment: TextAnchor.MiddleLeft);
         r.GearOkButton = HudUi.Button(e, "OK", card.Object, Spot.At(UiAnchor.Right, 28, 0, 160, 88), "OK", HudPalette.Go, 44);
         r.gear_indicates = card.Object;
     }

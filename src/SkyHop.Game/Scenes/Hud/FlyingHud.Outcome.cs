@@ -55,8 +55,11 @@ public static partial class FlyingHud
         var panel = HudUi.Modal(e, "LevelFailed", r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
         r.LevelFailed = panel.Object;
         PanelLayout.Title(card, "LEVEL FAILED", HudPalette.Danger, OutcomeWidth);
-        r.levelno = PanelLayout.Stat(card, "Level", Spot.Centre(-170, 190, 300, 140), "LEVEL");
-        r.ScoreTextfailed = PanelLayout.Stat(card, "Coins", Spot.Centre(170, 190, 300, 140), "COINS KEPT", coin: true);
+        // Why it ended, right under the title: the first thing a player wants to know.
+        var reason = HudUi.Label(e, "Reason", card, Spot.Centre(0, 272, 900, 56), "", 44, bold: true);
+        r.FailReason = panel.Object.AddComponent<LevelFailReason>(f => f.label = reason);
+        r.levelno = PanelLayout.Stat(card, "Level", Spot.Centre(-170, 160, 300, 140), "LEVEL");
+        r.ScoreTextfailed = PanelLayout.Stat(card, "Coins", Spot.Centre(170, 160, 300, 140), "COINS KEPT", coin: true);
 
         // Drawn under the skip offer, so the card is not left with a hole once the offer's countdown closes it.
         HudUi.Label(e, "Encouragement", card, Spot.Centre(0, -40, 820, 120), "So close! Give it another go.", 40,
@@ -108,8 +111,9 @@ public static partial class FlyingHud
         var panel = HudUi.Modal(e, "TimeUp", r.PanelCanvas.Object, OutcomeWidth, 760, out var card);
         r.TimeUp = panel.Object;
         PanelLayout.Title(card, "TIME'S UP!", HudPalette.Warning, OutcomeWidth);
-        HudIcons.Clock(HudUi.Group(e, "Icon", card, Spot.Centre(-170, 150, 130, 130)), 130);
-        r.Timercurrentleveltext = PanelLayout.Stat(card, "Level", Spot.Centre(150, 150, 300, 140), "LEVEL");
+        HudUi.Label(e, "Reason", card, Spot.Centre(0, 218, 900, 56), LevelFailReason.TimeUp, 44, bold: true);
+        HudIcons.Clock(HudUi.Group(e, "Icon", card, Spot.Centre(-170, 110, 130, 130)), 130);
+        r.Timercurrentleveltext = PanelLayout.Stat(card, "Level", Spot.Centre(150, 110, 300, 140), "LEVEL");
         r.Timercurrentleveltext.Content = Number(level);
 
         r.TimeUpSkipButton = HudUi.Button(e, "Skip", card, Spot.Centre(0, -60, 680, 120), "", HudPalette.Gold);

@@ -36,6 +36,17 @@ public sealed class FlyingHudRefs
     public Text SpeedText { get; internal set; } = null!;
     public SpeedReadout SpeedReadout { get; internal set; } = null!;
     /// <summary>Landing-gear prompt, hidden until the final checkpoint of level 1 shows it.</summary>
+    public AltitudeReadout Altitude { get; internal set; } = null!;
+
+    // Guidance: where to fly next, how far, how many rings; where the aircraft is going.
+    public Level.CourseGuide Guide { get; internal set; } = null!;
+    public RingMarker RingMarker { get; internal set; } = null!;
+    public FlightPathMarker PathMarker { get; internal set; } = null!;
+    public RingCounter RingCounter { get; internal set; } = null!;
+    public FlightWarnings Warnings { get; internal set; } = null!;
+    public CoinPopup CoinPopup { get; internal set; } = null!;
+    public RectTransform CoinsPill { get; internal set; } = null!;
+
     public SceneObject gear_down { get; internal set; } = null!;
     public SceneObject tilt { get; internal set; } = null!;
     public SceneObject joystick { get; internal set; } = null!;
@@ -82,6 +93,7 @@ public sealed class FlyingHudRefs
 
     // The level-failed panel and its level-skip offer.
     public SceneObject LevelFailed { get; internal set; } = null!;
+    public Level.LevelFailReason FailReason { get; internal set; } = null!;
     public Text levelno { get; internal set; } = null!;
     public Text levelno2 { get; internal set; } = null!;
     public Text currentleveltext { get; internal set; } = null!;

@@ -20,6 +20,8 @@ public static class HudPalette
     public static readonly Color Go = UiTheme.Success;
     public static readonly Color Danger = UiTheme.Danger;
     public static readonly Color Warning = UiTheme.Primary;
+    /// <summary>Dark text for light faces (the gold video buttons, the arrow disc): white on gold does not read.</summary>
+    public static readonly Color Ink = new(0.10f, 0.09f, 0.16f);
     public static readonly Color Neutral = new(0.26f, 0.34f, 0.58f);
     public static readonly Color Loading = new(0.04f, 0.08f, 0.20f, 1f);
 }

@@ -14,12 +14,6 @@ public sealed class SpeedReadout : Component
 
     private int _shown = -1;
 
-    /// <summary>Read-outs up to this speed, km/h, come from a table made once, so a changing speed builds no string.</summary>
-    private const int TabledSpeeds = 1000;
-
-    private static readonly string[] Numbers = Enumerable.Range(0, TabledSpeeds)
-        .Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-
     protected override void OnFrame()
     {
         if (label is null) return;
@@ -30,6 +24,6 @@ public sealed class SpeedReadout : Component
         int kmh = (int)MathF.Round(b.Velocity.Length() * 3.6f);
         if (kmh == _shown) return;
         _shown = kmh;
-        label.Content = kmh >= 0 && kmh < TabledSpeeds ? Numbers[kmh] : kmh.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.Content = NumberTexts.Of(kmh);
     }
 }
