@@ -40,7 +40,6 @@ internal static class WindowedHost
             while (exitCode == 0 && !Raylib.WindowShouldClose() && !engine.Application.QuitRequested)
             {
                 recorder?.Mark();
-                HandleFullscreenKeys();
                 bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
                 if (focused != wasFocused) engine.SetApplicationPaused(!focused);
                 wasFocused = focused;
@@ -48,6 +47,7 @@ internal static class WindowedHost
                 // Long frames are the engine's to cap.
                 float dt = options.FixedStepGiven ? options.FixedStep : frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
                 engine.Tick(dt);
+                HandleFullscreenKeys(engine);
                 frame++;
 
                 bool last = options.FramesGiven && frame >= options.Frames;
@@ -76,10 +76,13 @@ internal static class WindowedHost
         return exitCode;
     }
 
-    private static void HandleFullscreenKeys()
+    // The engine's input reads raylib's queue of pressed keys, which keeps a quick tap that went down and up between
+    // two frames; asking raylib whether F11 is pressed now loses most quick taps.
+    private static void HandleFullscreenKeys(Engine engine)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        var input = engine.Input;
+        bool alt = input.GetKey(Platform.Input.Key.LeftAlt) || input.GetKey(Platform.Input.Key.RightAlt);
+        if (input.GetKeyDown(Platform.Input.Key.F11) || (alt && input.GetKeyDown(Platform.Input.Key.Enter)))
             Raylib.ToggleBorderlessWindowed();
     }
 

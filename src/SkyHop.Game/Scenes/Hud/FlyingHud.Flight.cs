@@ -11,6 +11,8 @@ public static partial class FlyingHud
     {
         var play = HudUi.Group(e, "Play_panal", r.HudCanvas.Object, Spot.Fill());
         r.Play_panal = play;
+        // What the markers, the ring count and the warnings read: the course and how far along it the flight is.
+        r.Guide = r.Root.AddComponent<Level.CourseGuide>();
 
         r.PauseButton = HudUi.IconButton(e, "Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
         r.CameraButton = HudUi.IconButton(e, "Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
@@ -19,7 +21,6 @@ public static partial class FlyingHud
         BuildTimer(e, play, r, options);
         BuildCoins(e, play, r);
         BuildSpeed(e, play, r);
-        BuildGuidance(e, play, r);
         BuildGearPrompt(e, play, r);
         BuildWarnings(e, play, r);
         // The throttle follows the scheme shown, so the steering widgets come first.
@@ -33,6 +34,8 @@ public static partial class FlyingHud
 
         var hint = HudUi.Label(e, "Keys", play, Spot.At(UiAnchor.Bottom, 0, 14, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
         play.AddComponent<ControlsHint>(h => { h.label = hint; h.joystickControls = r.joystick; });
+        // Last, so the markers are drawn over every card of the panel.
+        BuildGuidance(e, play, r);
     }
 
     private static void BuildTimer(Engine e, SceneObject play, FlyingHudRefs r, HudOptions options)

@@ -9,7 +9,6 @@ public static partial class FlyingHud
 {
     private static void BuildGuidance(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        r.Guide = r.Root.AddComponent<CourseGuide>();
         var flash = r.Root.AddComponent<Art.RingFlash>();
         r.Root.AddComponent<RingPassFlash>(f => { f.guide = r.Guide; f.flash = flash; });
 

@@ -119,9 +119,9 @@ public static partial class FlyingHud
         r.TimeUpSkipButton = HudUi.Button(e, "Skip", card, Spot.Centre(0, -60, 680, 120), "", HudPalette.Gold);
         HudIcons.Video(HudUi.Group(e, "Icon", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Left, 40, 0, 80, 80)), 80);
         HudUi.Label(e, "Caption", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Left, 150, 0, 360, 90), "SKIP TO LEVEL", 44,
-            bold: true, alignment: TextAnchor.MiddleLeft);
+            bold: true, color: HudUi.TextOn(HudPalette.Gold), alignment: TextAnchor.MiddleLeft);
         r.Timercurrentlevelplustext = HudUi.Label(e, "Level", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Right, 40, 0, 130, 90),
-            Number(level + 1), 60, bold: true, alignment: TextAnchor.MiddleLeft);
+            Number(level + 1), 60, bold: true, color: HudUi.TextOn(HudPalette.Gold), alignment: TextAnchor.MiddleLeft);
 
         var row = PanelLayout.Row(card, -240, 300, 110, ("Menu", "MENU", HudPalette.Neutral), ("Retry", "RETRY", HudPalette.Go));
         (r.TimeUpMenuButton, r.TimeUpRetryButton) = (row[0], row[1]);
@@ -134,9 +134,11 @@ public static partial class FlyingHud
     private static Button VideoButton(SceneObject state, string name, string caption)
     {
         var e = state.Engine;
-        var button = HudUi.Button(e, name, state, Spot.At(UiAnchor.Right, 40, 0, 270, 120), "", HudPalette.Gold);
-        HudIcons.Video(HudUi.Group(e, "Icon", button.Object, Spot.At(UiAnchor.Left, 26, 0, 64, 64)), 64);
-        HudUi.Label(e, "Caption", button.Object, Spot.At(UiAnchor.Right, 20, 0, 160, 90), caption, 40, bold: true);
+        // The icon keeps to its own left part of the face; the caption fills the rest, in ink that reads on gold.
+        var button = HudUi.Button(e, name, state, Spot.At(UiAnchor.Right, 40, 0, 300, 120), "", HudPalette.Gold);
+        HudIcons.Video(HudUi.Group(e, "Icon", button.Object, Spot.At(UiAnchor.Left, 24, 0, 64, 64)), 64);
+        HudUi.Label(e, "Caption", button.Object, Spot.At(UiAnchor.Left, 100, 0, 180, 90), caption, 38, bold: true,
+            color: HudUi.TextOn(HudPalette.Gold));
         return button;
     }
 

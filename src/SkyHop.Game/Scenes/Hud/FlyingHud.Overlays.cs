@@ -26,6 +26,29 @@ public static partial class FlyingHud
         r.Mainmenulaoding = LoadingScreen(e, r, "Mainmenulaoding", "BACK TO THE HANGAR", out var menuBar, out var menuPercent);
         (r.MenuBar, r.MenuPercent) = (menuBar, menuPercent);
         r.MenuLoader = r.Mainmenulaoding.AddComponent<NextLoadingBar>(b => Carry(b, menuBar, menuPercent, loadingTime));
+        BuildModeComplete(e, r);
+        BuildStartCurtain(e, r);
+    }
+
+    private static void BuildModeComplete(Engine e, FlyingHudRefs r)
+    {
+        var middle = r.Mainmenulaoding.Transform.Find("Middle")!.Object;
+        var plain = middle.Transform.Find("Caption")!.Object;
+        var card = HudUi.Group(e, "Mode Complete", middle, Spot.Centre(0, 10, 1100, 200));
+        string mode = r.Options.Stage switch { 2 => "NIGHT", 3 => "RAIN", _ => "DAY" };
+        HudUi.Label(e, "Title", card, Spot.Centre(0, 40, 1100, 100), mode + " MODE COMPLETE!", 80, bold: true, color: HudPalette.Gold);
+        HudUi.Label(e, "Line", card, Spot.Centre(0, -50, 1000, 60), "All ten levels flown. Back to the hangar.", 40, color: HudPalette.Text);
+        card.SetActive(false);
+        r.Mainmenulaoding.AddComponent<ModeCompleteCard>(m => { m.card = card; m.plainCaption = plain; m.loader = r.MenuLoader; });
+    }
+
+    private static void BuildStartCurtain(Engine e, FlyingHudRefs r)
+    {
+        var curtain = HudUi.Box(e, "Start Curtain", r.LoadingCanvas.Object, Spot.Fill(), HudPalette.Loading);
+        curtain.RaycastTarget = false;
+        HudIcons.Plane(HudUi.Group(e, "Plane", curtain.Object, Spot.Centre(0, 40, 180, 180)), 180, HudPalette.Sky);
+        HudUi.Label(e, "Caption", curtain.Object, Spot.Centre(0, -110, 1000, 90), "GET READY", 72, bold: true);
+        r.StartCurtain = curtain.Object.AddComponent<StartCurtain>();
     }
 
     private static void Carry(LevelLoadingBar loader, Slider bar, Text percent, float loadingTime)

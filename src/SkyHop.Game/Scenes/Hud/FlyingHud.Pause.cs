@@ -25,6 +25,7 @@ public static partial class FlyingHud
         r.TiltButton = ChoiceButton(card, "Tilt", -230, "TILT", "Arrow keys tilt the plane", DrawPhone);
         r.JoystickButton = ChoiceButton(card, "Joystick", 230, "JOYSTICK", "Drag the stick or use W A S D", HudIcons.Stick);
         r.ControlsCloseButton = PanelLayout.Close(card);
+        panel.Object.AddComponent<StopsClockWhileShown>();
     }
 
     private static Button ChoiceButton(SceneObject card, string name, float x, string caption, string note, Action<SceneObject> icon)

@@ -45,6 +45,7 @@ public sealed class FlyingHudRefs
     public RingCounter RingCounter { get; internal set; } = null!;
     public FlightWarnings Warnings { get; internal set; } = null!;
     public CoinPopup CoinPopup { get; internal set; } = null!;
+    public StartCurtain StartCurtain { get; internal set; } = null!;
     public RectTransform CoinsPill { get; internal set; } = null!;
 
     public SceneObject gear_down { get; internal set; } = null!;

@@ -37,6 +37,22 @@ public sealed class HudKeyboard : Component
         if (input.GetKeyDown(Key.C) && Flying) cameraButton?.Press();
         // The widget that had the focus when the frame began took this Enter already, even if it closed its panel.
         if (input.GetKeyDown(Key.Enter) && !_widgetFocused && Engine.Ui.Focused is null) PressDefault();
+        // On a panel the first arrow key already shows where the focus is: on the button Enter would press. In flight
+        // the arrows steer, so they never take the focus there.
+        else if (!Flying && Engine.Ui.Focused is null && ArrowPressed(input)) FocusDefault();
+    }
+
+    private static bool ArrowPressed(InputSystem input) =>
+        input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down);
+
+    private void FocusDefault()
+    {
+        foreach (var (panel, button) in defaults)
+        {
+            if (!panel.ActiveInHierarchy) continue;
+            if (button.IsInteractableNow) Engine.Ui.Focus(button);
+            return;
+        }
     }
 
     protected override void OnCameraStep() => _widgetFocused = Engine.Ui.Focused is not null;

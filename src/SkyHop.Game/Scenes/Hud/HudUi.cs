@@ -64,7 +64,7 @@ public static class HudUi
         button.Colors = PressLook;
         if (button.GetComponent<Image>() is { } face) face.CornerRadius = System.MathF.Min(spot.Size.X, spot.Size.Y) * 0.3f;
         var label = button.Object.GetComponentInChildren<Text>(includeInactive: true);
-        if (label is not null) { label.FontSize = fontSize; label.ShrinkToFit = true; }
+        if (label is not null) { label.FontSize = fontSize; label.ShrinkToFit = true; label.Color = TextOn(color); }
         button.Object.AddComponent<FocusRing>();
         return button;
     }
@@ -86,6 +86,10 @@ public static class HudUi
         panel.Object.SetActive(false);
         return panel;
     }
+
+    /// <summary>Caption colour that reads on a face of <paramref name="face"/>: dark ink on light faces (gold), white on the rest.</summary>
+    public static Color TextOn(Color face) =>
+        0.2126f * face.R + 0.7152f * face.G + 0.0722f * face.B > 0.55f ? HudPalette.Ink : HudPalette.Text;
 
     /// <summary>Hover and focus brighten clearly, a press sinks the colour, so the state reads at a glance.</summary>
     public static readonly ColorBlock PressLook = new(

@@ -23,8 +23,11 @@ public sealed class RingMarker : ScreenOverlay
     public RectTransform? distanceGroup;
     public Text? distanceText;
     public Text? caption;
-    /// <summary>Canvas units kept free along the screen's edges for the arrow.</summary>
-    public float edgeMargin = 110f;
+    /// <summary>
+    /// Canvas units from the screen's left, bottom, right and top edges to the box the frame shows in and the arrow
+    /// runs along: clear of the throttle, the bottom cards and the top row of read-outs.
+    /// </summary>
+    public Vector4 edgeMargins = new(260f, 250f, 240f, 300f);
 
     /// <summary>True while the target is in the picture and the frame is shown on it.</summary>
     public bool OnScreen { get; private set; }
@@ -66,11 +69,13 @@ public sealed class RingMarker : ScreenOverlay
         bool ahead = ToCanvas(view, canvas, screen, target, out var p);
         var size = canvas.Size;
         var centre = size * 0.5f;
-        var inner = new Vector2(edgeMargin, edgeMargin);
-        bool inside = ahead && p.X > inner.X && p.X < size.X - inner.X && p.Y > inner.Y && p.Y < size.Y - inner.Y;
-        var d = p - centre;
+        var min = new Vector2(edgeMargins.X, edgeMargins.Y);
+        var max = size - new Vector2(edgeMargins.Z, edgeMargins.W);
+        var middle = (min + max) * 0.5f;
+        bool inside = ahead && p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y;
+        var d = p - middle;
         Direction = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitY;
-        Point = inside ? p : EdgePoint(centre, Direction, centre - inner);
+        Point = inside ? p : EdgePoint(middle, Direction, (max - min) * 0.5f);
         OnScreen = inside;
         Show(inside, !inside);
 

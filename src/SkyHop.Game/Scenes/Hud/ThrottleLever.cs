@@ -34,7 +34,12 @@ public sealed class ThrottleLever : Component
     /// <summary>The named axis the lever feeds in the current scheme.</summary>
     public string ThrottleAxis => JoystickScheme ? InputNames.MouseY : InputNames.Vertical;
 
-    protected override void OnStart() => _lever = GetComponent<Scrollbar>();
+    protected override void OnStart()
+    {
+        _lever = GetComponent<Scrollbar>();
+        // The first frame drawn shows the lever where it is, not a full bar.
+        if (_lever is not null) ShowLever(_lever.Value, _lever.Size);
+    }
 
     protected override void OnFrame()
     {

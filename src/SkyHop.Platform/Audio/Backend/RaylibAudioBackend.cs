@@ -20,6 +20,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool Open(Log log)
     {
+        // Opening the device on a machine without a sound card makes the sound library print some forty lines of
+        // errors; the audio system's one line about running silent says all that matters.
+        if (!SoundCardPresent()) return false;
         Raylib.InitAudioDevice();
         // The audio system writes the one line about running silent.
         if (!Raylib.IsAudioDeviceReady()) return false;
@@ -33,6 +36,21 @@ public sealed class RaylibAudioBackend : IAudioBackend
         Raylib.PlayAudioStream(_stream);
         _open = true;
         return true;
+    }
+
+    /// <summary>False only when Linux says plainly that it has no sound card and no sound server is named.</summary>
+    private static bool SoundCardPresent()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }) return true;
+        const string cards = "/proc/asound/cards";
+        try
+        {
+            // Without /proc mounted nothing can be told, so the device is tried.
+            if (!File.Exists("/proc/version")) return true;
+            return File.Exists(cards) && !File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
     }
 
     unsafe void IAudioBackend.Pump(AudioMixer mixer, float realSeconds)
