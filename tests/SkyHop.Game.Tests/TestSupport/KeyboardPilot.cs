@@ -31,6 +31,10 @@ public sealed class KeyboardPilot
     /// <summary>Distance, metres, inside which it stops correcting and flies through.</summary>
     public int commitDistance = 70;
 
+    /// <summary>Distance, metres, under which a ring off the screen is left behind for a while before turning back.</summary>
+    public int reopenDistance = 250;
+
+    private bool _reopening;
     private Vector2 _lastError;
     private bool _hadError;
     private bool _turnPulse;
@@ -109,10 +113,15 @@ public sealed class KeyboardPilot
         }
         else if (_marker.Shown)
         {
-            // Off the screen: turn the way the arrow points (straight behind: keep turning right), holding the height.
+            // Off the screen: turn the way the arrow points, climb or descend when it points up or down. A ring
+            // just missed is too close to turn back to: fly on a little first, then come round.
             _hadError = false;
-            turn = _marker.Direction.X >= 0f ? 1 : -1;
-            climb = _marker.Direction.Y > 0.8f ? 1 : _marker.Direction.Y < -0.8f ? -1 : 0;
+            var dir = _marker.Direction;
+            if (_marker.Distance < reopenDistance && dir.Y < 0.5f) _reopening = true;
+            if (_marker.Distance > reopenDistance * 1.6f) _reopening = false;
+            turn = _reopening ? 0 : dir.X > 0.3f ? 1 : dir.X < -0.3f ? -1 : 0;
+            climb = dir.Y > 0.6f ? 1 : dir.Y < -0.6f ? -1 : 0;
+            if (turn != 0 && height < floor * 2) climb = 1;
         }
         else (turn, climb) = (0, 0);
 
