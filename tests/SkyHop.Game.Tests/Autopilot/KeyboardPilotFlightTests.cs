@@ -1,6 +1,7 @@
 using Xunit.Abstractions;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Scenes.Levels.Day;
 using SkyHop.Game.Tests.TestSupport;
 
 namespace SkyHop.Game.Tests.Autopilot;

@@ -3,6 +3,7 @@ using SkyHop.Game.Art;
 using SkyHop.Game.Flight;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Scenes.Levels.Day;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Math;
 using SkyHop.Platform.Rendering;
