@@ -57,6 +57,15 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Gifts_stop_at_the_largest_balance_instead_of_wrapping_into_debt()
+    {
+        using var f = new MenuFixture(p => p.SetInt("totalScore", int.MaxValue - 20));
+        Assert.Equal(int.MaxValue, f.Prefs.GetInt("totalScore"));
+        f.Menu.AdsManager_onRewardedFreeCoins();
+        Assert.Equal(int.MaxValue, f.Prefs.GetInt("totalScore"));
+    }
+
+    [Fact]
     public void A_video_that_fails_to_open_says_so_and_hides_the_success_message()
     {
         using var f = new MenuFixture(p => p.SetInt("first50", 1));

@@ -1,4 +1,5 @@
 using SkyHop.Game.Ads;
+using SkyHop.Game.Level;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
 
@@ -84,7 +85,7 @@ public sealed class MainMenu : Component
         Map = false;
         if (!prefs.HasKey("first50"))
         {
-            prefs.SetInt("totalScore", prefs.GetInt("totalScore") + WelcomeGift);
+            CoinBalance.Add(prefs, WelcomeGift);
             prefs.SetInt("first50", 1);
         }
         Instance = this;
@@ -101,7 +102,7 @@ public sealed class MainMenu : Component
 
     public void AdsManager_onRewardedFreeCoins()
     {
-        Engine.Prefs.SetInt("totalScore", Engine.Prefs.GetInt("totalScore") + FreeCoins);
+        CoinBalance.Add(Engine.Prefs, FreeCoins);
         rewardVideoSuccessUI!.SetActive(true);
         rewardVideoFailUI!.SetActive(false);
     }
