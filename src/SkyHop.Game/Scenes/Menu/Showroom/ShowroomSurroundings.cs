@@ -42,8 +42,9 @@ internal static class ShowroomSurroundings
     private static void Plateau(Engine engine, SceneObject root)
     {
         var b = new MeshBuilder();
-        b.Add(Meshes.Frustum(PlateauRadius + 160f, PlateauRadius, ValleyDepth, 40), Palette.Rock, new Vector3(0, -ValleyDepth / 2 - 0.3f, 0));
+        // The grass first, so the rock's top under it is turned away by the depth test.
         b.Add(Meshes.Cylinder(PlateauRadius - 1f, 0.3f, 40), Palette.Meadow, new Vector3(0, -0.25f, 0));
+        b.Add(Meshes.Frustum(PlateauRadius + 160f, PlateauRadius, ValleyDepth, 40), Palette.Rock, new Vector3(0, -ValleyDepth / 2 - 0.3f, 0));
         ArtObjects.Part(engine, "Plateau", root, b.Build(), ArtObjects.VertexColored("Plateau"), Vector3.Zero);
     }
 

@@ -22,11 +22,11 @@ public static class TurntableArt
     {
         var root = ArtObjects.Group(engine, "Turntable", parent, center);
         var b = new MeshBuilder();
-        b.Add(Meshes.Cylinder(1f, 1f, 48), Step, new Vector3(0, -Height * 0.75f, 0), null, new Vector3(Radius + 0.8f, Height * 0.5f, Radius + 0.8f));
-        b.Add(Meshes.Cylinder(1f, 1f, 48), Steel, new Vector3(0, -Height * 0.25f, 0), null, new Vector3(Radius, Height * 0.5f, Radius));
-        // Painted guide ring and centre mark on the deck.
-        b.Add(Meshes.Cylinder(1f, 1f, 48), Palette.Marking, new Vector3(0, 0.01f, 0), null, new Vector3(Radius * 0.72f, 0.02f, Radius * 0.72f));
+        // Top layers first: the depth test then turns the layers under them away instead of shading them all.
         b.Add(Meshes.Cylinder(1f, 1f, 48), Steel, new Vector3(0, 0.02f, 0), null, new Vector3(Radius * 0.68f, 0.02f, Radius * 0.68f));
+        b.Add(Meshes.Cylinder(1f, 1f, 48), Palette.Marking, new Vector3(0, 0.01f, 0), null, new Vector3(Radius * 0.72f, 0.02f, Radius * 0.72f));
+        b.Add(Meshes.Cylinder(1f, 1f, 48), Steel, new Vector3(0, -Height * 0.25f, 0), null, new Vector3(Radius, Height * 0.5f, Radius));
+        b.Add(Meshes.Cylinder(1f, 1f, 48), Step, new Vector3(0, -Height * 0.75f, 0), null, new Vector3(Radius + 0.8f, Height * 0.5f, Radius + 0.8f));
         ArtObjects.Part(engine, "Deck", root, b.Build(), ArtObjects.VertexColored("Turntable"), Vector3.Zero);
         var rim = Meshes.Torus(Radius + 0.05f, 0.09f, 64, 6);
         ArtObjects.Part(engine, "Rim", root, rim, new Material("Turntable rim", Rim, emissive: true),
