@@ -8,9 +8,10 @@ namespace SkyHop.Game.Flight;
 /// <summary>
 /// The drag joystick: a container image whose first child is the knob. Pressing or dragging inside the container
 /// (a finger, or the primary mouse button on a desktop) gives a direction of length at most 1, moves the knob a third
-/// of the container's size that way and feeds the "Horizontal" and "Vertical" axes; releasing recentres all of it.
+/// of the container's size that way and reports it to the input layer, which feeds the "Horizontal" and "Vertical"
+/// axes from it; releasing recentres all of it.
 /// </summary>
-public class VJHandler : UiComponent, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public class VJHandler : UiComponent, IPointerDownHandler, IDragHandler, IPointerUpHandler, IOnScreenStick
 {
     /// <summary>The container image on this object, taken at scene start.</summary>
     public Image? jsContainer;
@@ -18,7 +19,7 @@ public class VJHandler : UiComponent, IPointerDownHandler, IDragHandler, IPointe
     public Image? joystick;
     /// <summary>Current drag direction: X and Y in −1..1 with a length of at most 1, Z always 0; zero when not dragged.</summary>
     public Vector3 InputDirection;
-    /// <summary>Whether the drag is written into the named axes the aircraft reads.</summary>
+    /// <summary>Whether the input layer steers the named axes the aircraft reads with this stick.</summary>
     public bool feedAxes = true;
 
     protected override void OnStart()
@@ -44,14 +45,12 @@ public class VJHandler : UiComponent, IPointerDownHandler, IDragHandler, IPointe
         var direction = new Vector3(x, y, 0f);
         if (direction.LengthSquared() > 1f) direction = Vector3.Normalize(direction);
         InputDirection = direction;
-        Feed(direction.X, direction.Y);
         joystick!.RectTransform.AnchoredPosition = new Vector2(direction.X * size.X / 3f, direction.Y * size.Y / 3f);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         InputDirection = Vector3.Zero;
-        Feed(0f, 0f);
         joystick!.RectTransform.AnchoredPosition = Vector2.Zero;
     }
 
@@ -61,19 +60,17 @@ public class VJHandler : UiComponent, IPointerDownHandler, IDragHandler, IPointe
     /// <summary>The drag's Y while dragged up or down, else the device's "Vertical" axis.</summary>
     public float Vertical() => InputDirection.Y != 0f ? InputDirection.Y : Engine.Input.GetDeviceAxis(InputNames.Vertical);
 
+    // A stick that does not feed the axes reads as let go to the input layer.
+    Vector2 IOnScreenStick.Direction => feedAxes ? new Vector2(InputDirection.X, InputDirection.Y) : Vector2.Zero;
+
+    protected override void OnActivated() => Engine.Input.AttachStick(this);
+
     // A stick hidden or removed in mid-drag gets no pointer up; it must not leave the aircraft steering.
     protected override void OnDeactivated()
     {
+        Engine.Input.DetachStick(this);
         if (InputDirection == Vector3.Zero) return;
         InputDirection = Vector3.Zero;
-        Feed(0f, 0f);
         if (joystick is not null) joystick.RectTransform.AnchoredPosition = Vector2.Zero;
-    }
-
-    private void Feed(float horizontal, float vertical)
-    {
-        if (!feedAxes) return;
-        Engine.Input.SetVirtualAxis(InputNames.Horizontal, horizontal);
-        Engine.Input.SetVirtualAxis(InputNames.Vertical, vertical);
     }
 }

@@ -45,5 +45,11 @@ public sealed partial class InputSystem
     /// <summary>Presses or releases an on-screen button; seen from the next frame on, kept until changed or the scene changes.</summary>
     public void SetVirtualButton(string name, bool down) => _virtual.SetButton(name, down);
 
+    /// <summary>Lets an on-screen stick steer the "Horizontal" and "Vertical" axes from the next frame on; the one pushed last steers.</summary>
+    public void AttachStick(IOnScreenStick stick) => _sticks.Attach(stick);
+
+    /// <summary>Takes a stick off the axes; if it was steering, they are centred at the next frame.</summary>
+    public void DetachStick(IOnScreenStick stick) => _sticks.Detach(stick);
+
     private static float Clamp1(float v) => float.IsFinite(v) ? System.Math.Clamp(v, -1f, 1f) : 0f;
 }

@@ -10,6 +10,7 @@ public sealed partial class InputSystem
     private InputFrame _now = new();
     private InputFrame _before = new();
     private readonly VirtualControls _virtual = new();
+    private readonly OnScreenSticks _sticks = new();
     private readonly TouchTracker _touches = new();
     private readonly HashSet<string> _reportedNames = new();
     private bool _sceneChanged;
@@ -100,6 +101,7 @@ public sealed partial class InputSystem
             _sceneChanged = false;
             _virtual.Clear();
         }
+        _sticks.Feed(_virtual);
         _virtual.Latch();
         _touches.Update(_now);
     }

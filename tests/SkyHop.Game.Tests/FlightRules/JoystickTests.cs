@@ -15,23 +15,26 @@ public class JoystickTests
     {
         VJHandler? s = null;
         RectTransform? k = null;
-        var scene = new JoystickScene((e, canvas) =>
-        {
-            var pad = e.CreateObject("joystick", canvas);
-            var rect = pad.AddComponent<RectTransform>(r =>
-            {
-                r.SizeDelta = new Vector2(PadSize, PadSize);
-                r.Pivot = pivot;
-                r.AnchoredPosition = (pivot - new Vector2(0.5f)) * PadSize;
-            });
-            pad.AddComponent<Image>();
-            k = e.CreateObject("Knob", pad).AddComponent<Image>().RectTransform;
-            k.SizeDelta = new Vector2(100f, 100f);
-            s = pad.AddComponent<VJHandler>(v => v.feedAxes = feedAxes);
-        });
+        var scene = new JoystickScene((e, canvas) => (s, k) = AddPad(e, canvas, pivot, Vector2.Zero, feedAxes));
         stick = s!;
         knob = k!;
         return scene;
+    }
+
+    /// <summary>A 300×300 pad whose centre sits <paramref name="centre"/> from the screen's, with its knob.</summary>
+    private static (VJHandler, RectTransform) AddPad(Engine e, SceneObject canvas, Vector2 pivot, Vector2 centre, bool feedAxes = true)
+    {
+        var pad = e.CreateObject("joystick", canvas);
+        pad.AddComponent<RectTransform>(r =>
+        {
+            r.SizeDelta = new Vector2(PadSize, PadSize);
+            r.Pivot = pivot;
+            r.AnchoredPosition = centre + (pivot - new Vector2(0.5f)) * PadSize;
+        });
+        pad.AddComponent<Image>();
+        var knob = e.CreateObject("Knob", pad).AddComponent<Image>().RectTransform;
+        knob.SizeDelta = new Vector2(100f, 100f);
+        return (pad.AddComponent<VJHandler>(v => v.feedAxes = feedAxes), knob);
     }
 
     public static TheoryData<Vector2, Vector2, Vector2> Drags => new()
@@ -101,6 +104,38 @@ public class JoystickTests
         Assert.Equal(new Vector2(0f, 1f), scene.AxesNextFrame());
         Assert.Equal(0.5f, stick.Horizontal(), 4);
         Assert.Equal(1f, stick.Vertical());
+    }
+
+    [Fact]
+    public void Two_sticks_held_at_once_do_not_add_up_the_one_pushed_last_steers()
+    {
+        var left = new Vector2(-400f, 0f);
+        var right = new Vector2(400f, 0f);
+        using var scene = new JoystickScene((e, canvas) =>
+        {
+            AddPad(e, canvas, new Vector2(0.5f), left);
+            AddPad(e, canvas, new Vector2(0.5f), right);
+        });
+        // Window pixels of a canvas offset from the screen centre (Y up).
+        static Vector2 At(Vector2 fromCentre) => JoystickScene.ScreenCentre + new Vector2(fromCentre.X, -fromCentre.Y);
+        var onLeft = new TouchContact(1, At(left + new Vector2(75f, 0f)));
+        var onRight = new TouchContact(2, At(right + new Vector2(60f, 120f)));
+
+        scene.Input.SetTouches(onLeft);
+        scene.Frame();
+        AssertNear(new Vector2(0.5f, 0f), scene.AxesNextFrame());
+
+        scene.Input.SetTouches(onLeft, onRight);
+        scene.Frame();
+        AssertNear(new Vector2(0.4f, 0.8f), scene.AxesNextFrame());
+
+        scene.Input.SetTouches(onLeft);
+        scene.Frame();
+        AssertNear(new Vector2(0.5f, 0f), scene.AxesNextFrame());
+
+        scene.Input.SetTouches();
+        scene.Frame();
+        AssertNear(Vector2.Zero, scene.AxesNextFrame());
     }
 
     private static JoystickScene Knob(float radius, out RectTransform knob)
