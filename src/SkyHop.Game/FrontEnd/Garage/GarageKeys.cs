@@ -1,13 +1,15 @@
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
 using SkyHop.Platform.UI;
+using SkyHop.Platform.UI.Events;
 
 namespace SkyHop.Game.FrontEnd.Garage;
 
 /// <summary>
 /// The garage's keys while its panel is shown: Left and Right browse the aircraft, Up and Down are left to the camera's
 /// zoom, Enter presses the focused button or, with none focused, the main action (buy or continue). Tab still walks the
-/// buttons. When the garage opens the main action takes the focus, so Enter's target is visible.
+/// buttons. When the garage opens the main action takes the focus, so Enter's target is visible. On a gamepad the
+/// d-pad's left and right browse too; A presses the focused button as everywhere.
 /// </summary>
 public sealed class GarageKeys : Component
 {
@@ -45,8 +47,9 @@ public sealed class GarageKeys : Component
         }
         // The key that opened the garage (Enter on a level button) is not the garage's.
         if (Engine.Time.FrameCount == _openedFrame) return;
-        if (input.GetKeyDown(Key.Left)) Browse(previousButton);
-        else if (input.GetKeyDown(Key.Right)) Browse(nextButton);
+        var pad = Engine.Ui.PadMove;
+        if (input.GetKeyDown(Key.Left) || pad == MoveDirection.Left) Browse(previousButton);
+        else if (input.GetKeyDown(Key.Right) || pad == MoveDirection.Right) Browse(nextButton);
         else if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down)) KeepFocus();
         else if (input.GetKeyDown(Key.Enter) && _focusBefore is null) MainAction()?.Press();
     }

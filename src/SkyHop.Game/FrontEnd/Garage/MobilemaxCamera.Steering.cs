@@ -13,6 +13,20 @@ public sealed partial class MobilemaxCamera
     /// <summary>Share of the distance a held zoom key zooms per second, per unit of <see cref="zoomRate"/>.</summary>
     public const float KeyZoomPerSecond = 0.06f;
 
+    /// <summary>Turn rate of a fully pushed right stick, degrees per second (yaw, pitch).</summary>
+    public static readonly Vector2 PadOrbitRate = new(90f, 50f);
+
+    /// <summary>The right stick's orbit this frame in degrees (yaw, pitch), shaped by the pad's dead zone; while the zoom keys may act.</summary>
+    private Vector2 PadOrbit(InputSystem input)
+    {
+        var raw = input.Current;
+        if (!raw.GamepadConnected || !ZoomKeysAct) return Vector2.Zero;
+        var stick = new Vector2(DesktopMapping.Stick(raw.GamepadAxes[2]), DesktopMapping.Stick(raw.GamepadAxes[3]));
+        return stick * PadOrbitRate * Engine.Time.DeltaTime;
+    }
+
+    private bool ZoomKeysAct => keyZoomWhile is null || keyZoomWhile.ActiveInHierarchy;
+
     /// <summary>Distance change asked for this frame by the wheel and the zoom keys; positive moves away.</summary>
     private float ZoomInput(InputSystem input)
     {
@@ -20,18 +34,25 @@ public sealed partial class MobilemaxCamera
         float wheel = input.ScrollWheel;
         if (wheel != 0f && !Engine.Ui.IsPointerOverElement(UiSystem.MousePointerId))
             change -= wheel * zoomRate * WheelZoomPerNotch;
-        if (keyZoomWhile is null || keyZoomWhile.ActiveInHierarchy)
+        if (ZoomKeysAct)
         {
             float dt = Engine.Time.DeltaTime;
-            if (input.GetKey(Key.Equal) || input.GetKey(Key.Up)) change -= dt * zoomRate * KeyZoomPerSecond;
-            if (input.GetKey(Key.Minus) || input.GetKey(Key.Down)) change += dt * zoomRate * KeyZoomPerSecond;
+            if (input.GetKey(Key.Equal) || input.GetKey(Key.Up) || input.GetPadButton(GamepadButton.RightBumper)) change -= dt * zoomRate * KeyZoomPerSecond;
+            if (input.GetKey(Key.Minus) || input.GetKey(Key.Down) || input.GetPadButton(GamepadButton.LeftBumper)) change += dt * zoomRate * KeyZoomPerSecond;
         }
         return change;
     }
 
-    /// <param name="freeSteer">The wheel, keys, secondary button or an unfinished zoom move the camera even without a finger.</param>
-    private void Steer(InputSystem input, float zoom, bool freeSteer)
+    /// <param name="freeSteer">The wheel, keys, pad, secondary button or an unfinished zoom move the camera even without a finger.</param>
+    private void Steer(InputSystem input, float zoom, Vector2 stick, bool freeSteer)
     {
+        if (stick != Vector2.Zero)
+        {
+            xDeg += stick.X;
+            // Stick y grows downwards: pushing up lowers the eye, as a finger moving up does.
+            yDeg = RotateAroundCarMine.ClampAngle(yDeg + stick.Y, yMinLimit, yMaxLimit);
+            freeSteer = true;
+        }
         desiredDistance += zoom * MathF.Abs(desiredDistance);
         int count = input.TouchCount;
         int processed = 0;

@@ -86,15 +86,16 @@ public sealed partial class MobilemaxCamera : Component
         var input = Engine.Input;
         float zoom = ZoomInput(input);
         bool pan = input.GetMouseButton(1);
+        var stick = PadOrbit(input);
         // A wheel notch is one frame of input; the camera eases on to the new distance after it.
         bool easing = MathF.Abs(desiredDistance - currentDistance) > ZoomSettled;
-        if (input.TouchCount > 0 || zoom != 0f || pan || easing)
+        if (input.TouchCount > 0 || zoom != 0f || pan || easing || stick != Vector2.Zero)
         {
             // Pick the drag up where the auto-orbit has carried the eye, instead of swinging back to the last drag.
             if (auto.IsActiveAndEnabled && !_steeredLastFrame) TakeOverFromOrbit();
             auto.Enabled = false;
             _steeredLastFrame = true;
-            Steer(input, zoom, pan || easing);
+            Steer(input, zoom, stick, pan || easing);
         }
         else
         {

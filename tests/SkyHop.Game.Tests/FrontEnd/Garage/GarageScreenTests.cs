@@ -114,6 +114,26 @@ public class GarageScreenTests
     }
 
     [Fact]
+    public void The_d_pad_browses_and_a_buys()
+    {
+        using var s = Open(("totalScore", 500));
+        s.T.Input.SetGamepad(true);
+        s.T.Input.SetPadButton(GamepadButton.DpadRight, true);
+        s.T.Engine.Tick(0.02f);
+        s.T.Input.SetPadButton(GamepadButton.DpadRight, false);
+        s.T.Engine.Tick(0.02f);
+        Assert.Equal(1, s.Shown);
+        Assert.Same(s.Garage.BuyButton1, s.Engine.Ui.Focused);
+
+        s.T.Input.SetPadButton(GamepadButton.South, true);
+        s.T.Engine.Tick(0.02f);
+        s.T.Input.SetPadButton(GamepadButton.South, false);
+        s.T.Engine.Tick(0.02f);
+        Assert.Equal(1, s.Engine.Prefs.GetInt("buy"));
+        Assert.Equal(0, s.Engine.Prefs.GetInt("totalScore"));
+    }
+
+    [Fact]
     public void A_negative_balance_is_told_the_whole_shortfall()
     {
         using var s = Open(("totalScore", int.MinValue));

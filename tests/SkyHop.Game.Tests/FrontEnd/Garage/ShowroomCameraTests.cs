@@ -137,6 +137,25 @@ public class ShowroomCameraTests
         Assert.Equal(held, rig.Controls.desiredDistance);
     }
 
+    [Fact]
+    public void A_gamepad_orbits_with_the_right_stick_and_zooms_with_the_bumpers()
+    {
+        using var rig = Build(sp: 0f);
+        var forward = Flat(rig.Camera.Forward);
+        rig.T.Input.SetGamepad(true, rightX: 1f, rightY: 1f);
+        rig.Frames(30);
+        Assert.False(rig.Orbit.Enabled);
+        Assert.InRange(Angles.Between(forward, Flat(rig.Camera.Forward)), 25f, 50f);
+        rig.Frames(90);
+        Assert.Equal(rig.Controls.yMaxLimit, rig.Controls.yDeg, 3);
+
+        rig.T.Input.SetGamepad(true);
+        float before = rig.Controls.desiredDistance;
+        rig.T.Input.SetPadButton(GamepadButton.RightBumper, true);
+        rig.Frames(30);
+        Assert.True(rig.Controls.desiredDistance < before);
+    }
+
     [Theory]
     [InlineData(-40f)]
     [InlineData(40f)]
