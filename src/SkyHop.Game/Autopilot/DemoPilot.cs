@@ -81,7 +81,9 @@ public class DemoPilot : Component
         Engine.Log.Info($"Autopilot: flying level {layout.Number}, {_legs.Count} legs.");
     }
 
-    protected override void OnFrame()
+    // Steering runs with the physics, not the frames: the turn rate it measures only changes when the world steps,
+    // so per frame it read zero in most frames at high frame rates and several steps' worth in the rest.
+    protected override void OnPhysicsStep()
     {
         if (!FindAircraft() || LegIndex >= _legs.Count) return;
         if (_throttle is not null) _throttle.Value = 1f;

@@ -13,8 +13,8 @@ public class LevelFlightTests(ITestOutputHelper output)
 {
     /// <summary>
     /// Scene, level, the mode's progress ("un_lock", "un_lock_Night", "un_lock_Rain") before the flight and after it, frames per second: every level of every mode as the
-    /// highest open one, two replays of a lower level, and a few levels at a slow frame rate, where frames and physics
-    /// steps fall out of step.
+    /// highest open one, two replays of a lower level, and a few levels at slow and fast frame rates, where frames and
+    /// physics steps fall out of step (at 144 and 240 fps most frames have no physics step at all).
     /// </summary>
     public static TheoryData<string, int, int, int, int> Flights()
     {
@@ -28,6 +28,11 @@ public class LevelFlightTests(ITestOutputHelper output)
         data.Add(GameScenes.Day, 10, 10, 11, 24);
         data.Add(GameScenes.Night, 10, 10, 11, 30);
         data.Add(GameScenes.Rain, 9, 9, 10, 24);
+        data.Add(GameScenes.Day, 4, 4, 5, 144);
+        data.Add(GameScenes.Day, 10, 10, 11, 144);
+        data.Add(GameScenes.Night, 10, 10, 11, 240);
+        data.Add(GameScenes.Rain, 10, 10, 11, 144);
+        data.Add(GameScenes.Rain, 10, 10, 11, 240);
         return data;
     }
 
