@@ -20,7 +20,7 @@ public class DemoPilot : Component
     public float rotateSpeed = 24f;
     /// <summary>How far ahead along the leg the pilot aims, metres.</summary>
     public float lookAhead = 140f;
-    /// <summary>Distance to a coin, metres, inside which the pilot stops steering for it.</summary>
+    /// <summary>Distance to a coin or ring, metres, inside which the pilot stops steering for it.</summary>
     public float coinHoldDistance = 25f;
     /// <summary>Bank, degrees, asked for per degree of heading error, and its limits en route and on final.</summary>
     /// <summary>Turn rate, degrees per second, asked for per degree of heading error, and its limit.</summary>
@@ -118,7 +118,8 @@ public class DemoPilot : Component
         float wanted = MathF.Atan2(aim.Y - position.Y, toGo) * 180f / MathF.PI + below * heightGain;
         // Below the floor the climb grows with the shortfall: a full climb at the first metre under it would
         // bleed the speed, drop the nose and porpoise along the floor.
-        if (!final && _model!.Altitude < floorHeight) wanted = MathF.Max(wanted, (floorHeight - _model.Altitude) * floorGain);
+        float clearance = MathF.Min(_model!.Altitude, ClearanceAhead(position, velocity));
+        if (!final && clearance < floorHeight) wanted = MathF.Max(wanted, (floorHeight - clearance) * floorGain);
         wanted = System.Math.Clamp(wanted, -maxDescent, maxClimb);
         float speed = velocity.Length();
         float path = speed > 1f ? MathF.Asin(System.Math.Clamp(velocity.Y / speed, -1f, 1f)) * 180f / MathF.PI : 0f;
@@ -177,6 +178,23 @@ public class DemoPilot : Component
         _legs.InsertRange(LegIndex, circuit);
     }
 
+    /// <summary>Height above the ground, metres, the aircraft will have over the next seconds if it keeps its height and track.</summary>
+    private float ClearanceAhead(Vector3 position, Vector3 velocity)
+    {
+        var track = velocity with { Y = 0f };
+        float lowest = float.PositiveInfinity;
+        for (int i = 1; i <= TerrainLookAheadSteps; i++)
+        {
+            var p = position + track * (i * TerrainLookAheadSeconds / TerrainLookAheadSteps);
+            lowest = MathF.Min(lowest, position.Y - GroundAt(p.X, p.Z));
+        }
+        return lowest;
+    }
+
+    /// <summary>How far ahead the pilot looks for rising ground, seconds of flight, in a few samples.</summary>
+    private const float TerrainLookAheadSeconds = 1.2f;
+    private const int TerrainLookAheadSteps = 3;
+
     private float GroundAt(float x, float z) =>
         _ground is null || _layout is null ? 0f : _ground.HeightAt(x - _layout.Origin.X, z - _layout.Origin.Z);
 
@@ -192,12 +210,13 @@ public class DemoPilot : Component
     }
 
     /// <summary>
-    /// Where to steer: the aim point, or over the last <see cref="lookAhead"/> metres to a coin the coin itself, which
-    /// takes out what is left of the turn before it; too close to swing for, the pilot holds the leg's heading.
+    /// Where to steer: the aim point, or over the last <see cref="lookAhead"/> metres to a coin or ring the target itself,
+    /// which takes out what is left of the turn before it (a sharp turn after the ring before leaves the aircraft wide of
+    /// the line); too close to swing for, the pilot holds the leg's heading.
     /// </summary>
     private Vector3 SteerPoint(RouteTarget leg, Vector3 position, Vector3 aim)
     {
-        if (leg.Kind != RouteTargetKind.Coin) return aim;
+        if (leg.Kind is not (RouteTargetKind.Coin or RouteTargetKind.Ring)) return aim;
         float toGo = Vector3.Dot(leg.To - position, leg.Direction);
         if (toGo > lookAhead) return aim;
         if (toGo < coinHoldDistance) return position + leg.Direction * lookAhead;

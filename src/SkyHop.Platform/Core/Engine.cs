@@ -112,6 +112,7 @@ public sealed partial class Engine : IDisposable
             try
             {
                 Handlers.RunPendingStarts();
+                Input.LatchAxesForPhysicsStep();
                 Handlers.RunPhysicsStep();
                 Physics.Step(dt);
             }

@@ -91,6 +91,9 @@ public sealed partial class InputSystem
     /// <summary>On-screen controls belong to the scene that set them: they are let go at the next sample.</summary>
     internal void OnSceneLoaded() => _sceneChanged = true;
 
+    /// <summary>Before a physics step: axis writes since the last latch take effect (see <see cref="VirtualControls"/>).</summary>
+    internal void LatchAxesForPhysicsStep() => _virtual.LatchAxes();
+
     internal void Sample()
     {
         (_before, _now) = (_now, _before);

@@ -2,7 +2,9 @@ namespace SkyHop.Platform.Input;
 
 /// <summary>
 /// Axes and buttons fed by on-screen controls and autopilots. Writes are latched when the input layer samples, so every
-/// handler of a frame sees the same values; a press and release between two samples still counts as a press.
+/// handler of a frame sees the same values; a press and release between two samples still counts as a press. Axes are
+/// latched before each physics step as well, so a controller that steers with the physics steers at the physics rate
+/// whatever the frame rate.
 /// </summary>
 internal sealed class VirtualControls
 {
@@ -49,6 +51,12 @@ internal sealed class VirtualControls
 
     /// <summary>Went down since the previous sample, even if already up again.</summary>
     public bool Pressed(string name) => _buttons.TryGetValue(name, out var s) && s.Pressed;
+
+    /// <summary>Makes the axes' latest writes the values read; buttons wait for the frame's sample, keeping their press edges.</summary>
+    public void LatchAxes()
+    {
+        foreach (var a in _axes.Values) a.Value = a.Pending;
+    }
 
     public void Latch()
     {

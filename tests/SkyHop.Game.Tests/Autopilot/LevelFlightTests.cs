@@ -33,6 +33,7 @@ public class LevelFlightTests(ITestOutputHelper output)
         data.Add(GameScenes.Night, 10, 10, 11, 240);
         data.Add(GameScenes.Rain, 10, 10, 11, 144);
         data.Add(GameScenes.Rain, 10, 10, 11, 240);
+        data.Add(GameScenes.Rain, 10, 10, 11, 24);
         return data;
     }
 

@@ -24,6 +24,37 @@ public class VirtualControlTests
         Assert.Equal(0f, input.GetAxis("Vertical"));
     }
 
+    /// <summary>Writes the step number to an axis and a button in every physics step and notes what each step reads.</summary>
+    private sealed class StepController : Component
+    {
+        public readonly List<(float Axis, bool Button)> Read = new();
+        private int _step;
+
+        protected internal override void OnPhysicsStep()
+        {
+            Read.Add((Engine.Input.GetAxis("Mouse X"), Engine.Input.GetButton("Fire1")));
+            _step++;
+            Engine.Input.SetVirtualAxis("Mouse X", _step / 10f);
+            Engine.Input.SetVirtualButton("Fire1", _step % 2 == 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.02f, 1)]
+    [InlineData(0.04f, 2)]
+    [InlineData(0.1f, 5)]
+    public void An_axis_written_in_a_physics_step_is_read_by_the_next_step_even_in_the_same_frame_and_a_button_waits_for_the_frame(float frame, int stepsPerFrame)
+    {
+        // The demo pilot steers with the physics: its stick must reach the flight model one step later at any frame rate.
+        using var t = TestEngine.WithScene(e => e.CreateObject("pilot").AddComponent<StepController>());
+        var pilot = t.Engine.FindComponent<StepController>()!;
+        for (int i = 0; i < 10 / stepsPerFrame; i++) t.Engine.Tick(frame);
+
+        Assert.Equal(Enumerable.Range(0, 10).Select(s => s / 10f), pilot.Read.Select(r => r.Axis));
+        // Buttons keep their one-frame edges, so within a frame every step reads what the frame's sample latched.
+        Assert.All(pilot.Read.Chunk(stepsPerFrame), steps => Assert.Single(steps.Select(s => s.Button).Distinct()));
+    }
+
     [Theory]
     [InlineData(3f, 1f)]
     [InlineData(-7f, -1f)]
