@@ -9,12 +9,16 @@ namespace SkyHop.TestKit;
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
-    public TestEngine(SceneRoster roster, string? dataDirectory = null)
+    /// <param name="createUrlOpener">The engine's URL opener, made with its log; a recording one when null.</param>
+    public TestEngine(SceneRoster roster, string? dataDirectory = null, Func<Log, Platform.Services.IUrlOpener>? createUrlOpener = null)
     {
         DataDirectory = dataDirectory ?? CreateTempFolder();
         OwnsFolder = dataDirectory is null;
         Input = new ScriptedInputSource();
-        Engine = new Engine(new EngineOptions { DataDirectory = DataDirectory, Roster = roster, LogToConsole = false, InputSource = Input });
+        Engine = new Engine(new EngineOptions
+        {
+            DataDirectory = DataDirectory, Roster = roster, LogToConsole = false, InputSource = Input, CreateUrlOpener = createUrlOpener,
+        });
     }
 
     /// <summary>An engine whose roster holds one scene, built by <paramref name="build"/>; it is loaded and its start handlers have run.</summary>

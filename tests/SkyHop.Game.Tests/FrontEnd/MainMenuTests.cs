@@ -2,6 +2,7 @@ using SkyHop.Game.Ads;
 using SkyHop.Game.FrontEnd.Menu;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Input;
+using SkyHop.Platform.Services;
 
 namespace SkyHop.Game.Tests.FrontEnd;
 
@@ -138,6 +139,25 @@ public sealed class MainMenuTests
         var links = new OutboundLinks { storeHost = "https://store.example/", developerNumber = "42 7" };
         Assert.Equal("https://store.example/store/apps/dev?id=42%207", links.DeveloperByNumber);
         Assert.Equal("https://store.example/store/apps/details?id=com.qorn.skyhop", links.AppPage);
+    }
+
+    [Fact]
+    public void A_link_that_cannot_open_writes_one_log_line_and_the_menu_goes_on()
+    {
+        using var f = new MenuFixture(p => p.SetInt("first50", 1),
+            createUrlOpener: log => new SystemBrowserUrlOpener(log, SkyHop.Game.Level.GameLinks.Hosts));
+        f.Menu.links.storeHost = "https://elsewhere.example";
+        f.Menu.links.privacyPolicy = "";
+        f.Find("rateus_panel").SetActive(true);
+        f.Click("rateus_panel", "RateNow");
+        Assert.Equal(1, f.LogLinesWith("Web page not opened"));
+        f.Find("privacy_Panel").SetActive(true);
+        f.Click("privacy_Panel", "Read");
+        Assert.Equal(2, f.LogLinesWith("Web page not opened"));
+        f.Click("privacy_Panel", "Close");
+        f.Click("rateus_panel", "Later");
+        Assert.True(f.Shown("play_panal"));
+        Assert.False(f.Shown("privacy_Panel"));
     }
 
     [Fact]

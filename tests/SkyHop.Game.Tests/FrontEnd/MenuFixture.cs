@@ -19,12 +19,13 @@ internal sealed class MenuFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public MenuFixture(Action<Platform.Storage.PreferenceStore>? prepare = null, bool start = true)
+    public MenuFixture(Action<Platform.Storage.PreferenceStore>? prepare = null, bool start = true,
+        Func<Log, IUrlOpener>? createUrlOpener = null)
     {
         AdsManager.Reset();
         PanalManager.Reset();
         MainMenu.Reset();
-        Test = new TestEngine(GameScenes.CreateRoster());
+        Test = new TestEngine(GameScenes.CreateRoster(), createUrlOpener: createUrlOpener);
         prepare?.Invoke(Engine.Prefs);
         if (start) Load();
     }
@@ -36,6 +37,8 @@ internal sealed class MenuFixture : IDisposable
     public MainMenu Menu => Engine.Find("MenuManager")!.GetComponent<MainMenu>()!;
     public LevelSelect Select => Engine.Find("MenuManager")!.GetComponent<LevelSelect>()!;
     public RecordingUrlOpener Links => (RecordingUrlOpener)Engine.Urls;
+
+    public int LogLinesWith(string text) => Engine.Log.Recent.Count(l => l.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Starts the game as the executable does, in the start-up scene (build index 0).</summary>
     public void Launch()
