@@ -3,6 +3,7 @@ using SkyHop.Game.Flight;
 using SkyHop.Game.Scenes.Levels;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
+using SkyHop.Platform.Math;
 using SkyHop.Platform.Physics;
 using SkyHop.Platform.UI;
 
@@ -22,7 +23,6 @@ public class DemoPilot : Component
     public float lookAhead = 140f;
     /// <summary>Distance to a coin or ring, metres, inside which the pilot stops steering for it.</summary>
     public float coinHoldDistance = 25f;
-    /// <summary>Bank, degrees, asked for per degree of heading error, and its limits en route and on final.</summary>
     /// <summary>Turn rate, degrees per second, asked for per degree of heading error, and its limit.</summary>
     public float turnPerDegree = 0.8f;
     public float maxTurnRate = 25f;
@@ -30,6 +30,7 @@ public class DemoPilot : Component
     public float turnPerBank = 0.5f;
     /// <summary>Extra bank, degrees, per degree per second the turn is slower than asked.</summary>
     public float turnRateGain = 1f;
+    /// <summary>Bank limits, degrees, en route and on final.</summary>
     public float maxBank = 45f;
     public float finalBank = 20f;
     /// <summary>Flight-path angle limits, degrees, and the attitude gain on the flight-path error.</summary>
@@ -106,9 +107,9 @@ public class DemoPilot : Component
 
         float bankLimit = final ? finalBank : maxBank;
         float track = Heading(velocity);
-        float error = SignedTurn(track, Heading(SteerPoint(leg, position, aim) - position));
+        float error = Angles.DeltaAngle(track, Heading(SteerPoint(leg, position, aim) - position));
         float dt = Engine.Time.DeltaTime;
-        float turnRate = dt > 0f && _hasTrack ? SignedTurn(_lastTrack, track) / dt : 0f;
+        float turnRate = dt > 0f && _hasTrack ? Angles.DeltaAngle(_lastTrack, track) / dt : 0f;
         (_lastTrack, _hasTrack) = (track, true);
         float wantedRate = System.Math.Clamp(error * turnPerDegree, -maxTurnRate, maxTurnRate);
         float bank = System.Math.Clamp(wantedRate / turnPerBank + turnRateGain * (wantedRate - turnRate), -bankLimit, bankLimit);
@@ -257,14 +258,6 @@ public class DemoPilot : Component
     }
 
     private static float Heading(Vector3 v) => LevelGeometry.HeadingOf(v);
-
-    private static float SignedTurn(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        if (d < -180f) d += 360f;
-        return d;
-    }
 
     // An input of exactly 0 hands the axis to the flight model's own levelling, which fights the pilot.
     private static float NonZero(float v) => v == 0f ? 1e-4f : v;

@@ -81,12 +81,6 @@ public abstract class Component
     /// <summary>Starts a timed routine; its first part runs inside this call. It ends with this component's object.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => Engine.Routines.Start(this, routine);
 
-    /// <summary>Stops one routine of this component.</summary>
-    public void StopRoutine(Routine routine) => Engine.Routines.Stop(routine);
-
-    /// <summary>Stops every routine this component started.</summary>
-    public void StopAllRoutines() => Engine.Routines.StopAll(this);
-
     /// <summary>Calls this component's parameterless operation <paramref name="method"/> (use nameof) after <paramref name="delaySeconds"/> of scaled time.</summary>
     public void Invoke(string method, float delaySeconds) => Engine.DelayedCalls.Schedule(this, method, delaySeconds, repeatSeconds: 0f);
 

@@ -120,10 +120,4 @@ public sealed class DelayedCallScheduler
             _needsCompaction = false;
         }
     }
-
-    internal void Clear()
-    {
-        _pending.Clear();
-        _delegates.Clear();
-    }
 }

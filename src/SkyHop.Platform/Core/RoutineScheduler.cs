@@ -33,19 +33,6 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    internal void Stop(Routine routine)
-    {
-        if (!routine.IsRunning) return;
-        routine.IsRunning = false;
-        _needsCompaction = true;
-    }
-
-    internal void StopAll(Component owner)
-    {
-        foreach (var r in _running)
-            if (r.Owner == owner && r.IsRunning) { r.IsRunning = false; _needsCompaction = true; }
-    }
-
     /// <summary>Ends every routine of the components of <paramref name="obj"/>.</summary>
     internal void StopAllOn(SceneObject obj)
     {
@@ -103,11 +90,5 @@ public sealed class RoutineScheduler
         r.Remaining = r.Current.Duration;
         // Whatever the wait, the next part runs no earlier than the next frame's resume pass.
         r.ResumeFrame = _time.FrameCount + 1;
-    }
-
-    internal void Clear()
-    {
-        foreach (var r in _running) r.IsRunning = false;
-        _running.Clear();
     }
 }

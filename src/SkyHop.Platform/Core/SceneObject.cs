@@ -145,8 +145,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     /// <summary>Descendant found by a slash-separated path of names ("Panel/Button"), or null.</summary>
     public SceneObject? FindChild(string path)
     {

@@ -51,8 +51,6 @@ public sealed partial class InputSystem
     public bool GetGamepadButtonDown(GamepadButton button) =>
         _now.GamepadButtons[(int)button] && !_before.GamepadButtons[(int)button];
 
-    public bool GetKeyUp(Key key) => !_now.KeysDown[(int)key] && _before.KeysDown[(int)key];
-
     /// <summary>Gamepad button held on the first pad; false without a pad.</summary>
     public bool GetPadButton(GamepadButton button) => _now.GamepadConnected && _now.GamepadButtons[(int)button];
 

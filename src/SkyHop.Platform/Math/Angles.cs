@@ -15,12 +15,12 @@ public static class Angles
     /// <summary>Shortest signed difference from <paramref name="current"/> to <paramref name="target"/>, degrees in −180..180.</summary>
     public static float DeltaAngle(float current, float target)
     {
-        float d = Repeat(target - current, 360f);
-        return d > 180f ? d - 360f : d;
+        // The remainder is exact, so a small difference comes back bit for bit rather than rounded through 360.
+        float d = (target - current) % 360f;
+        if (d > 180f) d -= 360f;
+        else if (d <= -180f) d += 360f;
+        return d;
     }
-
-    /// <summary>Interpolates angles in degrees the shorter way round; t clamped to 0..1.</summary>
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 

@@ -137,7 +137,7 @@ public sealed partial class PhysicsWorld
         // The shape's pose in the body's frame: the body sits at its object's origin.
         var ownerRotation = owner.Transform.Rotation;
         var inverse = Quaternion.Conjugate(ownerRotation);
-        var centre = c is WheelCollider ? c.Transform.TransformPoint(c.Center) : c.Transform.TransformPoint(c.Center);
+        var centre = c.Transform.TransformPoint(c.Center);
         Quaternion axis = Quaternion.Identity;
         if (c is not WheelCollider && !MakeShape(c, out axis)) return;
         c.LocalPosition = Vector3.Transform(centre - owner.Transform.Position, inverse);

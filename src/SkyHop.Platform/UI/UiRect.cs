@@ -12,7 +12,4 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
 
     /// <summary>True when the point lies inside or on the edge.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
-
-    public static UiRect FromMinMax(Vector2 min, Vector2 max) =>
-        new(min.X, min.Y, System.Math.Max(0f, max.X - min.X), System.Math.Max(0f, max.Y - min.Y));
 }

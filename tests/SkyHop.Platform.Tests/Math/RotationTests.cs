@@ -68,6 +68,16 @@ public class RotationTests
         Assert.Equal(expected, Angles.DeltaAngle(current, target), 3);
     }
 
+    [Theory]
+    [InlineData(10f, 9.95f)]
+    [InlineData(123.4f, 123.39f)]
+    [InlineData(-0.3f, -0.31f)]
+    public void A_small_turn_comes_back_exactly_not_rounded_through_a_whole_circle(float current, float target)
+    {
+        // Steering divides this by a frame time; rounding through 360 would add noise to every turn rate.
+        Assert.Equal(target - current, Angles.DeltaAngle(current, target));
+    }
+
     [Fact]
     public void Look_rotation_points_forward_at_the_target_with_up_kept_up()
     {

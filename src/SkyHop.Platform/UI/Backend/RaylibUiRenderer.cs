@@ -134,19 +134,17 @@ public sealed class RaylibUiRenderer : IDisposable
     {
         if (_textures.TryGetValue(tex, out var t)) return t;
         if (_failedTextures.Contains(tex)) return null;
-        var loaded = tex.Path is not null ? LoadFile(tex.Path) : LoadPixels(tex);
+        var loaded = LoadPixels(tex);
         if (loaded is null || !Raylib.IsTextureValid(loaded.Value))
         {
             _failedTextures.Add(tex);
-            log.Error($"The interface picture \"{tex.Path ?? "(made in code)"}\" could not be loaded; its image is drawn as a plain colour.");
+            log.Error($"An interface picture of {tex.Width}×{tex.Height} pixels could not be made into a texture; its image is drawn as a plain colour.");
             return null;
         }
         Raylib.SetTextureFilter(loaded.Value, TextureFilter.Bilinear);
         _textures[tex] = loaded.Value;
         return loaded;
     }
-
-    private static Texture2D? LoadFile(string path) => File.Exists(path) ? Raylib.LoadTexture(path) : null;
 
     private static unsafe Texture2D? LoadPixels(UiTexture tex)
     {
