@@ -38,10 +38,30 @@ public static class Palette
     public static readonly Color RingAfter = new(0.35f, 0.9f, 0.45f, 0.45f);
     public static readonly Color ParkingFill = new(0.2f, 0.85f, 0.35f, 0.35f);
     public static readonly Color Beacon = Color.FromBytes(235, 25, 25);
+    public static readonly Color BeaconDim = Color.FromBytes(70, 10, 10);
+
+    /// <summary>Lights that lead the way in: approach lamps, threshold lamps, harbour lamps and the lighthouse.</summary>
+    public static readonly Color ApproachLamp = Color.FromBytes(255, 246, 220);
+    public static readonly Color ThresholdLamp = Color.FromBytes(70, 255, 120);
+    public static readonly Color StreetLamp = Color.FromBytes(255, 176, 80);
+    public static readonly Color LighthouseBeam = new(1f, 0.95f, 0.7f, 0.22f);
+
+    /// <summary>The night sea, the moon on it, the moon itself; the storm's clouds and the wet shine of a runway.</summary>
+    public static readonly Color NightSea = Color.FromBytes(22, 40, 74);
+    public static readonly Color Foam = Color.FromBytes(214, 222, 228);
+    public static readonly Color MoonGlint = new(0.72f, 0.78f, 0.9f, 0.55f);
+    public static readonly Color Moon = Color.FromBytes(236, 236, 214);
+    public static readonly Color StormSea = Color.FromBytes(62, 78, 88);
+    public static readonly Color Cloud = new(0.46f, 0.49f, 0.53f, 0.62f);
+    public static readonly Color WetSheen = new(0.62f, 0.68f, 0.76f, 0.38f);
+    public static readonly Color Lightning = Color.FromBytes(236, 240, 255);
+    public static readonly Color Hull = Color.FromBytes(176, 60, 44);
+    public static readonly Color Quay = Color.FromBytes(110, 104, 96);
 
     /// <summary>Unlit looks of lamps and windows by day, and their glow by night.</summary>
     public static readonly Color LampOff = Color.FromBytes(200, 196, 170);
     public static readonly Color LampOn = Color.FromBytes(255, 214, 120);
     public static readonly Color WindowOff = Color.FromBytes(70, 90, 112);
     public static readonly Color WindowOn = Color.FromBytes(255, 200, 110);
+    public static readonly Color WindowCool = Color.FromBytes(190, 215, 255);
 }

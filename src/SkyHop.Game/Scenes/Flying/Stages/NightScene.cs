@@ -8,7 +8,8 @@ using SkyHop.Platform.Rendering;
 namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
-/// The Night flying scene (build index 3, stage 2): the ten levels under the night sky, runway lamps and windows lit.
+/// The Night flying scene (build index 3, stage 2): its own ten courses under the night sky, runway lamps and windows
+/// lit, the towns, harbours, beacons and the moon of its dressing.
 /// </summary>
 public static class NightScene
 {
@@ -17,9 +18,13 @@ public static class NightScene
     /// <summary>
     /// The night preset with a darker, slightly thicker fog and a moon bright enough to read the hills by.
     /// </summary>
+    /// <summary>Unit vector towards the moon (world): low in the sky, so it shows over the course and lights the sea.</summary>
+    public static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.45f, 0.3f, 0.84f));
+
     public static RenderPreset Look { get; } = SkyPresets.Night with
     {
         Name = "Night flight",
+        SunDirection = -MoonDirection,
         Ambient = new Vector3(0.16f, 0.18f, 0.27f),
         SunColor = new Vector3(0.26f, 0.29f, 0.4f),
         FogColor = new Vector3(12 / 255f, 16 / 255f, 32 / 255f),
@@ -31,7 +36,7 @@ public static class NightScene
     public static readonly SkyMaterial DeepNight = new("Deep night sky", Color.FromBytes(2, 3, 10), Color.FromBytes(14, 18, 36));
     public static readonly SkyMaterial NightSea = new("Night sea sky", Color.FromBytes(6, 14, 34), Color.FromBytes(26, 46, 70));
 
-    public static FlyingStage Stage { get; } = new(StageNumber, NightLevels.Courses, Look, Moonlit, DeepNight, NightSea, LightsOn: true, RingsGlow: true);
+    public static FlyingStage Stage { get; } = new(StageNumber, NightLevels.Courses, Look, Moonlit, DeepNight, NightSea, LightsOn: true, RingsGlow: true, Dress: NightDressing.Dress);
 
     public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }

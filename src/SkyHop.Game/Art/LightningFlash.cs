@@ -1,0 +1,132 @@
+using System.Numerics;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Rendering;
+
+namespace SkyHop.Game.Art;
+
+/// <summary>
+/// Lightning now and then: after a quiet spell of <see cref="MinGap"/> to <see cref="MaxGap"/> seconds a bolt stands
+/// between the cloud and the ground somewhere ahead of the camera, and the sky and the land light up in a double
+/// flicker; then everything returns to the light it had. Game time, so it stops with the game.
+/// </summary>
+public sealed class LightningFlash : Component
+{
+    public float MinGap = 5f;
+    public float MaxGap = 13f;
+
+    /// <summary>The bolt, drawn from its object's origin (cloud base) down along own −Y; switched on only while it flashes.</summary>
+    public SceneObject? bolt;
+
+    /// <summary>Height of the cloud base the bolt leaves from (world), metres.</summary>
+    public float cloudBase = 200f;
+
+    public int seed = 7;
+
+    /// <summary>Ambient light added at the height of a flash.</summary>
+    public Vector3 flashLight = new(0.55f, 0.57f, 0.62f);
+
+    // On, off, on: the second stroke a little longer, as lightning often strikes twice down the same path.
+    private static readonly float[] Strokes = [0.07f, 0.06f, 0.12f];
+
+    private Random _random = new(7);
+    private float _wait;
+    private int _stroke = -1;
+    private float _strokeLeft;
+    private Vector3 _ambient;
+    private SkyMaterial? _sky;
+    private readonly SkyMaterial _flashSky = new("Lightning sky", Color.FromBytes(196, 200, 214), Color.FromBytes(220, 222, 230));
+
+    public bool Flashing => _stroke >= 0;
+
+    protected override void OnStart()
+    {
+        _random = new Random(seed);
+        _wait = NextGap();
+        bolt?.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Engine.Time.DeltaTime;
+        if (_stroke < 0)
+        {
+            _wait -= dt;
+            if (_wait <= 0f) Strike();
+            return;
+        }
+        _strokeLeft -= dt;
+        if (_strokeLeft > 0f) return;
+        _stroke++;
+        if (_stroke >= Strokes.Length) { EndFlash(); return; }
+        _strokeLeft = Strokes[_stroke];
+        Light(_stroke % 2 == 0);
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (_stroke >= 0) EndFlash();
+    }
+
+    private void Strike()
+    {
+        var camera = Engine.Renderables.MainCamera();
+        if (camera is null) { _wait = NextGap(); return; }
+        var forward = camera.Transform.Forward with { Y = 0f };
+        forward = forward.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(forward);
+        var side = new Vector3(forward.Z, 0f, -forward.X);
+        var at = camera.Transform.Position + forward * (700f + (float)_random.NextDouble() * 900f) + side * (((float)_random.NextDouble() * 2f - 1f) * 800f);
+        if (bolt is not null)
+        {
+            bolt.Transform.Position = at with { Y = cloudBase };
+            bolt.Transform.Rotation = Platform.Math.Rotation.FromEuler(0f, (float)_random.NextDouble() * 360f, 0f);
+        }
+        (_ambient, _sky) = (Engine.Render.AmbientLight, Engine.Render.Skybox);
+        _stroke = 0;
+        _strokeLeft = Strokes[0];
+        Light(true);
+    }
+
+    private void Light(bool on)
+    {
+        bolt?.SetActive(on);
+        Engine.Render.AmbientLight = on ? _ambient + flashLight : _ambient;
+        Engine.Render.Skybox = on ? _flashSky : _sky;
+    }
+
+    private void EndFlash()
+    {
+        Light(false);
+        _stroke = -1;
+        _wait = NextGap();
+    }
+
+    private float NextGap() => MinGap + (float)_random.NextDouble() * (MaxGap - MinGap);
+
+    /// <summary>A jagged bolt of <paramref name="length"/> metres with two forks, own −Y downwards, as one glowing mesh.</summary>
+    public static Mesh BoltMesh(float length, int seed)
+    {
+        var random = new Random(seed);
+        var b = new MeshBuilder();
+        void Branch(Vector3 from, float reach, float width, int steps)
+        {
+            var p = from;
+            for (int i = 0; i < steps; i++)
+            {
+                var next = p + new Vector3(((float)random.NextDouble() - 0.5f) * reach * 0.5f, -reach, ((float)random.NextDouble() - 0.5f) * reach * 0.5f);
+                var mid = (p + next) / 2f;
+                var along = next - p;
+                float len = along.Length();
+                var rot = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along) + new Vector3(1e-4f, 0f, 0f)),
+                    MathF.Acos(System.Math.Clamp(Vector3.Dot(Vector3.UnitY, along / len), -1f, 1f)));
+                b.Append(Meshes.Box(width, 1f, width), Matrix4x4.CreateScale(1f, len, 1f) * Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(mid), Color.White);
+                p = next;
+            }
+        }
+        int steps = 14;
+        float reach = length / steps;
+        Branch(Vector3.Zero, reach, 2.2f, steps);
+        Branch(new Vector3(0f, -reach * 4f, 0f), reach * 0.6f, 1.2f, 6);
+        Branch(new Vector3(0f, -reach * 8f, 0f), reach * 0.5f, 1f, 5);
+        return b.Build();
+    }
+}

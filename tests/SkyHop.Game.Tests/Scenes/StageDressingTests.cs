@@ -1,0 +1,106 @@
+using System.Numerics;
+using SkyHop.Game.Level;
+using SkyHop.Game.Scenes;
+using SkyHop.Game.Scenes.Flying;
+using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Tests.TestSupport;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Physics;
+using SkyHop.Platform.Rendering;
+
+// Not "Scenes": that namespace would hide the game's own Scenes from the shared test helpers.
+namespace SkyHop.Game.Tests.LevelContent;
+
+/// <summary>The Night and Rain scenery of every level: what shows the way, and none of it in the way.</summary>
+[Collection(ClassWideAdState.Name)]
+public class StageDressingTests
+{
+    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, LevelTable.LastLevel)];
+
+    private static (TestEngine T, SceneObject Root) Dressed(LevelDressing dress, LevelLayout layout)
+    {
+        SceneObject root = null!;
+        var t = TestEngine.WithScene(e =>
+        {
+            root = e.CreateObject("level");
+            dress(e, root, layout);
+        });
+        return (t, root);
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void A_night_level_has_its_moon_approach_lights_beacons_and_a_town_kept_clear_of_the_route(int level)
+    {
+        var layout = NightScene.Stage.Courses.Get(level)!;
+        var (t, root) = Dressed(NightDressing.Dress, layout);
+        using var _ = t;
+        Assert.NotNull(Find(root, "Moon"));
+        Assert.NotNull(Find(root, "Approach lamps"));
+        Assert.True(Find(root, "Approach lamps")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Emissive);
+        var beacons = Find(root, "Beacons");
+        if (layout.CrashVolumes.Count > 0) Assert.NotNull(beacons);
+
+        var town = Find(root, "Town buildings")!;
+        var ground = new SceneryGround(layout);
+        var vertices = town.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+        Assert.True(vertices.Length > 1000, $"level {level}: a town of {vertices.Length / 40} buildings is hardly a town");
+        float nearest = vertices.Min(v => ground.RouteDistance(v));
+        Assert.True(nearest > NightDressing.TownClearance - 20f, $"level {level}: a building stands {nearest:F0} m from the route");
+        Assert.True(Find(root, "Town windows")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Emissive);
+
+        var sea = Find(root, "Sea");
+        Assert.Equal(layout.Terrain.Coast is not null, sea is not null);
+        if (sea is null) return;
+        // Touching the water ends a flight as touching the ground does.
+        Assert.Equal("Terrain", Find(root, "Sea surface")!.Tag);
+        Assert.False(Find(root, "Sea surface")!.GetComponent<BoxCollider>()!.IsTrigger);
+        var harbour = Find(root, "Harbour");
+        if (harbour is not null)
+            Assert.All(harbour.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name != "Beam").SelectMany(r => WorldVertices(r)),
+                v => Assert.True(ground.RouteDistance(v) > 100f || v.Y < 0f, $"level {level}: the harbour reaches {ground.RouteDistance(v):F0} m from the route"));
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void A_rain_level_flies_under_low_cloud_with_lightning_wet_runways_and_approach_lights(int level)
+    {
+        var layout = RainScene.Stage.Courses.Get(level)!;
+        var (t, root) = Dressed(RainDressing.Dress, layout);
+        using var _ = t;
+        var ground = new SceneryGround(layout);
+        float ceiling = layout.Rings.Max(r => r.Position.Y + r.Radius);
+        var cloud = Find(root, "Cloud deck")!.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+        // Above the course the deck hangs low but clear; nowhere does cloud hide the way through a ring.
+        Assert.All(cloud.Where(v => ground.RouteDistance(v) < 200f), v => Assert.True(v.Y > ceiling + 15f, $"level {level}: cloud at {v.Y:F0} m over the route"));
+        Assert.True(cloud.Where(v => ground.RouteDistance(v) < 200f).Min(v => v.Y) < ceiling + 80f, $"level {level}: the cloud is not low");
+        Assert.NotNull(Find(root, "Lightning")!.GetComponent<SkyHop.Game.Art.LightningFlash>());
+        Assert.Equal(2, root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count(r => r.Object.Name == "Wet runway"));
+        Assert.NotNull(Find(root, "Approach lamps"));
+        Assert.Equal(layout.Terrain.Coast is not null, Find(root, "Sea") is not null);
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Day, null)]
+    [InlineData(GameScenes.Night, "Night scenery")]
+    [InlineData(GameScenes.Rain, "Rain scenery")]
+    public void Each_mode_dresses_only_the_flown_level_with_its_own_scenery(string scene, string? scenery)
+    {
+        using var t = new TestEngine(GameScenes.CreateRoster());
+        t.Engine.Prefs.SetInt("level", 4);
+        t.Engine.Prefs.SetInt("fromtelt", 1);
+        Assert.True(t.Engine.Scenes.Load(scene));
+        t.Engine.Tick(0f);
+        var m = t.Engine.Find(PanalManager.ObjectName)!.GetComponent<PanalManager>()!;
+        Assert.Equal(scenery, m.level_4!.Children.SingleOrDefault(c => c.Name.EndsWith(" scenery"))?.Name);
+        Assert.Empty(m.level_5!.Children);
+    }
+
+    private static SceneObject? Find(SceneObject root, string name) => Descendants(root).FirstOrDefault(o => o.Name == name);
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root) => root.Children.SelectMany(c => Descendants(c).Prepend(c));
+
+    private static IEnumerable<Vector3> WorldVertices(MeshRenderer r)
+    {
+        var world = r.Object.Transform;
+        return r.Mesh!.Vertices.Select(v => world.TransformPoint(v));
+    }
+}
