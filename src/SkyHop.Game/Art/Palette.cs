@@ -49,7 +49,7 @@ public static class Palette
     /// <summary>The night sea, the moon on it, the moon itself; the storm's clouds and the wet shine of a runway.</summary>
     public static readonly Color NightSea = Color.FromBytes(22, 40, 74);
     public static readonly Color Foam = Color.FromBytes(214, 222, 228);
-    public static readonly Color MoonGlint = new(0.72f, 0.78f, 0.9f, 0.55f);
+    public static readonly Color MoonGlint = new(0.62f, 0.7f, 0.86f, 0.4f);
     public static readonly Color Moon = Color.FromBytes(236, 236, 214);
     public static readonly Color StormSea = Color.FromBytes(62, 78, 88);
     public static readonly Color Cloud = new(0.46f, 0.49f, 0.53f, 0.62f);

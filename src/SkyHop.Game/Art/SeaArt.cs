@@ -41,10 +41,11 @@ public static class SeaArt
         var random = new Random(seed + 1);
         var b = new MeshBuilder();
         var fleck = Meshes.Plane(1f, 1f);
-        for (int i = 0; i < 900; i++)
+        for (int i = 0; i < 1400; i++)
         {
             var p = new Vector3(((float)random.NextDouble() - 0.5f) * alongCoast, 0.04f, 20f + (float)random.NextDouble() * offshore);
-            b.Add(fleck, Color.White, p, new Vector3(0f, (float)random.NextDouble() * 180f, 0f), new Vector3(1.5f + (float)random.NextDouble() * 3f, 1f, 0.5f + (float)random.NextDouble()));
+            // Long thin slivers along the swell, as the light lies on the crests.
+            b.Add(fleck, Color.White, p, new Vector3(0f, 80f + (float)random.NextDouble() * 20f, 0f), new Vector3(3f + (float)random.NextDouble() * 5f, 1f, 0.25f + (float)random.NextDouble() * 0.25f));
         }
         ArtObjects.Part(engine, "Sea flecks", sea, b.Build(), material, Vector3.Zero);
     }
