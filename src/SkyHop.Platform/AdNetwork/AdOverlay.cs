@@ -76,7 +76,6 @@ internal sealed class AdOverlay : Component
     {
         _screen = screen;
         Engine.Input.Capture(this);
-        Engine.Ui.ClearFocus();
     }
 
     protected internal override void OnFrame()

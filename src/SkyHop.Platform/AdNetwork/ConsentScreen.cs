@@ -18,7 +18,7 @@ internal sealed class ConsentScreen : OverlayScreen
     public ConsentScreen(SceneObject layer, Action<bool> answered) : base(layer, "Consent Form", UiTheme.Backdrop)
     {
         _answered = answered;
-        var card = UiBuilder.Image(Root, "Card", UiTheme.Card, UiTheme.CardRadius);
+        var card = UiBuilder.Image(Root, "Card", UiTheme.Card with { A = 1f }, UiTheme.CardRadius);
         card.OutlineColor = UiTheme.CardEdge;
         card.RectTransform.Place(UiAnchor.Center, Vector2.Zero, new Vector2(1200, 640));
         UiBuilder.Label(card.Object, "Title", "Your privacy choices", UiTheme.TitleSize, FontStyle.Bold)

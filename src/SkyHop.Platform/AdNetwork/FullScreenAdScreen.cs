@@ -43,6 +43,14 @@ internal sealed class FullScreenAdScreen : OverlayScreen
         _card = AdCreativeCard.Build(Root, AdCreativeLayout.FullScreen);
         _card.Apply(ad.Creative);
 
+        var format = UiBuilder.Label(Root, "Format", ad.Format switch
+        {
+            AdFormat.Rewarded => "Rewarded video",
+            AdFormat.AppOpen => "Welcome back",
+            _ => "Advertisement",
+        }, 26, FontStyle.Regular, TextAnchor.MiddleLeft);
+        format.Color = UiTheme.TextSoft;
+        format.RectTransform.Place(UiAnchor.TopLeft, new Vector2(100, 40), new Vector2(500, 28));
         var pill = UiBuilder.Image(Root, "Countdown", new Color(0, 0, 0, 0.55f), 30);
         pill.RectTransform.Place(UiAnchor.TopRight, new Vector2(170, 40), new Vector2(380, 84));
         _countdown = UiBuilder.Label(pill.Object, "Text", "", 34, FontStyle.Bold);

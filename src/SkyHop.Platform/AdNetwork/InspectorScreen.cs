@@ -14,7 +14,7 @@ internal sealed class InspectorScreen : OverlayScreen
     public InspectorScreen(SceneObject layer, string report, Action closed) : base(layer, "Ad Inspector", UiTheme.Backdrop)
     {
         _closed = closed;
-        var card = UiBuilder.Image(Root, "Card", UiTheme.Card, UiTheme.CardRadius);
+        var card = UiBuilder.Image(Root, "Card", UiTheme.Card with { A = 1f }, UiTheme.CardRadius);
         card.RectTransform.Place(UiAnchor.Center, Vector2.Zero, new Vector2(1300, 820));
         UiBuilder.Label(card.Object, "Title", "Ad inspector", UiTheme.TitleSize, FontStyle.Bold)
             .RectTransform.Place(UiAnchor.Top, new Vector2(0, 30), new Vector2(1200, 90));

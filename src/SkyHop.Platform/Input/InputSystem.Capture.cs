@@ -17,7 +17,17 @@ public sealed partial class InputSystem
     public InputFrame CapturedFrame => _capturedNow;
 
     /// <summary>Takes the input from the next frame on; a later owner takes it over.</summary>
-    public void Capture(object owner) => _captureOwner = owner;
+    public void Capture(object owner)
+    {
+        // A new holder starts with nothing pressed, not with the last frame of an earlier capture.
+        if (_captureOwner is null)
+        {
+            Blank(_capturedNow);
+            Blank(_capturedBefore);
+            _swallowHeld = false;
+        }
+        _captureOwner = owner;
+    }
 
     /// <summary>Gives the input back; keys and buttons still held then stay unseen until they are let go.</summary>
     public void ReleaseCapture(object owner)

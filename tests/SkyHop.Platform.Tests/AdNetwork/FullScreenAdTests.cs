@@ -161,4 +161,27 @@ public class FullScreenAdTests
         f.Frame();
         Assert.True(input.GetKeyDown(Key.Back));
     }
+
+    [Fact]
+    public void A_screen_opened_by_a_button_after_an_ad_closed_with_escape_does_not_see_that_escape()
+    {
+        using var f = new NetworkFixture();
+        var canvas = SkyHop.Platform.UI.UiBuilder.Canvas(f.Engine, "Game");
+        var button = SkyHop.Platform.UI.UiBuilder.Button(canvas.Object, "Inspect", "INSPECT", () => f.Sdk.OpenAdInspector(null));
+        ShowRewarded(f);
+        f.Run(1.2f);
+        f.Frame(key: Key.Back);
+        f.Frame();
+        Assert.False(f.Sdk.IsPresenting);
+
+        var at = button.RectTransform.ScreenRect;
+        var centre = new Vector2(at.X + at.Width / 2, at.Y + at.Height / 2);
+        f.Test.Input.SetPointer(centre, primaryDown: true);
+        f.Frame();
+        f.Test.Input.SetPointer(centre, primaryDown: false);
+        f.Frame();
+        f.Frame();
+
+        Assert.True(f.Sdk.IsPresenting);
+    }
 }

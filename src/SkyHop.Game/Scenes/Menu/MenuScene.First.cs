@@ -1,3 +1,4 @@
+using SkyHop.Game.Scenes.Ads;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
@@ -28,6 +29,7 @@ public static partial class MenuScene
         r.PrivacyButton = Small(e, column, "Privacy", -100, y + 100, "PRIVACY");
         r.ExitButton = Small(e, column, "Exit", 100, y + 100, "EXIT");
         r.FocusStarts.Add((r.FirstPanel, r.PlayButton));
+        PromotionButton.AddTo(e, r.FirstPanel, Spot.At(UiAnchor.BottomRight, 60, 60, 480, 240));
     }
 
     private static Button Small(Engine e, SceneObject column, string name, float x, float top, string caption) =>

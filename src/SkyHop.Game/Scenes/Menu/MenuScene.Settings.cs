@@ -1,3 +1,4 @@
+using SkyHop.Game.Scenes.Ads;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
@@ -15,6 +16,7 @@ public static partial class MenuScene
         r.SoundTestButton = HudUi.Button(e, "Test", card, Spot.Centre(-200, -230, 340, 100), "TEST SOUND", HudPalette.Sky, 36);
         r.SettingsCloseButton = HudUi.Button(e, "Close", card, Spot.Centre(200, -230, 340, 100), "DONE", HudPalette.Go, 40);
         r.FocusStarts.Add((r.SettingsPanel, r.SettingsCloseButton));
+        r.FocusStarts.Insert(0, AdTestPanel.AddTo(e, r.SettingsPanel, card));
     }
 
     private static (Slider, Text, SceneObject) VolumeRow(Engine e, SceneObject card, string name, float y, string caption)

@@ -1,3 +1,4 @@
+using SkyHop.Game.Ads;
 using SkyHop.Game.FrontEnd.Loading;
 using SkyHop.Game.FrontEnd.Startup;
 using SkyHop.Game.Scenes.Hud;
@@ -30,6 +31,7 @@ public static class StartupScene
         accept.OnClick.AddListener(loader.privacy_acept);
         readMore.OnClick.AddListener(loader.read_more);
         engine.Ui.Focus(accept);
+        AdsBootstrap.AddTo(engine.CreateObject("Ads"));
     }
 
     /// <summary>The title over the showroom and, along the bottom, the loading bar; returns the bar's fill.</summary>
