@@ -2,19 +2,21 @@
 # Frame-time harness for the Day scene in steady flight: the demo pilot flies LEVEL (default 10, the busiest) in the
 # game window at 1280x720 under Xvfb, uncapped, for 600 measured frames after a 60-frame warm-up, RUNS times
 # (default 3). Prints each run's median, 99th percentile and bytes allocated per frame on the main thread.
-# A fourth argument flies another flying scene the same way: night or rain.
+# A fourth argument flies another flying scene the same way: night or rain; any further arguments go to the game
+# (for instance --no-ads, to compare a flight without the ad banner).
 set -euo pipefail
 cd "$(dirname "$0")/../../.."
 level="${1:-10}"
 runs="${2:-3}"
 out="${3:-$(mktemp -d)}"
 scene="${4:-day}"
+extra=("${@:5}")
 mkdir -p "$out"
 dotnet build -c Release src/SkyHop -v quiet -nologo >/dev/null
 for run in $(seq 1 "$runs"); do
   rm -rf "$out/data"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/SkyHop/bin/Release/net10.0/SkyHop.dll \
     --scene "$scene" --level "$level" --autopilot --frames 660 --width 1280 --height 720 \
-    --frame-times "$out/$scene-level$level-run$run.txt" --data-dir "$out/data" 2>>"$out/stderr.log" | grep '^frame-times:'
+    --frame-times "$out/$scene-level$level-run$run.txt" --data-dir "$out/data" "${extra[@]}" 2>>"$out/stderr.log" | grep '^frame-times:'
 done
 echo "per-frame figures: $out"

@@ -18,13 +18,26 @@ public static class AdsBootstrap
 
     /// <summary>
     /// For a game started straight in a later scene (a tool option): a surviving object that starts the ad manager at
-    /// the first frame, so the formats still appear; the consent flow belongs to the start-up scene and is left out.
+    /// the first frame and asks for both banners at once, so that the scene's first show finds them as it would coming
+    /// from the menu; the consent flow belongs to the start-up scene and is left out.
     /// </summary>
     public static void StartDirectly(Engine engine)
     {
         var obj = engine.CreateObject(DirectStartObject);
         engine.KeepAcrossLoads(obj);
         AddManagerStart(obj);
+        obj.AddComponent<EarlyBanners>();
+    }
+
+    private sealed class EarlyBanners : Component
+    {
+        protected override void OnStart()
+        {
+            var ads = AdsManager.Instance(Engine);
+            if (ads.AdsOff) return;
+            ads.CreateBannerView();
+            ads.CreateRectBannerView();
+        }
     }
 
     // The banner sits at the bottom edge: the top one would cover the pause button and the level timer.

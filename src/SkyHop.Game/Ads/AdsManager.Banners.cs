@@ -11,9 +11,15 @@ public sealed partial class AdsManager
     {
         yield return Wait.Seconds(time);
         Engine.Log.Info(nameof(RequestBanner));
+        CreateBannerView();
+    }
+
+    /// <summary>The request part of <see cref="RequestBanner"/>: a new banner view, loading, hidden.</summary>
+    internal void CreateBannerView()
+    {
         try
         {
-            if (Sdk is not { } sdk) yield break;
+            if (Sdk is not { } sdk) return;
             var position = BannerPosition != BannerPos.Top ? AdPosition.Bottom : AdPosition.Top;
             // The view held before is replaced, not destroyed: it stays hidden.
             bannerView1 = new BannerView(sdk, AdmobBannerID, AdSize.AnchoredAdaptiveForCurrentOrientation(AdSize.FullWidth), position);
@@ -30,9 +36,15 @@ public sealed partial class AdsManager
     {
         yield return Wait.Seconds(time);
         Engine.Log.Info(nameof(RequestRectBanner));
+        CreateRectBannerView();
+    }
+
+    /// <summary>The request part of <see cref="RequestRectBanner"/>.</summary>
+    internal void CreateRectBannerView()
+    {
         try
         {
-            if (Sdk is not { } sdk) yield break;
+            if (Sdk is not { } sdk) return;
             var position = RectBannerPosition == RectBannerPos.TopLeft ? AdPosition.TopLeft : AdPosition.BottomLeft;
             rectBannerView = new BannerView(sdk, RectBannerID, AdSize.MediumRectangle, position);
             rectBannerView.LoadAd(AdRequest.Default);
