@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using SkyHop.Game;
 using SkyHop.Game.Ads;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
