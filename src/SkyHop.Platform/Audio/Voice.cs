@@ -10,7 +10,7 @@ internal sealed class Voice
     public bool Loop;
     public bool Playing;
 
-    /// <summary>Moves the read position by <paramref name="frames"/> output frames; stops at the end unless looping.</summary>
+    /// <summary>Moves the read position by <paramref name="clipFrames"/> frames of the clip; stops at the end unless looping.</summary>
     public void Advance(double clipFrames)
     {
         var clip = Clip!;

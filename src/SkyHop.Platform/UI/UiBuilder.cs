@@ -5,7 +5,7 @@ using SkyHop.Platform.Rendering;
 namespace SkyHop.Platform.UI;
 
 /// <summary>
-/// Builds the standard widgets in the game's look. Each call makes a child object of <paramref name="parent"/> (or a
+/// Builds the standard widgets in the game's look. Each call makes a child object of the parent it is given (or a
 /// root for a canvas) and returns the main component; place it with its <see cref="UiComponent.RectTransform"/>.
 /// </summary>
 public static class UiBuilder
