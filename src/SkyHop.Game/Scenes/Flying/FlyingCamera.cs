@@ -14,6 +14,9 @@ public static class FlyingCamera
     public const float Distance = 28f;
     public const float Height = 8f;
 
+    /// <summary>How far the camera sees, metres; fog closes in well before it.</summary>
+    public const float FarClip = 4000f;
+
     /// <summary>Metres above the aircraft the chase view aims: the aircraft sits low in the picture, the way ahead above it.</summary>
     public const float LookLift = 4f;
 
@@ -23,7 +26,7 @@ public static class FlyingCamera
         camera.Tag = "MainCamera";
         var first = aircraft[0].Transform;
         camera.Transform.Position = first.Position - first.Forward * Distance + first.Up * Height;
-        camera.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 4000f; });
+        camera.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = FarClip; });
         var follow = camera.AddComponent<SmoothFollow>(f =>
         {
             f.target = [first];

@@ -17,7 +17,11 @@ public static class FlyingScenery
     /// <summary>The plain lies this far below the levels' lowland, so the two never fight over a pixel.</summary>
     public const float PlainDepth = 1.5f;
 
-    public const float PlainSize = 14000f;
+    /// <summary>
+    /// Side of the plain, metres: from the far corner of any level, and eight seconds' flight past its edge, the ground
+    /// still runs on to the camera's far plane, so it never ends in view.
+    /// </summary>
+    public const float PlainSize = 40000f;
 
     public static SceneObject BuildGround(Engine engine)
     {
@@ -27,9 +31,27 @@ public static class FlyingScenery
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(PlainSize, 2f, PlainSize));
         var plain = engine.CreateObject("Plain", ground);
         plain.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        plain.AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Plane(PlainSize, PlainSize); r.SharedMaterial = new Material("Plain", Palette.GrassDark); });
+        // Fog is worked out at the vertices, so the plain is a grid: one big quad would be fogged from its far corners.
+        var material = ArtObjects.VertexColored("Plain");
+        int k = 0;
+        foreach (var chunk in PlainChunks.Value)
+        {
+            var part = engine.CreateObject($"Plain chunk {k++}", plain);
+            part.AddComponent<MeshRenderer>(r => { r.Mesh = chunk; r.SharedMaterial = material; });
+        }
         return ground;
     }
+
+    /// <summary>Side of one cell of the plain's grid, metres.</summary>
+    public const float PlainCell = 400f;
+
+    // Made once per process: every flying scene lays the same plain.
+    private static readonly Lazy<List<Mesh>> PlainChunks = new(() =>
+    {
+        int cells = (int)(PlainSize / PlainCell);
+        var field = new HeightField(cells, cells, PlainCell, new Vector3(-PlainSize / 2f, 0f, -PlainSize / 2f), (_, _) => 0f);
+        return Meshes.Terrain(field, (_, _) => Palette.GrassDark, chunkCells: 25);
+    });
 
     public static SceneObject BuildAirfields(Engine engine, IReadOnlyList<LevelLayout> levels, StageLights? lights = null)
     {

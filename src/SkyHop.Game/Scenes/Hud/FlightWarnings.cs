@@ -19,7 +19,7 @@ public sealed class FlightWarnings : Component
 
     public const string TurnBackLeft = "TURN BACK  ←";
     public const string TurnBackRight = "TURN BACK  →";
-    public const string StallText = "STALL!  NOSE DOWN, THROTTLE UP";
+    public const string StallText = "STALL!  LOWER THE NOSE";
     public const string BankText = "TOO STEEP!  LEVEL THE WINGS";
     public const string PitchText = "TOO STEEP!  LEVEL THE NOSE";
     public const string GearText = "GEAR UP!  PRESS G TO LOWER IT";

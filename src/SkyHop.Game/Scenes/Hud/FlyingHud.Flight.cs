@@ -17,6 +17,9 @@ public static partial class FlyingHud
         r.PauseButton = HudUi.IconButton(e, "Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
         r.CameraButton = HudUi.IconButton(e, "Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
         r.ControlsButton = HudUi.IconButton(e, "Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
+        var view = HudUi.Label(e, "View Caption", play, Spot.At(UiAnchor.TopLeft, 40, 166, 420, 56), "", 36, bold: true,
+            alignment: TextAnchor.MiddleLeft);
+        play.AddComponent<ViewCaption>(c => c.label = view);
 
         BuildTimer(e, play, r, options);
         BuildCoins(e, play, r);
