@@ -12,7 +12,7 @@ public static partial class MenuScene
         r.ControlPanel = MenuStyle.Screen(e, "control_Panel", r.Screens.Object);
         MenuStyle.ScreenTitle(e, r.ControlPanel, "HOW DO YOU FLY?");
         r.ControlBackButton = MenuStyle.Back(e, r.ControlPanel);
-        var card = HudUi.Card(e, "Card", r.ControlPanel, Spot.Centre(0, -40, 1200, 640)).Object;
+        var card = MenuStyle.Sheet(e, "Card", r.ControlPanel, Spot.Centre(0, -40, 1200, 640));
         r.TiltButton = Choice(e, card, "Tilt", -280, "TILT", "Arrows tilt, W / S throttle", HudPalette.Sky, DrawTiltedPhone);
         r.JoystickButton = Choice(e, card, "Joystick", 280, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick);
         HudUi.Label(e, "Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),

@@ -11,7 +11,7 @@ public static partial class MenuScene
     private static void BuildFirstPanel(Engine e, MenuRefs r)
     {
         r.FirstPanel = MenuStyle.Screen(e, "play_panal", r.Screens.Object, shown: true);
-        var column = HudUi.Card(e, "Column", r.FirstPanel, Spot.At(UiAnchor.Left, 60, 0, 720, 940), HudPalette.Glass).Object;
+        var column = MenuStyle.Sheet(e, "Column", r.FirstPanel, Spot.At(UiAnchor.Left, 60, 0, 720, 940), MenuStyle.Column);
         HudIcons.Plane(HudUi.Group(e, "Logo", column, Spot.At(UiAnchor.Top, -250, 60, 110, 110)), 110, HudPalette.Gold);
         HudUi.Label(e, "Name", column, Spot.At(UiAnchor.Top, 50, 48, 520, 130), "SKY HOP", 118, bold: true, color: HudPalette.Gold);
         HudUi.Label(e, "Tagline", column, Spot.At(UiAnchor.Top, 0, 186, 640, 50), "Fly the rings. Land in the zone.", 36, color: HudPalette.MutedText);
@@ -42,7 +42,7 @@ public static partial class MenuScene
         pill.OutlineColor = HudPalette.CardEdge;
         pill.OutlineWidth = 3f;
         HudIcons.Coin(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 26, 0, 64, 64)), 64);
-        r.ScoreText = HudUi.Label(e, "ScoreText", pill.Object, Spot.At(UiAnchor.Right, 30, 0, 250, 76), "0", 56, bold: true,
-            alignment: TextAnchor.MiddleRight);
+        r.ScoreText = HudUi.Label(e, "ScoreText", pill.Object, Spot.At(UiAnchor.Left, 112, 0, 240, 76), "0", 56, bold: true,
+            alignment: TextAnchor.MiddleLeft);
     }
 }

@@ -36,7 +36,7 @@ public static partial class MenuScene
         var screen = MenuStyle.Screen(e, name, r.Screens.Object);
         MenuStyle.ScreenTitle(e, screen, title);
         var back = MenuStyle.Back(e, screen);
-        var card = HudUi.Card(e, "Card", screen, Spot.Centre(0, -40, 1560, 720), MenuStyle.SolidCard).Object;
+        var card = MenuStyle.Sheet(e, "Card", screen, Spot.Centre(0, -40, 1560, 720), MenuStyle.SolidCard);
         var buttons = new Button[10];
         var locks = new SceneObject[9];
         var marks = new SceneObject[markers ? 10 : 0];

@@ -11,6 +11,8 @@ internal static class MenuStyle
     public static readonly Color Day = Color.FromBytes(56, 150, 235);
     public static readonly Color Night = Color.FromBytes(58, 62, 150);
     public static readonly Color Rain = Color.FromBytes(84, 104, 124);
+    /// <summary>The first screen's column: glass dark enough that its small text reads over any part of the showroom.</summary>
+    public static readonly Color Column = new(0.06f, 0.09f, 0.2f, 0.84f);
     /// <summary>The level panels' card, opaque so the current-level frame can be covered in its exact colour.</summary>
     public static readonly Color SolidCard = new(0.11f, 0.15f, 0.25f, 1f);
 
@@ -40,6 +42,17 @@ internal static class MenuStyle
         var panel = HudUi.Modal(e, name, parent, width, height, out card);
         PanelLayout.Title(card, title, HudPalette.Text, width);
         return panel.Object;
+    }
+
+    /// <summary>
+    /// A large card that holds a screen's buttons: the glass card without its drop shadow, whose layers would be drawn
+    /// over most of the screen every frame for a shade no one sees behind a card this size.
+    /// </summary>
+    public static SceneObject Sheet(Engine e, string name, SceneObject parent, Spot spot, Color? color = null)
+    {
+        var card = HudUi.Card(e, name, parent, spot, color);
+        card.ShadowColor = Color.Clear;
+        return card.Object;
     }
 
     /// <summary>A line of softer text on a dialog card.</summary>
