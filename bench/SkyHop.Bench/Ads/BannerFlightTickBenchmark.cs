@@ -31,6 +31,7 @@ public class BannerFlightTickBenchmark
         _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
         _engine.AdNetworkSettings.AdsOff = !BannerUp;
         _engine.AdNetworkSettings.LoadLatencySeconds = 0f;
+        _engine.AdNetworkSettings.FaultProfile = Platform.AdNetwork.AdFaultProfile.AlwaysFill;
         _engine.Prefs.SetInt("level", 10);
         _engine.AutopilotRequested = true;
         AdsBootstrap.StartDirectly(_engine);

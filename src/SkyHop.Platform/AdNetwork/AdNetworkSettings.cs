@@ -8,8 +8,11 @@ public sealed class AdNetworkSettings
     /// <summary>No ad network at all: <see cref="Core.Engine.AdNetwork"/> stays null and no ad object is ever made.</summary>
     public bool AdsOff { get; set; }
 
-    /// <summary>The network's behaviour at start; the ad test panel can change it while the game runs.</summary>
-    public AdFaultProfile FaultProfile { get; set; } = AdFaultProfile.AlwaysFill;
+    /// <summary>
+    /// The network's behaviour at start; the ad test panel can change it while the game runs. No fill until a host
+    /// chooses (the game's hosts choose fill), so an engine made to test something else never has an ad over it.
+    /// </summary>
+    public AdFaultProfile FaultProfile { get; set; } = AdFaultProfile.NoFill;
 
     /// <summary>Real seconds from a request to its answer, 0 to 60.</summary>
     public float LoadLatencySeconds { get; set; } = 0.6f;

@@ -60,4 +60,17 @@ public class AdRequestTests
         Assert.False(AdFaultProfiles.TryParse("sometimes", out _));
         Assert.Equal(AdFaultProfile.AlwaysFill, AdFaultProfiles.Next(AdFaultProfile.DuplicateCallbacks));
     }
+
+    [Fact]
+    public void An_engine_no_host_configured_gets_a_network_that_never_fills()
+    {
+        using var t = TestEngine.WithScene(_ => { });
+        var sdk = t.Engine.AdNetwork!;
+        sdk.Initialize(null);
+        LoadAdError? error = null;
+        RewardedAd.Load(sdk, AdNetworkTestUnits.Rewarded, AdRequest.Default, (_, e) => error = e);
+
+        Assert.True(sdk.WaitUntilIdle(NetworkFixture.Bound));
+        Assert.Equal(LoadAdError.NoFill, error?.Code);
+    }
 }
