@@ -10,7 +10,8 @@ namespace SkyHop.Game.Scenes.Startup;
 
 /// <summary>
 /// The first scene: the showroom at golden hour behind the title, the loading bar with its percentage and a spinning
-/// ring, and on a fresh save the privacy notice over it all. Once the notice is accepted the bar fills and loads the menu.
+/// ring, and on a fresh save the privacy notice over the showroom instead. Once the notice is accepted the title and the
+/// bar appear and the bar fills and loads the menu. The ad components of the game start here too.
 /// </summary>
 public static class StartupScene
 {
@@ -20,10 +21,13 @@ public static class StartupScene
     public static void Build(Engine engine)
     {
         ShowroomBuilder.Build(engine);
+        AdsBootstrap.AddTo(engine.CreateObject("Ads"));
         var canvas = UiBuilder.Canvas(engine, "Startup UI").Object;
-        var bar = LoadingPanel(engine, canvas);
+        var bar = LoadingPanel(engine, canvas, out var title, out var strip);
+        canvas.AddComponent<ShowWhenAccepted>(w => w.targets = [title, strip]);
         var notice = PrivacyNoticePanel.Build(engine, canvas, out var accept, out var readMore);
-        var loader = bar.Object.AddComponent<loadingbar>(l =>
+        // On the canvas, which stays shown: the bar's own card is hidden until the notice is answered.
+        var loader = canvas.AddComponent<loadingbar>(l =>
         {
             l.loading = bar;
             l.privacy_policy = notice;
@@ -35,12 +39,12 @@ public static class StartupScene
     }
 
     /// <summary>The title over the showroom and, along the bottom, the loading bar; returns the bar's fill.</summary>
-    private static Image LoadingPanel(Engine e, SceneObject canvas)
+    private static Image LoadingPanel(Engine e, SceneObject canvas, out SceneObject titleGroup, out SceneObject stripCard)
     {
-        var title = HudUi.Group(e, "Title", canvas, Spot.At(UiAnchor.Top, 0, 70, 1200, 300));
-        HudIcons.Plane(HudUi.Group(e, "Plane", title, Spot.At(UiAnchor.Top, 0, 0, 120, 120)), 120, HudPalette.Gold);
-        HudUi.Label(e, "Name", title, Spot.At(UiAnchor.Top, 0, 120, 1200, 150), "SKY HOP", 150, bold: true);
-        HudUi.Label(e, "Tagline", title, Spot.At(UiAnchor.Top, 0, 268, 1200, 50), "Take off  •  fly the rings  •  land on the pad", 36,
+        var title = GarageBuilder.GlassCard(e, "Game Title", canvas, Spot.At(UiAnchor.Top, 0, 36, 960, 300), HudPalette.Glass).Object;
+        HudIcons.Plane(HudUi.Group(e, "Plane", title, Spot.At(UiAnchor.Top, 0, 20, 90, 90)), 90, HudPalette.Gold);
+        HudUi.Label(e, "Name", title, Spot.At(UiAnchor.Top, 0, 106, 920, 130), "SKY HOP", 130, bold: true, color: HudPalette.Gold);
+        HudUi.Label(e, "Tagline", title, Spot.At(UiAnchor.Top, 0, 236, 920, 48), "Take off  •  fly the rings  •  land on the pad", 36,
             color: HudPalette.Text);
 
         var strip = GarageBuilder.GlassCard(e, "Loading", canvas, Spot.At(UiAnchor.Bottom, 0, 60, 1180, 150), HudPalette.Glass);
@@ -58,6 +62,7 @@ public static class StartupScene
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = StartingFill;
         strip.Object.AddComponent<FillPercentLabel>(p => { p.bar = fill; p.label = percent; });
+        (titleGroup, stripCard) = (title, strip.Object);
         return fill;
     }
 }

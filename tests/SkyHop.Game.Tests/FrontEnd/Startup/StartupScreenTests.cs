@@ -27,6 +27,8 @@ public class StartupScreenTests
         Assert.Equal(0, t.Engine.Prefs.GetInt("privacy"));
         Assert.True(t.Engine.Prefs.HasKey("privacy"));
         Assert.True(NoticeShown(t));
+        Assert.False(t.Engine.FindIncludingInactive("Loading")!.ActiveInHierarchy);
+        Assert.False(t.Engine.FindIncludingInactive("Game Title")!.ActiveInHierarchy);
 
         t.Advance(10f);
         Assert.Equal(StartupScene.StartingFill, Bar(t).loading!.FillAmount);
@@ -35,6 +37,7 @@ public class StartupScreenTests
         ClickAt(t, t.Engine.FindIncludingInactive("Accept")!.GetComponent<RectTransform>()!);
         Assert.Equal(1, t.Engine.Prefs.GetInt("privacy"));
         Assert.False(NoticeShown(t));
+        Assert.True(t.Engine.FindIncludingInactive("Loading")!.ActiveInHierarchy);
 
         var seconds = t.AdvanceUntil(() => t.Active() == GameScenes.MainMenu, 10f);
         Assert.NotNull(seconds);
