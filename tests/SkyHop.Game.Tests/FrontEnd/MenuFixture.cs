@@ -26,8 +26,6 @@ internal sealed class MenuFixture : IDisposable
         PanalManager.Reset();
         MainMenu.Reset();
         Test = new TestEngine(GameScenes.CreateRoster(), createUrlOpener: createUrlOpener);
-        // The menu's paths, without the ad network's full-screen ads in the way; the ads have tests of their own.
-        Engine.AdNetworkSettings.AdsOff = true;
         prepare?.Invoke(Engine.Prefs);
         if (start) Load();
     }

@@ -21,7 +21,6 @@ public static class StartupScene
     public static void Build(Engine engine)
     {
         ShowroomBuilder.Build(engine);
-        AdsBootstrap.AddTo(engine.CreateObject("Ads"));
         var canvas = UiBuilder.Canvas(engine, "Startup UI").Object;
         var bar = LoadingPanel(engine, canvas, out var title, out var strip);
         canvas.AddComponent<ShowWhenAccepted>(w => w.targets = [title, strip]);
