@@ -1,31 +1,36 @@
 using Xunit.Abstractions;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Levels;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 
 namespace SkyHop.Game.Tests.Autopilot;
 
 /// <summary>
 /// The proof that a person can fly the game: a pilot that only holds and releases keys, five times a second, reading
-/// only the HUD, completes the first Day levels with the default camera and controls.
+/// only the HUD, completes the first levels of each mode with the default camera and controls.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public class KeyboardPilotFlightTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Keyboard_pilot_completes_the_level_by_the_hud_alone(int level)
+    [InlineData(GameScenes.Day, 1)]
+    [InlineData(GameScenes.Day, 2)]
+    [InlineData(GameScenes.Day, 3)]
+    [InlineData(GameScenes.Night, 1)]
+    [InlineData(GameScenes.Night, 2)]
+    [InlineData(GameScenes.Rain, 1)]
+    [InlineData(GameScenes.Rain, 2)]
+    public void Keyboard_pilot_completes_the_level_by_the_hud_alone(string scene, int level)
     {
-        var layout = DayLevels.Get(level)!;
+        var stage = scene == GameScenes.Night ? NightScene.Stage : scene == GameScenes.Rain ? RainScene.Stage : DayScene.Stage;
+        var layout = stage.Courses.Get(level)!;
         using var t = new TestEngine(GameScenes.CreateRoster());
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
         prefs.SetInt("rate", 1);
-        Assert.True(t.Engine.Scenes.Load(GameScenes.Day));
+        Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
 
         var pilot = new KeyboardPilot(t.Engine, t.Input);
@@ -38,7 +43,7 @@ public class KeyboardPilotFlightTests(ITestOutputHelper output)
         }, layout.TimeLimit + 5f, step: 1f / 60f);
 
         var reason = t.Engine.FindComponents<SkyHop.Game.Level.LevelFailReason>(includeInactive: true).FirstOrDefault()?.Reason;
-        output.WriteLine($"level {level}: {(took is null ? "no end" : $"{took:F1} s")} of {layout.TimeLimit} s, {pilot.Decisions} decisions, failed: {reason}");
+        output.WriteLine($"{scene} level {level}: {(took is null ? "no end" : $"{took:F1} s")} of {layout.TimeLimit} s, {pilot.Decisions} decisions, failed: {reason}");
         if (t.Engine.Find("LevelComplete") is null) foreach (var line in log) output.WriteLine(line);
         Assert.NotNull(took);
         Assert.NotNull(t.Engine.Find("LevelComplete"));
