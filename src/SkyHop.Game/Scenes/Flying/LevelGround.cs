@@ -43,15 +43,12 @@ public sealed class LevelGround
 
     private static Color ColorOf(LevelLayout layout, float height, float steepness)
     {
-        var low = layout.Number == IslandLevel ? Palette.Meadow : Palette.Grass;
+        var low = layout.Terrain.Meadow ? Palette.Meadow : Palette.Grass;
         float t = System.Math.Clamp(height / 120f, 0f, 1f);
         var grass = Color.Lerp(low, Palette.GrassDark, t);
         var rock = Color.Lerp(grass, Palette.Rock, Smooth(0.25f, 0.5f, steepness + height / 700f));
         return Color.Lerp(rock, Palette.Snow, Smooth(260f, 320f, height - steepness * 100f));
     }
-
-    /// <summary>The island level's lowland meets the sea, so it is drawn a lighter green.</summary>
-    private const int IslandLevel = 7;
 
     private static float Smooth(float a, float b, float x)
     {

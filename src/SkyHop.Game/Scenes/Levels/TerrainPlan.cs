@@ -4,7 +4,8 @@ namespace SkyHop.Game.Scenes.Levels;
 /// The shape of a level's ground: a noise <see cref="Seed"/>, the tallest hill in metres, the hills' typical width in
 /// metres, how much air (metres) the terrain leaves below the flight route, the <see cref="Style"/> of its relief (for
 /// ridges, the heading they run along, degrees), how steeply the valley carved along the route rises beyond its floor
-/// (metres up per metre out) and, for a level by the sea, its coastline.
+/// (metres up per metre out), for a level by the sea, its coastline, and whether its lowland is the lighter green of
+/// meadows by the sea.
 /// </summary>
 public readonly record struct TerrainPlan(
     int Seed,
@@ -14,4 +15,5 @@ public readonly record struct TerrainPlan(
     TerrainStyle Style = TerrainStyle.Hills,
     float RidgeHeading = 0f,
     float WallSlope = LevelTerrainShape.ChannelWallSlope,
-    CoastPlan? Coast = null);
+    CoastPlan? Coast = null,
+    bool Meadow = false);
