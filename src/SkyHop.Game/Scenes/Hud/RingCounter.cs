@@ -34,8 +34,7 @@ public sealed class RingCounter : Component
         int total = guide.Total;
         if (_texts.Length != total + 1)
         {
-            // Made once per course, so the count going up builds no string.
-            _texts = Enumerable.Range(0, total + 1).Select(n => $"{n} / {total}").ToArray();
+            _texts = Texts(total);
             _shownPassed = -1;
         }
         int passed = System.Math.Clamp(guide.Passed, 0, total);
@@ -51,6 +50,10 @@ public sealed class RingCounter : Component
         }
         Pulse();
     }
+
+    // Made once per course, so the count going up builds no string. A method of its own: a lambda capturing a local of
+    // the frame handler would cost a closure on every frame.
+    private static string[] Texts(int total) => Enumerable.Range(0, total + 1).Select(n => $"{n} / {total}").ToArray();
 
     private void Pulse()
     {
