@@ -85,6 +85,7 @@ public sealed class LevelSelectTests
     [Theory]
     [InlineData("DayPanal", "Day", 3, 2)]
     [InlineData("NightPanal", "Night", 5, 3)]
+    [InlineData("NightPanal", "Night", 9, 3)]   // leads on like the others instead of loading at once
     [InlineData("RainPanal", "Rain", 10, 4)]
     public void An_open_level_leads_through_the_garage_and_controls_to_its_own_mode(string panel, string mode, int level, int buildIndex)
     {
