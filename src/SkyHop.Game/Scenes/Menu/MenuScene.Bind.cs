@@ -36,7 +36,7 @@ public static partial class MenuScene
         var select = managerObject.AddComponent<LevelSelect>(s => SetLevelSelect(s, r, menu));
         var controls = managerObject.AddComponent<ControlChoice>(c => c.levelSelect = select);
         var soundObject = e.CreateObject("Sound settings");
-        var music = soundObject.AddComponent<soundcontrol>(s => { s.src = r.Music; s.slider = r.MusicSlider; });
+        soundObject.AddComponent<soundcontrol>(s => { s.src = r.Music; s.slider = r.MusicSlider; });
         var sound = soundObject.AddComponent<soundcontrol1>(s => { s.src = r.Click; s.slider = r.SoundSlider; });
         soundObject.AddComponent<PercentVolume>(p => { p.slidervalues = r.MusicSlider; p.textui = r.MusicPercent; p.CheckBox = r.MusicCheck; });
         soundObject.AddComponent<PercentVolume>(p => { p.slidervalues = r.SoundSlider; p.textui = r.SoundPercent; p.CheckBox = r.SoundCheck; });
@@ -84,7 +84,6 @@ public static partial class MenuScene
         On(r.PrivacyCloseButton, menu.privacy_close);
         On(r.QuitButton, menu.Quitt);
         On(r.StayButton, menu.Exit_close);
-        _ = music;
     }
 
     private static void SetLevelSelect(LevelSelect s, MenuRefs r, MainMenu menu)
