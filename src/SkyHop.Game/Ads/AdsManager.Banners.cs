@@ -62,15 +62,11 @@ public sealed partial class AdsManager
         Record(nameof(ShowBanner));
         BannerUp = true;
         if (AdsOff) return;
-        try
+        Guard(() =>
         {
             if (bannerView1 is not null) bannerView1.Show();
             else StartRoutine(RequestBanner(1f));
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        });
     }
 
     public void HideBanner()
@@ -82,14 +78,7 @@ public sealed partial class AdsManager
     private void HideBannerView()
     {
         BannerUp = false;
-        try
-        {
-            bannerView1?.Hide();
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        Guard(() => bannerView1?.Hide());
     }
 
     /// <summary>Shows the rectangle banner if it exists; otherwise it is made (hidden) 1 s of game time later.</summary>
@@ -98,15 +87,11 @@ public sealed partial class AdsManager
         Record(nameof(ShowBannerRectangle));
         RectangleUp = true;
         if (AdsOff) return;
-        try
+        Guard(() =>
         {
             if (rectBannerView is not null) rectBannerView.Show();
             else StartRoutine(RequestRectBanner(1f));
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        });
     }
 
     public void HideAdmobBannerRectangle()
@@ -118,14 +103,7 @@ public sealed partial class AdsManager
     private void HideRectangleView()
     {
         RectangleUp = false;
-        try
-        {
-            rectBannerView?.Hide();
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        Guard(() => rectBannerView?.Hide());
     }
 
     /// <summary>Hides both banners; full-screen ads are not touched.</summary>
@@ -139,25 +117,11 @@ public sealed partial class AdsManager
     /// <summary>Destroys the banner view if one is held; the handle keeps it.</summary>
     public void DestroyAdmobBannerTop()
     {
-        try
-        {
-            bannerView1?.Destroy();
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        Guard(() => bannerView1?.Destroy());
     }
 
     public void DestroyAdmobRectangle()
     {
-        try
-        {
-            rectBannerView?.Destroy();
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        Guard(() => rectBannerView?.Destroy());
     }
 }

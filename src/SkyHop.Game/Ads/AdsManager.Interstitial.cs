@@ -43,28 +43,17 @@ public sealed partial class AdsManager
     private void InterstitialClosed()
     {
         Engine.Log.Info("interstitial closed.");
-        try
+        Guard(() =>
         {
             StartRoutine(RequestInterstitial(5f));
             CloseAppOpenWindow(20f);
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        });
     }
 
     private void InterstitialOpened()
     {
         Engine.Log.Info("interstitial Opened.");
-        try
-        {
-            CloseAppOpenWindow(30f);
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        Guard(() => CloseAppOpenWindow(30f));
     }
 
     /// <summary>Shows the interstitial if one is ready; in every case a fresh one is asked for 5 s of game time later.</summary>
@@ -89,13 +78,6 @@ public sealed partial class AdsManager
 
     public void DestroyInterstitial()
     {
-        try
-        {
-            interstitial?.Destroy();
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        Guard(() => interstitial?.Destroy());
     }
 }

@@ -29,4 +29,17 @@ public sealed partial class AdsManager
             }
         }
     }
+
+    /// <summary>Runs a call into the ad network; a failure is logged with the manager as context and the manager goes on.</summary>
+    private void Guard(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, ObjectName);
+        }
+    }
 }

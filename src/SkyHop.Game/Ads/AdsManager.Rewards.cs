@@ -61,28 +61,17 @@ public sealed partial class AdsManager
     private void RewardedOpened()
     {
         Engine.Log.Info("Rewarded ad full screen content opened.");
-        try
-        {
-            CloseAppOpenWindow(30f);
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        Guard(() => CloseAppOpenWindow(30f));
     }
 
     private void RewardedClosed()
     {
         Engine.Log.Info("Rewarded ad full screen content closed.");
-        try
+        Guard(() =>
         {
             StartRoutine(RequestRewardBasedVideo(5f));
             CloseAppOpenWindow(20f);
-        }
-        catch (Exception ex)
-        {
-            Engine.Log.Exception(ex, ObjectName);
-        }
+        });
     }
 
     /// <summary>A rewarded ad is held and may be shown now.</summary>

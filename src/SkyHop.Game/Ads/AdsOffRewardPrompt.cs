@@ -38,7 +38,7 @@ public sealed class AdsOffRewardPrompt : Component
         var backdrop = UiBuilder.Image(root, "Backdrop", UiTheme.Backdrop);
         backdrop.RectTransform.Stretch();
         _screen = backdrop.Object;
-        var card = UiBuilder.Image(_screen, "Card", UiTheme.Card, UiTheme.CardRadius);
+        var card = UiBuilder.Image(_screen, "Card", UiTheme.Card with { A = 1f }, UiTheme.CardRadius);
         card.OutlineColor = UiTheme.CardEdge;
         card.RectTransform.Place(UiAnchor.Center, Vector2.Zero, new Vector2(1100, 520));
         _title = UiBuilder.Label(card.Object, "Title", "", UiTheme.TitleSize, FontStyle.Bold);
