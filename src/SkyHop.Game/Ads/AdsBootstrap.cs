@@ -1,3 +1,4 @@
+using SkyHop.Platform.AdNetwork;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Ads;
@@ -18,25 +19,34 @@ public static class AdsBootstrap
 
     /// <summary>
     /// For a game started straight in a later scene (a tool option): a surviving object that starts the ad manager at
-    /// the first frame and asks for both banners at once, so that the scene's first show finds them as it would coming
-    /// from the menu; the consent flow belongs to the start-up scene and is left out.
+    /// the first frame and, whenever a banner view appears that the scene asked to show before it existed, shows it,
+    /// as a flight reached from the menu would find it; the consent flow belongs to the start-up scene and is left out.
     /// </summary>
     public static void StartDirectly(Engine engine)
     {
         var obj = engine.CreateObject(DirectStartObject);
         engine.KeepAcrossLoads(obj);
         AddManagerStart(obj);
-        obj.AddComponent<EarlyBanners>();
+        obj.AddComponent<LateBannerShow>();
     }
 
-    private sealed class EarlyBanners : Component
+    private sealed class LateBannerShow : Component
     {
-        protected override void OnStart()
+        private BannerView? _banner, _rectangle;
+
+        protected override void OnFrame()
         {
             var ads = AdsManager.Instance(Engine);
-            if (ads.AdsOff) return;
-            ads.CreateBannerView();
-            ads.CreateRectBannerView();
+            if (ads.bannerView1 != _banner)
+            {
+                _banner = ads.bannerView1;
+                if (ads.BannerUp) ads.ShowBanner();
+            }
+            if (ads.rectBannerView != _rectangle)
+            {
+                _rectangle = ads.rectBannerView;
+                if (ads.RectangleUp) ads.ShowBannerRectangle();
+            }
         }
     }
 

@@ -21,7 +21,8 @@ public sealed partial class AdsManager
         {
             if (Sdk is not { } sdk) return;
             var position = BannerPosition != BannerPos.Top ? AdPosition.Bottom : AdPosition.Top;
-            // The view held before is replaced, not destroyed: it stays hidden.
+            // The view held before is replaced, not destroyed; it is hidden first, since no call could hide it later.
+            bannerView1?.Hide();
             bannerView1 = new BannerView(sdk, AdmobBannerID, AdSize.AnchoredAdaptiveForCurrentOrientation(AdSize.FullWidth), position);
             bannerView1.LoadAd(AdRequest.Default);
             bannerView1.Hide();
@@ -46,6 +47,7 @@ public sealed partial class AdsManager
         {
             if (Sdk is not { } sdk) return;
             var position = RectBannerPosition == RectBannerPos.TopLeft ? AdPosition.TopLeft : AdPosition.BottomLeft;
+            rectBannerView?.Hide();
             rectBannerView = new BannerView(sdk, RectBannerID, AdSize.MediumRectangle, position);
             rectBannerView.LoadAd(AdRequest.Default);
             rectBannerView.Hide();

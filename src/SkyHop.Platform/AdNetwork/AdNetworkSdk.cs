@@ -63,6 +63,9 @@ public sealed partial class AdNetworkSdk : IDisposable
 
     internal void PrepareOverlay() => _ = Overlay;
 
+    /// <summary>The banner views alive (not destroyed), oldest first.</summary>
+    public IReadOnlyList<BannerView> BannerViews => Overlay.Banners;
+
     /// <summary>True while a full-screen ad, the consent form or the inspector covers the game.</summary>
     public bool IsPresenting => _overlay?.IsPresenting ?? false;
 

@@ -80,8 +80,15 @@ public class AdsManagerFormatTests
         ads.ShowBanner();
         Assert.True(second.IsShown);
         Assert.False(first.IsShown);
-        ads.HideBanner();
+
+        // A later request replaces the shown view; the old one must not stay up where nothing can hide it.
+        ads.StartRoutine(ads.RequestBanner(0f));
+        Advance(t.Engine, 0.1f);
+        Assert.NotSame(second, ads.bannerView1);
         Assert.False(second.IsShown);
+        ads.ShowBanner();
+        ads.HideBanner();
+        Assert.DoesNotContain(t.Engine.AdNetwork.BannerViews, v => v.IsShown);
     }
 
     [Fact]
