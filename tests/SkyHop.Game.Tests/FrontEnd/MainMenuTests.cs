@@ -46,6 +46,9 @@ public sealed class MainMenuTests
         AdsManager.Instance(f.Engine).GiveRewards();
         Assert.Equal(50, f.Prefs.GetInt("totalScore"));
         Assert.True(f.Shown("rewardVideoSuccessUI"));
+        f.Click("rewardVideoSuccessUI", "Ok");
+        Assert.False(f.Shown("rewardVideoSuccessUI"));
+        Assert.False(f.Shown("watchvideo_panel"));
         f.Menu.rewardedvideo();
         AdsManager.Instance(f.Engine).GiveRewards();
         Assert.Equal(100, f.Prefs.GetInt("totalScore"));

@@ -82,6 +82,8 @@ public static partial class MenuScene
         On(r.VideoCloseButton, menu.video_close);
         On(r.PrivacyReadButton, menu.PrivacyLink);
         On(r.PrivacyCloseButton, menu.privacy_close);
+        // Once the video has paid, its offer has done its work: OK goes back to where the player asked for it.
+        On(r.RewardSuccessOk, menu.video_close);
         On(r.QuitButton, menu.Quitt);
         On(r.StayButton, menu.Exit_close);
     }
