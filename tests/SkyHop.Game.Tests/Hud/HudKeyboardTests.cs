@@ -88,4 +88,20 @@ public sealed class HudKeyboardTests
         s.Press(Key.C);
         Assert.Equal(2, s.Camera.currentCamera);
     }
+
+    /// <summary>On a panel the first arrow key shows the focus, on the button Enter presses; in flight the arrows steer and take no focus.</summary>
+    [Theory]
+    [InlineData(Key.Down)]
+    [InlineData(Key.Right)]
+    public void The_first_arrow_key_on_a_panel_shows_the_focus_and_in_flight_none(Key arrow)
+    {
+        using var s = new HudScene();
+        s.Press(arrow);
+        Assert.Null(s.Engine.Ui.Focused);
+
+        s.Press(Key.P);
+        Assert.Null(s.Engine.Ui.Focused);
+        s.Press(arrow);
+        Assert.Same(s.Hud.ResumeButton, s.Engine.Ui.Focused);
+    }
 }
