@@ -58,9 +58,15 @@ internal sealed class AdOverlay : Component
         return new BannerSlot(_bannerLayer, view);
     }
 
+    /// <summary>
+    /// Puts a full-screen ad up. As on a phone, the game goes to the background under it: it is paused (its components
+    /// hear so) and its scaled clock stands still until the ad closes, when it hears that it was resumed.
+    /// </summary>
     public void Present(FullScreenAd ad, Action<Reward>? onReward)
     {
         Open(new FullScreenAdScreen(_screenLayer, ad, onReward, _sdk.Settings));
+        Engine.Time.Suspended = true;
+        Engine.SetApplicationPaused(true);
         ad.ReportOpened();
     }
 
@@ -105,7 +111,11 @@ internal sealed class AdOverlay : Component
         if (_screen is null) return;
         _screen.Frame(Engine.Time.UnscaledDeltaTime, Engine.Input);
         if (!_screen.Finished) return;
+        bool covered = _screen is FullScreenAdScreen;
         _screen = null;
         Engine.Input.ReleaseCapture(this);
+        if (!covered) return;
+        Engine.Time.Suspended = false;
+        Engine.SetApplicationPaused(false);
     }
 }

@@ -33,6 +33,12 @@ public sealed class GameTime
         set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>
+    /// True while something covers the whole game (a full-screen ad), as a phone pauses an app under another one:
+    /// scaled time and physics stand still whatever the time scale, real time runs on. The time scale is not touched.
+    /// </summary>
+    public bool Suspended { get; set; }
+
     /// <summary>True while physics-step handlers and the world step run.</summary>
     public bool InPhysicsStep { get; internal set; }
 
@@ -40,7 +46,7 @@ public sealed class GameTime
     {
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        FrameDeltaTime = realSeconds * _timeScale;
+        FrameDeltaTime = Suspended ? 0f : realSeconds * _timeScale;
         UnscaledTime += realSeconds;
         Time += FrameDeltaTime;
     }

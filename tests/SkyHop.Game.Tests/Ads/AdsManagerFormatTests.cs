@@ -126,12 +126,11 @@ public class AdsManagerFormatTests
         Assert.Equal(1, t.Engine.Log.Count("RequestInterstitial"));
         Assert.NotNull(ads.interstitial);
 
-        ads.ShowAdmobInterstitial();
-        Settle(t.Engine);
-        Assert.True(t.Engine.AdNetwork.IsPresenting);
+        ShowAndCloseInterstitial(t, ads);
         Assert.True(t.Engine.Log.Contains("interstitial Opened."));
         Advance(t.Engine, 5.1f);
-        Assert.Equal(2, t.Engine.Log.Count("RequestInterstitial"));
+        // Two reloads follow a shown interstitial: the show's own and the closed handler's.
+        Assert.Equal(3, t.Engine.Log.Count("RequestInterstitial"));
     }
 
     [Fact]
@@ -155,39 +154,71 @@ public class AdsManagerFormatTests
         Assert.Equal(2, t.Engine.Log.Count("RequestRewardBasedVideo"));
     }
 
-    [Theory]
-    [InlineData(15f, 30f)]
-    [InlineData(2f, 22f)]
-    public void After_an_interstitial_the_app_open_ad_waits_for_the_first_quiet_timer_to_end(float shownFor, float reopensAt)
+    /// <summary>Puts the manager's interstitial up and closes it again after a few real frames.</summary>
+    private static void ShowAndCloseInterstitial(TestEngine t, AdsManager ads)
+    {
+        ads.ShowAdmobInterstitial();
+        Settle(t.Engine);
+        Assert.True(t.Engine.AdNetwork!.IsPresenting);
+        WatchAndClose(t, seconds: 0.3f);
+        Assert.False(t.Engine.AdNetwork.IsPresenting);
+    }
+
+    [Fact]
+    public void An_interstitial_pauses_the_game_under_it_and_the_resume_after_it_shows_no_app_open_ad()
     {
         using var t = NewEngine();
-        t.Engine.AdNetworkSettings.InterstitialCloseDelaySeconds = 0.1f;
         var ads = StartAds(t.Engine);
         Assert.True(ads.IsOpenAppAdAvailable);
+        double before = t.Engine.Time.Time;
+        var heard = new List<bool>();
+        t.Engine.CreateObject("Listener").AddComponent<PauseListener>(l => l.Heard = heard);
 
         ads.ShowAdmobInterstitial();
         Settle(t.Engine);
+        Assert.True(t.Engine.Application.IsPaused);
+        t.Advance(3f, 0.05f);
+        Assert.Equal(before, t.Engine.Time.Time);
         Assert.False(ads.CanShowAppOpenAd);
-        Advance(t.Engine, shownFor);
         t.Input.Tap(Key.Back);
-        t.Engine.Tick(0f);
+        t.Engine.Tick(0.05f);
         Settle(t.Engine);
-        Assert.False(t.Engine.AdNetwork!.IsPresenting);
 
-        Advance(t.Engine, reopensAt - shownFor - 0.3f);
-        Assert.False(ads.CanShowAppOpenAd);
-        t.Engine.SetApplicationPaused(true);
-        t.Engine.SetApplicationPaused(false);
+        Assert.Equal([true, false], heard);
+        Assert.False(t.Engine.Application.IsPaused);
         Assert.True(t.Engine.Log.Contains("App open ad is not ready yet."));
-        Assert.False(t.Engine.AdNetwork.IsPresenting);
+        Assert.False(t.Engine.AdNetwork!.IsPresenting);
+        Assert.Equal(1f, t.Engine.Time.TimeScale);
+    }
 
-        Advance(t.Engine, 0.5f);
+    [Fact]
+    public void Quiet_timers_run_on_game_time_and_the_first_to_end_reopens_the_way_for_app_open_ads()
+    {
+        using var t = NewEngine();
+        var ads = StartAds(t.Engine);
+
+        ads.ShowAdmobRewarded(5);
+        Settle(t.Engine);
+        WatchAndClose(t);
+        Advance(t.Engine, 15f, 0.5f);
+        ShowAndCloseInterstitial(t, ads);
+
+        // The video's closing timer (20 s) ends first; the interstitial's later timers neither cancel nor extend it.
+        Advance(t.Engine, 4.6f);
+        Assert.False(ads.CanShowAppOpenAd);
+        Advance(t.Engine, 0.6f);
         Assert.True(ads.CanShowAppOpenAd);
-        Assert.True(t.Engine.Log.Contains("CanShowAppOpenAd Set to true"));
         t.Engine.SetApplicationPaused(true);
         t.Engine.SetApplicationPaused(false);
         Assert.True(t.Engine.Log.Contains("Showing app open ad."));
-        Assert.True(t.Engine.AdNetwork.IsPresenting);
+        Assert.True(t.Engine.AdNetwork!.IsPresenting);
+    }
+
+    private sealed class PauseListener : Component
+    {
+        public List<bool> Heard = new();
+
+        protected override void OnApplicationPaused(bool paused) => Heard.Add(paused);
     }
 
     [Fact]

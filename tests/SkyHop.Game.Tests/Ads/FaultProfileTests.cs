@@ -74,8 +74,10 @@ public class FaultProfileTests
         Assert.False(f.Engine.AdNetwork!.IsPresenting);
         Assert.False(f.Engine.Input.IsCaptured);
 
-        // Nothing is left waiting: the player moves on to the next level.
+        // Nothing is left waiting: the player moves on to the next level, past the interstitial if one comes up.
         f.M.next_level_Day();
+        Settle(f.Engine);
+        if (f.Engine.AdNetwork!.IsPresenting) WatchAndClose(f.Test, seconds: 0.3f);
         Assert.NotNull(f.AdvanceUntilReloaded(10f));
         Assert.Equal(4, Saved(f, "level"));
         Assert.Equal(pays ? afterLevel + 200 : afterLevel, Saved(f, "totalScore"));

@@ -88,6 +88,8 @@ public class PauseTests
         Assert.Equal(1f, scaleAtInterstitial);
         Assert.False(f.Cargo.ActiveSelf);
         Assert.True(f.M.Mainmenulaoding!.ActiveSelf);
+        // The game stands still under the interstitial; the bar runs once it is closed.
+        AdNetworkFixture.WatchAndClose(f.Test, seconds: 0.3f);
 
         float? took = f.Test.AdvanceUntil(() => f.Engine.Scenes.Active.Name == "MainMenu", 5f);
         Assert.InRange(took!.Value, 1.98f, 2.04f);
