@@ -79,6 +79,7 @@ public static partial class GarageBuilder
         buy1.Object.SetActive(false);
         buy2.Object.SetActive(false);
         previous.Object.SetActive(false);
+        DropShadowsOnCards(panel);
         panel.SetActive(false);
         return new GarageRefs
         {
@@ -95,6 +96,16 @@ public static partial class GarageBuilder
         HudUi.Label(e, "Title", card.Object, Spot.At(UiAnchor.TopLeft, 36, 18, 580, 90), "HANGAR", 76, bold: true, alignment: TextAnchor.MiddleLeft);
         HudUi.Label(e, "Subtitle", card.Object, Spot.At(UiAnchor.TopLeft, 38, 108, 580, 48), "Choose the aircraft you fly", 34,
             color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>
+    /// Labels on the dark cards lose their drop shadows: on navy glass a shadow cannot be seen, yet it draws every glyph
+    /// twice each frame. Button captions keep theirs, over the bright button faces.
+    /// </summary>
+    private static void DropShadowsOnCards(SceneObject panel)
+    {
+        foreach (var label in panel.GetComponentsInChildren<Text>(includeInactive: true))
+            if (label.Object.GetComponentInParent<Button>() is null) label.ShadowColor = Platform.Rendering.Color.Clear;
     }
 
     /// <summary>A card over the showroom: the HUD's card without its drop shadow, which would cost four screen-sized layers of blending for little over a 3D scene.</summary>
