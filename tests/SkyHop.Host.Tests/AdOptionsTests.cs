@@ -33,5 +33,6 @@ public class AdOptionsTests
         Assert.Null(CommandLine.Parse(["--ad-profile", "sometimes"], out string? error));
         Assert.Contains("fill, no-fill, fail-load, fail-show, slow, out-of-order, duplicate", error);
         Assert.Null(CommandLine.Parse(["--ad-profile"], out error));
+        Assert.Contains("fill, no-fill", error);
     }
 }

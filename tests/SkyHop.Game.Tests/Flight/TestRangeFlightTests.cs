@@ -75,7 +75,7 @@ public class TestRangeFlightTests
     [InlineData(3f)] // low over the runway, where a ray started under the aircraft would begin inside the ground
     public void The_altitude_ray_measures_the_height_above_the_runway(float height)
     {
-        var (t, plane, model, body) = Range();
+        var (t, _, model, body) = Range();
         using var _ = t;
         body.IsKinematic = true;
         body.Position = new Vector3(0f, TestRangeScene.RunwayTop + height, 0f);

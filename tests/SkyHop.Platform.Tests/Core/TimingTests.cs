@@ -26,7 +26,9 @@ public class TimingTests
     {
         public int Calls;
         public void Fire() => Calls++;
+#pragma warning disable IDE0051 // private on purpose: the test calls it by name through a delayed call
         private void Hidden() => Calls += 100;
+#pragma warning restore IDE0051
     }
 
     [Fact]
