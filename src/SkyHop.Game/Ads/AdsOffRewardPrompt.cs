@@ -7,8 +7,8 @@ namespace SkyHop.Game.Ads;
 
 /// <summary>
 /// With ads off, a rewarded offer asks this instead of playing a video: "take the reward?" with two answers. It holds
-/// the input while it is up (the game beneath sees no key or click); Enter or Space answers with the highlighted
-/// button, the arrows or Tab move between them, Esc declines.
+/// the input while it is up (the game beneath sees no key or click) and the game's clock stands still under it, as
+/// under a video. Enter or Space answers with the highlighted button, the arrows or Tab move between them, Esc declines.
 /// </summary>
 public sealed class AdsOffRewardPrompt : Component
 {
@@ -68,6 +68,8 @@ public sealed class AdsOffRewardPrompt : Component
         ShowFocus();
         _screen.SetActive(true);
         Engine.Input.Capture(this);
+        // It stands in for the video, and the game waits under it as under a video.
+        Engine.Time.Suspended = true;
     }
 
     protected override void OnFrame()
@@ -96,6 +98,7 @@ public sealed class AdsOffRewardPrompt : Component
         _onTake = null;
         _screen.SetActive(false);
         Engine.Input.ReleaseCapture(this);
+        Engine.Time.Suspended = false;
         if (take) onTake?.Invoke();
     }
 }

@@ -56,6 +56,9 @@ public class AdsOffTests
         Assert.True(prompt.IsAsking);
         Assert.True(t.Engine.Input.IsCaptured);
         Assert.Equal(0, skips);
+        double frozenAt = t.Engine.Time.Time;
+        t.Advance(1f);
+        Assert.Equal(frozenAt, t.Engine.Time.Time);
 
         t.Input.Tap(answer);
         t.Engine.Tick(0.02f);
@@ -65,6 +68,7 @@ public class AdsOffTests
         Assert.False(prompt.IsAsking);
         Assert.False(t.Engine.Input.IsCaptured);
         Assert.False(t.Engine.Input.GetKeyDown(answer));
+        Assert.True(t.Engine.Time.Time > frozenAt);
         AdsManager.onRewardedLevelSkip -= skip;
     }
 }
