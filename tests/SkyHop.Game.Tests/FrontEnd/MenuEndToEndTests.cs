@@ -52,9 +52,8 @@ public sealed class MenuEndToEndTests
         f.Launch();
         f.Tap(Key.Enter);                 // the notice's accept button has the focus
         ReachTheMenu(f);
-        f.Tap(Key.Enter);                 // the first key shows the focus, on the gift's OK
-        Assert.Equal("Ok", f.FocusedName);
-        f.Tap(Key.Enter);
+        Assert.True(f.Shown("Welcome gift"));
+        f.Tap(Key.Enter);                 // nothing has the focus yet: Enter presses the gift's OK
         Assert.False(f.Shown("Welcome gift"));
         Assert.Equal("Play", f.FocusedName);
         f.Tap(Key.Enter);

@@ -106,6 +106,20 @@ public sealed class MenuNavigationTests
         Assert.False(f.Shown("Setting_Panel"));
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void The_first_press_on_a_fresh_screen_presses_its_own_button_once(Key key)
+    {
+        using var f = new MenuFixture(p => p.SetInt("first50", 1));
+        Assert.Null(f.Engine.Ui.Focused);
+        f.Tap(key);
+        // PLAY, and only PLAY: the stage screen opened and its own first button took the focus unpressed.
+        Assert.True(f.Shown("LevelPanal"));
+        Assert.False(f.Shown("DayPanal"));
+        Assert.Equal("Day", f.FocusedName);
+    }
+
     [Fact]
     public void A_gamepad_moves_with_the_d_pad_and_stick_presses_with_A_and_goes_back_with_B()
     {

@@ -7,7 +7,8 @@ namespace SkyHop.Game.FrontEnd.Menu;
 /// <summary>
 /// Keeps the keyboard and gamepad focus where the player looks: from the first navigation key on (Tab, an arrow, Escape,
 /// Enter, Space, the d-pad or stick, A) a button of the top-most screen shown has the focus, and when a screen
-/// opens or closes the focus moves to that screen's first button. Using the mouse hands the menu back to the pointer.
+/// opens or closes the focus moves to that screen's first button. Enter, Space or A with nothing focused presses that
+/// button at once. Using the mouse hands the menu back to the pointer.
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -37,8 +38,19 @@ public sealed class MenuFocus : Component
         var top = TopShown();
         if (top is null) return;
         var focused = ui.Focused;
-        if (first || focused is null || !Inside(focused.Object, top.Value.Panel)) ui.Focus(Start(top.Value));
+        if (!(first || focused is null || !Inside(focused.Object, top.Value.Panel))) return;
+        var start = Start(top.Value);
+        ui.Focus(start);
+        // Nothing had the focus when the toolkit handed out this frame's Enter, so it pressed nothing: a player who
+        // hits Enter on a fresh screen means its own button, not "show me the highlight".
+        if (_hadFocus || !SubmitPressed(input, ui) || start is not Button button) return;
+        button.Press();
+        // The press may have opened or closed a screen: its own button takes the focus now, as after any other press.
+        if (TopShown() is { } after && !Inside(button.Object, after.Panel)) ui.Focus(Start(after));
     }
+
+    private static bool SubmitPressed(InputSystem input, UiSystem ui) =>
+        input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || ui.PadSubmitPressed;
 
     protected override void OnCameraStep() => _hadFocus = Engine.Ui.Focused is not null;
 
