@@ -72,7 +72,7 @@ public static partial class GarageBuilder
         buy2.OnClick.AddListener(selection.buy2);
         freeCoins.OnClick.AddListener(coins.Close);
         ok.OnClick.AddListener(coins.Close);
-        // The controls react in the camera step; the zoom keys belong to the garage.
+        // The zoom keys and the pad's stick steer the camera only while the garage is shown.
         showroom.Controls.keyZoomWhile = panel;
 
         // What the scene shows before the garage has made any choice: the first aircraft, owned.
