@@ -4,9 +4,6 @@ namespace SkyHop.Platform.AdNetwork;
 
 public sealed partial class AdNetworkSdk
 {
-    /// <summary>Runs <paramref name="work"/> on the main loop at the next frame; safe from any thread.</summary>
-    public void RunOnMainLoop(Action work) => Overlay.RunOnMainLoop(work);
-
     /// <summary>The inspector's text: how the network is set and what it holds.</summary>
     internal string InspectorReport()
     {

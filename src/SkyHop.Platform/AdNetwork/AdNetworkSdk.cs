@@ -77,6 +77,9 @@ public sealed partial class AdNetworkSdk : IDisposable
         _thread.Post(Settings.LoadLatencySeconds, () => onComplete?.Invoke());
     }
 
+    /// <summary>Runs <paramref name="work"/> on the main loop at the next frame; safe from any thread.</summary>
+    public void RunOnMainLoop(Action work) => Overlay.RunOnMainLoop(work);
+
     /// <summary>Opens the network's diagnostic overlay; <paramref name="onClosed"/> is called on the network's thread when it closes.</summary>
     public void OpenAdInspector(Action? onClosed) => Overlay.ShowInspector(() => Deliver(() => onClosed?.Invoke()));
 

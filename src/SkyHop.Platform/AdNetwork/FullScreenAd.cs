@@ -44,15 +44,14 @@ public abstract class FullScreenAd
     /// <summary>Shows the ad over the game (main loop only); failures arrive as <see cref="OnAdFullScreenContentFailed"/>.</summary>
     private protected void Present(Action<Reward>? onReward)
     {
-        string? why = _destroyed ? "The ad was destroyed."
-            : _shown ? "The ad has already been shown."
-            : Sdk.IsPresenting ? "Another ad or dialog is already on screen."
-            : Sdk.Profile == AdFaultProfile.FailToShow ? "The ad could not be shown (internal error)."
+        AdError? error = _destroyed ? new AdError(1, "The ad was destroyed.")
+            : _shown ? new AdError(1, "The ad has already been shown.")
+            : Sdk.IsPresenting ? new AdError(1, "Another ad or dialog is already on screen.")
+            : Sdk.Profile == AdFaultProfile.FailToShow ? new AdError(0, "The ad could not be shown (internal error).")
             : null;
         _shown = true;
-        if (why is not null)
+        if (error is not null)
         {
-            var error = new AdError(why.StartsWith("The ad could", StringComparison.Ordinal) ? 0 : 1, why);
             Sdk.Deliver(() => OnAdFullScreenContentFailed?.Invoke(error));
             return;
         }
