@@ -3,7 +3,7 @@ namespace SkyHop.VisualTests;
 /// <summary>The showcase in its three looks, rendered once for all the checks (and only when a check runs).</summary>
 public sealed class ShowcaseShots : IDisposable
 {
-    private const int Frames = 90;
+    public const int Frames = 90;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhop-visual-" + Guid.NewGuid().ToString("N"));
     private readonly Lazy<PngImage> _day, _night, _rain;
 
