@@ -43,7 +43,7 @@ internal static class GameSetup
     {
         if (options.Level is int level)
         {
-            engine.Prefs.SetInt("level", level);
+            engine.Prefs.SetInt(PrefKeys.Level, level);
             engine.Prefs.Save();
         }
         if (options.Scene is null) return engine.Scenes.Load(0);

@@ -32,7 +32,7 @@ public class BannerFlightTickBenchmark
         _engine.AdNetworkSettings.AdsOff = !BannerUp;
         _engine.AdNetworkSettings.LoadLatencySeconds = 0f;
         _engine.AdNetworkSettings.FaultProfile = Platform.AdNetwork.AdFaultProfile.AlwaysFill;
-        _engine.Prefs.SetInt("level", 10);
+        _engine.Prefs.SetInt(PrefKeys.Level, 10);
         _engine.AutopilotRequested = true;
         AdsBootstrap.StartDirectly(_engine);
         _engine.Scenes.Load(GameScenes.Day);

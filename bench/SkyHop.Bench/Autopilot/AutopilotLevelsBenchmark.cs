@@ -32,9 +32,9 @@ public class AutopilotLevelsBenchmark
     {
         using var test = new TestEngine(GameScenes.CreateRoster());
         var engine = test.Engine;
-        engine.Prefs.SetInt("level", layout.Number);
-        engine.Prefs.SetInt("fromtelt", 1);
-        engine.Prefs.SetInt("rate", 1);
+        engine.Prefs.SetInt(PrefKeys.Level, layout.Number);
+        engine.Prefs.SetInt(PrefKeys.FromTelt, 1);
+        engine.Prefs.SetInt(PrefKeys.Rate, 1);
         engine.AutopilotRequested = true;
         engine.Scenes.Load(GameScenes.Day);
         engine.Tick(0f);
@@ -42,8 +42,8 @@ public class AutopilotLevelsBenchmark
         for (int i = 1; i <= frames; i++)
         {
             engine.Tick(FrameSeconds);
-            if (engine.Find("LevelComplete") is not null) return true;
-            if (engine.Find("LevelFailed") is not null) return false;
+            if (engine.Find(ObjectNames.LevelComplete) is not null) return true;
+            if (engine.Find(ObjectNames.LevelFailed) is not null) return false;
         }
         return false;
     }

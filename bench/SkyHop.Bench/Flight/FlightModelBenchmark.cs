@@ -1,3 +1,4 @@
+using SkyHop.Game;
 using SkyHop.Game.Scenes.Tools;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
@@ -25,7 +26,7 @@ public class FlightModelBenchmark
         _engine = _test.Engine;
         _engine.Scenes.Load(TestRangeScene.Name);
         _engine.Tick(0f);
-        var plane = _engine.FindWithTag("Player")!;
+        var plane = _engine.FindWithTag(Tags.Player)!;
         _model = plane.GetComponent<AeroplaneController>()!;
         _body = plane.GetComponent<Rigidbody>()!;
         _body.Position = new Vector3(150f, 80f, 100f);

@@ -28,7 +28,7 @@ public class DayFlightTickBenchmark
     {
         _test = new TestEngine(GameScenes.CreateRoster());
         _engine = _test.Engine;
-        _engine.Prefs.SetInt("level", Level);
+        _engine.Prefs.SetInt(PrefKeys.Level, Level);
         _engine.AutopilotRequested = true;
         _engine.Scenes.Load(GameScenes.Day);
         for (int i = 0; i < WarmupFrames; i++) _engine.Tick(1f / 60f);

@@ -1,3 +1,4 @@
+using SkyHop.Game;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using SkyHop.Game.Scenes;
@@ -39,12 +40,12 @@ public class PhysicsStepBenchmark
     {
         _test = new TestEngine(GameScenes.CreateRoster());
         _engine = _test.Engine;
-        _engine.Prefs.SetInt("level", Level);
-        _engine.Prefs.SetInt("fromtelt", 1);
+        _engine.Prefs.SetInt(PrefKeys.Level, Level);
+        _engine.Prefs.SetInt(PrefKeys.FromTelt, 1);
         _engine.Scenes.Load(GameScenes.Day);
         _engine.Tick(0f);
         _engine.Tick(1f / 60f);
-        _plane = _engine.FindWithTag("Player")!.GetComponent<Rigidbody>()!;
+        _plane = _engine.FindWithTag(Tags.Player)!.GetComponent<Rigidbody>()!;
         _startRotation = _plane.Rotation;
         var nose = _plane.Transform.Forward;
         _start = OnGround ? _plane.Position : _plane.Position + new Vector3(0f, CruiseHeight, 0f);

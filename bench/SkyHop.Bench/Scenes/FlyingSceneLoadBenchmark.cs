@@ -1,3 +1,4 @@
+using SkyHop.Game;
 using BenchmarkDotNet.Attributes;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using SkyHop.Game.Scenes;
@@ -32,8 +33,8 @@ public class FlyingSceneLoadBenchmark
     {
         _test = new TestEngine(GameScenes.CreateRoster());
         _engine = _test.Engine;
-        _engine.Prefs.SetInt("level", Level);
-        if (!FreshSave) _engine.Prefs.SetInt("fromtelt", 1);
+        _engine.Prefs.SetInt(PrefKeys.Level, Level);
+        if (!FreshSave) _engine.Prefs.SetInt(PrefKeys.FromTelt, 1);
     }
 
     [Benchmark]

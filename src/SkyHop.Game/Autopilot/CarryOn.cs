@@ -58,7 +58,7 @@ public class CarryOn : Component
             string next = NextMode(mode);
             Engine.Log.Info($"Carry-on: {mode} level {m.level_loaded} complete; on to {next} level 1.");
             Engine.Time.TimeScale = 1f;
-            Engine.Prefs.SetInt("level", 1);
+            Engine.Prefs.SetInt(PrefKeys.Level, 1);
             Engine.Scenes.Load(next);
             return;
         }

@@ -68,7 +68,7 @@ public class DemoPilot : Component
 
     protected override void OnStart()
     {
-        var layout = courses?.Get(Engine.Prefs.GetInt("level"));
+        var layout = courses?.Get(Engine.Prefs.GetInt(PrefKeys.Level));
         if (layout is null)
         {
             Engine.Log.Info("Autopilot: no level to fly.");
@@ -78,7 +78,7 @@ public class DemoPilot : Component
         _legs.AddRange(PilotRoute.Build(layout));
         (_layout, _ground) = (layout, new LevelTerrainShape(layout));
         foreach (var ring in layout.Rings) _rings.Add(NearestCheckpoint(layout.ToWorld(ring.Position)));
-        _throttle = Engine.Find("Throttle")?.GetComponent<Scrollbar>();
+        _throttle = Engine.Find(ObjectNames.Throttle)?.GetComponent<Scrollbar>();
         Engine.Log.Info($"Autopilot: flying level {layout.Number}, {_legs.Count} legs.");
     }
 
@@ -234,7 +234,7 @@ public class DemoPilot : Component
     private bool FindAircraft()
     {
         if (_plane is { ActiveInHierarchy: true } && _model is not null && _body is not null) return true;
-        _plane = Engine.FindWithTag("Player");
+        _plane = Engine.FindWithTag(Tags.Player);
         _model = _plane?.GetComponent<AeroplaneController>();
         _body = _plane?.GetComponent<Rigidbody>();
         _stick = _plane?.GetComponent<AeroplaneUserControl4Axis>();
@@ -248,7 +248,7 @@ public class DemoPilot : Component
     {
         SceneObject? best = null;
         float bestDistance = 5f;
-        foreach (var tag in (string[])["checkpoint", "lastcheckpoint"])
+        foreach (var tag in (string[])[Tags.Checkpoint, Tags.LastCheckpoint])
             foreach (var o in Engine.FindAllWithTag(tag))
             {
                 float d = Vector3.Distance(o.Transform.Position, at);

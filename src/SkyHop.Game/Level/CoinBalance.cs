@@ -5,7 +5,7 @@ namespace SkyHop.Game.Level;
 /// <summary>The saved coin balance "totalScore": additions stop at the largest balance instead of wrapping round to a debt.</summary>
 public static class CoinBalance
 {
-    public const string Key = "totalScore";
+    public const string Key = PrefKeys.TotalScore;
 
     /// <summary>Reads, adds and writes the balance, saturating at the 32-bit limits.</summary>
     public static void Add(PreferenceStore prefs, int coins)

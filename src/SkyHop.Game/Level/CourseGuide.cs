@@ -69,16 +69,16 @@ public sealed class CourseGuide : Component
 
     private void Gather()
     {
-        foreach (var tag in (string[])["checkpoint", "lastcheckpoint"])
+        foreach (var tag in (string[])[Tags.Checkpoint, Tags.LastCheckpoint])
             foreach (var o in Engine.FindAllWithTag(tag))
                 if (!o.IsRemovalPending) _rings.Add(o);
         _rings.Sort((a, b) => OrderOf(a).CompareTo(OrderOf(b)));
         foreach (var _ in _rings) _seen.Add(false);
         if (_rings.Count > 0) _next = 0;
-        _parking = Engine.FindWithTag("Parking");
+        _parking = Engine.FindWithTag(Tags.Parking);
     }
 
     // Rings without a course place keep the final one last.
     private static int OrderOf(SceneObject ring) =>
-        ring.GetComponent<CourseRing>()?.index ?? (ring.Tag == "lastcheckpoint" ? int.MaxValue : int.MaxValue - 1);
+        ring.GetComponent<CourseRing>()?.index ?? (ring.Tag == Tags.LastCheckpoint ? int.MaxValue : int.MaxValue - 1);
 }

@@ -55,7 +55,7 @@ public partial class PanalManager
     private void ShowCompletePanelOrRateUs()
     {
         var ads = AdsManager.Instance(Engine);
-        if (Engine.Prefs.GetInt("rate") != 0)
+        if (Engine.Prefs.GetInt(PrefKeys.Rate) != 0)
         {
             LevelComplete!.SetActive(true);
             ads.ShowBannerRectangle();

@@ -61,7 +61,7 @@ public partial class PanalManager
         var ads = AdsManager.Instance(Engine);
         ads.HideBanner();
         Engine.Time.TimeScale = 1f;
-        Engine.Prefs.SetInt("level", level_loaded + 1);
+        Engine.Prefs.SetInt(PrefKeys.Level, level_loaded + 1);
         StartRoutine(NEXT_LEVEL());
         ads.ShowAdmobInterstitial();
     }
@@ -69,14 +69,14 @@ public partial class PanalManager
     /// <summary>Button: go on to the next level in the Night scene.</summary>
     public void next_level_Night()
     {
-        Engine.Prefs.SetInt("level", level_loaded + 1);
+        Engine.Prefs.SetInt(PrefKeys.Level, level_loaded + 1);
         StartRoutine(NEXT_LEVEL_Night());
     }
 
     /// <summary>Button: go on to the next level in the Rain scene.</summary>
     public void next_level_Rain()
     {
-        Engine.Prefs.SetInt("level", level_loaded + 1);
+        Engine.Prefs.SetInt(PrefKeys.Level, level_loaded + 1);
         StartRoutine(NEXT_LEVEL_Rain());
     }
 

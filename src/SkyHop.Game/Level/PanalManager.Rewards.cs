@@ -33,7 +33,7 @@ public partial class PanalManager
         ads.ShowAdmobRewarded(LevelSkipReward);
         ShowNextLevelOverlay();
         ads.ShowBannerRectangle();
-        Engine.Prefs.SetInt("level", level_loaded + 1);
+        Engine.Prefs.SetInt(PrefKeys.Level, level_loaded + 1);
     }
 
     /// <summary>Button on the skip offer: close it and show the failed panel again.</summary>
@@ -55,7 +55,7 @@ public partial class PanalManager
 
     public void AdsManager_onRewardedLevelSkip()
     {
-        Engine.Prefs.SetInt("level", level_loaded + 1);
+        Engine.Prefs.SetInt(PrefKeys.Level, level_loaded + 1);
         levelSkipUI1!.SetActive(false);
         levelSkipUI2!.SetActive(true);
         levelSkipUI3!.SetActive(false);

@@ -14,7 +14,7 @@ public partial class PanalManager
         Instance = this;
         check_control();
         ApplyLevelRow(aircraft);
-        if (Engine.Prefs.GetInt("firsttime") == 1) gear_indicates!.SetActive(false);
+        if (Engine.Prefs.GetInt(PrefKeys.FirstTime) == 1) gear_indicates!.SetActive(false);
         SubscribeRewards();
     }
 
@@ -25,13 +25,13 @@ public partial class PanalManager
         var prefs = Engine.Prefs;
         Engine.Time.TimeScale = 1f;
         OpenCar();
-        level_loaded = prefs.GetInt("level");
-        source!.Volume = prefs.GetFloat("CurVol");
+        level_loaded = prefs.GetInt(PrefKeys.Level);
+        source!.Volume = prefs.GetFloat(PrefKeys.MusicVolume);
         open_level();
-        time = Engine.FindWithTag("Timer")!.GetComponent<Timer>();
-        if (prefs.GetInt("fromtelt") == 0)
+        time = Engine.FindWithTag(Tags.Timer)!.GetComponent<Timer>();
+        if (prefs.GetInt(PrefKeys.FromTelt) == 0)
         {
-            prefs.SetInt("fromtelt", 1);
+            prefs.SetInt(PrefKeys.FromTelt, 1);
             Engine.Scenes.ReloadActive();
         }
         Engine.Application.SleepTimeout = ApplicationService.NeverSleep;
@@ -51,11 +51,11 @@ public partial class PanalManager
     {
         var prefs = Engine.Prefs;
         var before = aircraft;
-        if (!prefs.HasKey("truckSelected")) Choose(Cargo);
-        if (prefs.GetInt("truckSelected") == 1) Choose(Cargo);
-        if (prefs.GetInt("truckSelected") == 2) Choose(White);
-        if (prefs.GetInt("truckSelected") == 3) Choose(Blue);
-        i = prefs.GetInt("truckSelected") - 1;
+        if (!prefs.HasKey(PrefKeys.TruckSelected)) Choose(Cargo);
+        if (prefs.GetInt(PrefKeys.TruckSelected) == 1) Choose(Cargo);
+        if (prefs.GetInt(PrefKeys.TruckSelected) == 2) Choose(White);
+        if (prefs.GetInt(PrefKeys.TruckSelected) == 3) Choose(Blue);
+        i = prefs.GetInt(PrefKeys.TruckSelected) - 1;
         if (aircraft != before) TakeOverFrom(before);
     }
 
@@ -69,7 +69,7 @@ public partial class PanalManager
     // or a second or third aircraft would start off the level's start point and ignore the joystick choice.
     private void TakeOverFrom(SceneObject? before)
     {
-        var row = levelTable.For(Engine.Prefs.GetInt("level"));
+        var row = levelTable.For(Engine.Prefs.GetInt(PrefKeys.Level));
         if (row?.StartPoint is not null) PlaceAt(aircraft!, row.StartPoint(this));
         var from = before?.GetComponent<AeroplaneUserControl4Axis>();
         var to = aircraft!.GetComponent<AeroplaneUserControl4Axis>();
@@ -85,7 +85,7 @@ public partial class PanalManager
 
     private void ApplyLevelRow(SceneObject? plane)
     {
-        var row = levelTable.For(Engine.Prefs.GetInt("level"));
+        var row = levelTable.For(Engine.Prefs.GetInt(PrefKeys.Level));
         if (row is null) return;
         if (row.StartPoint is not null) PlaceAt(plane!, row.StartPoint(this));
         if (row.Sky is not null) Engine.Render.Skybox = row.Sky(this);
@@ -103,7 +103,7 @@ public partial class PanalManager
 
     private void check_control()
     {
-        int scheme = Engine.Prefs.GetInt("control_select");
+        int scheme = Engine.Prefs.GetInt(PrefKeys.ControlSelect);
         if (scheme == 0) ApplyScheme(tiltScheme: true);
         else if (scheme == 1) ApplyScheme(tiltScheme: false);
         else return;
@@ -123,8 +123,8 @@ public partial class PanalManager
     {
         ApplyScheme(tiltScheme: true);
         control_panel!.SetActive(false);
-        Engine.Prefs.SetInt("fromtelt", 1);
-        Engine.Prefs.SetInt("control_select", 0);
+        Engine.Prefs.SetInt(PrefKeys.FromTelt, 1);
+        Engine.Prefs.SetInt(PrefKeys.ControlSelect, 0);
     }
 
     /// <summary>Button: fly with the on-screen stick; reloads the scene once so it starts with the stick.</summary>
@@ -134,10 +134,10 @@ public partial class PanalManager
         Engine.Log.Info("tillt_control = False");
         control_panel!.SetActive(false);
         // Saved so the reload below, which applies the saved scheme, keeps the player's choice.
-        Engine.Prefs.SetInt("control_select", 1);
-        if (Engine.Prefs.GetInt("fromtelt") == 1)
+        Engine.Prefs.SetInt(PrefKeys.ControlSelect, 1);
+        if (Engine.Prefs.GetInt(PrefKeys.FromTelt) == 1)
         {
-            Engine.Prefs.SetInt("fromtelt", 0);
+            Engine.Prefs.SetInt(PrefKeys.FromTelt, 0);
             Engine.Scenes.ReloadActive();
         }
     }
@@ -145,8 +145,8 @@ public partial class PanalManager
     /// <summary>Button: dismiss the landing-gear hint for good.</summary>
     public void gear_ok()
     {
-        if (Engine.Prefs.HasKey("firsttime")) return;
-        Engine.Prefs.SetInt("firsttime", 1);
+        if (Engine.Prefs.HasKey(PrefKeys.FirstTime)) return;
+        Engine.Prefs.SetInt(PrefKeys.FirstTime, 1);
         gear_indicates!.SetActive(false);
     }
 }

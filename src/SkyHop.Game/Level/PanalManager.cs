@@ -90,7 +90,7 @@ public partial class PanalManager : Component
     /// <summary>The scene's level table: the Day one unless the scene brings its own mode's.</summary>
     public LevelTable levelTable = LevelTable.Day;
 
-    private int SavedLevel => Engine.Prefs.GetInt("level");
+    private int SavedLevel => Engine.Prefs.GetInt(PrefKeys.Level);
 
     /// <summary>Forgets the class-wide values; tests share the process.</summary>
     internal static void Reset()

@@ -13,14 +13,14 @@ public class RateUsDialog : Component
     /// <summary>Button: not now. Closes the prompt and shows the complete panel.</summary>
     public void Close()
     {
-        Engine.Prefs.SetInt("rate", 1);
+        Engine.Prefs.SetInt(PrefKeys.Rate, 1);
         manager!.ddd();
     }
 
     /// <summary>Button: rate the game. Opens the store page, then closes the prompt as <see cref="Close"/> does.</summary>
     public void Rate()
     {
-        Engine.Prefs.SetInt("rate", 1);
+        Engine.Prefs.SetInt(PrefKeys.Rate, 1);
         manager!.RateUs();
         manager.ddd();
     }

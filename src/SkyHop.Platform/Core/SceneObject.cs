@@ -27,8 +27,11 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    /// <summary>The tag that look-ups and contact rules test; "Untagged" by default.</summary>
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>The tag of an object nobody tagged.</summary>
+    public const string Untagged = "Untagged";
+
+    /// <summary>The tag that look-ups and contact rules test; <see cref="Untagged"/> by default.</summary>
+    public string Tag { get; set; } = Untagged;
 
     public Transform Transform { get; }
 

@@ -68,7 +68,7 @@ public static class PlaceholderScene
         // What the level selection will do: open level 1 of each mode on a fresh save and note the chosen level.
         foreach (var key in UnlockKeys)
             if (!prefs.HasKey(key)) prefs.SetInt(key, 1);
-        prefs.SetInt("level", level);
+        prefs.SetInt(PrefKeys.Level, level);
         engine.Scenes.Load(scene);
     }
 }

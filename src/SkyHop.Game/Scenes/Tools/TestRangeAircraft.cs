@@ -16,7 +16,7 @@ public static class TestRangeAircraft
     public static SceneObject Build(Engine engine, Vector3 position)
     {
         var plane = engine.CreateObject("Aircraft");
-        plane.Tag = "Player";
+        plane.Tag = Tags.Player;
         plane.Transform.Position = position;
         plane.AddComponent<BoxCollider>(c => c.Size = BodySize);
         plane.AddComponent<Rigidbody>(b => AircraftTuning.LightArcade.ApplyTo(b));

@@ -61,7 +61,7 @@ public static class TestRangeScene
     private static void BuildCamera(Engine engine, SceneObject plane)
     {
         var camera = engine.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.Transform.Position = plane.Transform.Position + new Vector3(0f, 6f, -18f);
         camera.AddComponent<Camera>(c => c.FieldOfView = 60f);
         camera.AddComponent<SmoothFollow>(f =>

@@ -26,7 +26,7 @@ public static class TestRangeTerrain
     public static SceneObject Build(Engine engine)
     {
         var terrain = engine.CreateObject("Terrain");
-        terrain.Tag = "Terrain";
+        terrain.Tag = Tags.Terrain;
         terrain.Transform.Position = Origin;
         var heights = new float[Cells + 1, Cells + 1];
         for (int j = 0; j <= Cells; j++)

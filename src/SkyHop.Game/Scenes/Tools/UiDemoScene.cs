@@ -86,7 +86,7 @@ public static class UiDemoScene
         pause.RectTransform.Place(UiAnchor.TopRight, new Vector2(40, 40), new Vector2(100, 100));
         pause.GetComponent<Image>()!.CornerRadius = 50;
 
-        var throttle = UiBuilder.Scrollbar(hud, "Throttle");
+        var throttle = UiBuilder.Scrollbar(hud, ObjectNames.Throttle);
         throttle.RectTransform.Place(UiAnchor.BottomRight, new Vector2(60, 60), new Vector2(90, 420));
         throttle.Value = 0.6f;
 

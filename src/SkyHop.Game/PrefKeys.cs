@@ -1,0 +1,44 @@
+namespace SkyHop.Game;
+
+/// <summary>
+/// The keys of the saved preferences, exactly as they are stored: one place, so a misspelt key does not compile.
+/// The three progress keys are here too; <c>Level.ProgressKeys</c> picks one by stage.
+/// </summary>
+public static class PrefKeys
+{
+    /// <summary>The level to fly (1..10) in the chosen mode.</summary>
+    public const string Level = "level";
+    public const string CurrentLevel = "Current_Level";
+    /// <summary>Build index of the flying scene the menu returns to its level list for.</summary>
+    public const string LevelNext = "levelNext";
+    /// <summary>Highest open level of Day, Night and Rain.</summary>
+    public const string UnlockDay = "un_lock";
+    public const string UnlockNight = "un_lock_Night";
+    public const string UnlockRain = "un_lock_Rain";
+    /// <summary>The coin balance.</summary>
+    public const string TotalScore = "totalScore";
+    /// <summary>The control scheme: 0 tilt, 1 on-screen stick.</summary>
+    public const string ControlSelect = "control_select";
+    /// <summary>1 once the scheme's one-time scene reload has happened.</summary>
+    public const string FromTelt = "fromtelt";
+    /// <summary>The aircraft flown (0..2), the one the garage shows, and what is bought.</summary>
+    public const string TruckSelected = "truckSelected";
+    public const string Loop = "loop";
+    public const string Buy = "buy";
+    public const string Buy2 = "buy2";
+    public const string Plane1 = "plane1";
+    public const string Plane2 = "plane2";
+    /// <summary>Music and effects volume, 0..1.</summary>
+    public const string MusicVolume = "CurVol";
+    public const string EffectsVolume = "CurVol1";
+    /// <summary>The older music volume key the menu's music source still reads.</summary>
+    public const string Musicvolume = "musicvolume";
+    /// <summary>One-time notices and prompts.</summary>
+    public const string Privacy = "privacy";
+    public const string FirstTime = "firsttime";
+    public const string FirstTimeDown = "firsttimedown";
+    public const string First50 = "first50";
+    public const string Rate = "rate";
+    public const string Abc = "abc";
+    public const string BackFromGame = "BackFromGame";
+}
