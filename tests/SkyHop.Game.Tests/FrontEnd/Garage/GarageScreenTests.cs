@@ -114,6 +114,22 @@ public class GarageScreenTests
     }
 
     [Fact]
+    public void A_purchase_is_cheered_for_a_moment_and_an_aircraft_owned_before_is_not()
+    {
+        using var s = Open(("totalScore", 1500), ("buy", 1));
+        var toast = s.Engine.FindIncludingInactive("Purchase Toast")!;
+        s.Key(Key.Right);
+        s.Key(Key.Right);
+        Assert.False(toast.ActiveInHierarchy);
+
+        s.Key(Key.Enter);
+        Assert.True(toast.ActiveInHierarchy);
+        Assert.Equal("BLUE COMET IS YOURS!", toast.GetComponentInChildren<Text>()!.Content);
+        s.T.Advance(3f);
+        Assert.False(toast.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_d_pad_browses_and_a_buys()
     {
         using var s = Open(("totalScore", 500));

@@ -24,6 +24,7 @@ public static partial class GarageBuilder
         var buy2 = BuyButton(engine, panel, "Buy 3", GarageOwnership.Prices[2]);
         InfoCard(engine, panel, out var cards, out var dots, out var priceTags, out var selectedChip, out var ownedChip);
         Hint(engine, panel);
+        var toast = Toast(engine, panel, out var toastLabel);
         var notice = CoinsNotice(engine, panel, out var message, out var freeCoins, out var ok);
 
         var holder = engine.CreateObject("Garage Selection");
@@ -55,6 +56,12 @@ public static partial class GarageBuilder
             s.priceTags = priceTags;
         });
         panel.AddComponent<FlownAircraftOnPad>(f => f.selection = selection);
+        panel.AddComponent<GaragePurchaseToast>(t =>
+        {
+            t.toast = toast;
+            t.label = toastLabel;
+            t.names = GarageAircraftInfo.Names;
+        });
         panel.AddComponent<GarageKeys>(k =>
         {
             k.previousButton = previous;
@@ -131,6 +138,17 @@ public static partial class GarageBuilder
         HudUi.Label(e, "Price", buy.Object, Spot.At(UiAnchor.Right, 36, 0, 160, 80), price.ToString(System.Globalization.CultureInfo.InvariantCulture), 46,
             bold: true, alignment: TextAnchor.MiddleRight);
         return buy;
+    }
+
+    /// <summary>The banner that cheers a purchase, over the aircraft; hidden until one is made.</summary>
+    private static SceneObject Toast(Engine e, SceneObject panel, out Text label)
+    {
+        var banner = HudUi.Box(e, "Purchase Toast", panel, Spot.At(UiAnchor.Top, 0, 236, 860, 96), HudPalette.Go, 48);
+        banner.OutlineColor = Platform.Rendering.Color.White.WithAlpha(0.6f);
+        banner.OutlineWidth = 3f;
+        label = HudUi.Label(e, "Text", banner.Object, Spot.Fill(12), "", 46, bold: true);
+        banner.Object.SetActive(false);
+        return banner.Object;
     }
 
     private static void Hint(Engine e, SceneObject panel)
