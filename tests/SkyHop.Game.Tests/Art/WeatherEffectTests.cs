@@ -12,6 +12,14 @@ public class WeatherEffectTests
     private static readonly SkyMaterial Storm = new("Storm", Color.FromBytes(60, 60, 70), Color.FromBytes(120, 120, 130));
     private static readonly Vector3 StormLight = new(0.3f, 0.3f, 0.35f);
 
+    private static SceneObject MainCamera(Engine e)
+    {
+        var camera = e.CreateObject("Camera");
+        camera.Tag = "MainCamera";
+        camera.AddComponent<Camera>();
+        return camera;
+    }
+
     private static (TestEngine T, LightningFlash Flash, SceneObject Bolt) Lightning(float gap)
     {
         LightningFlash flash = null!;
@@ -20,9 +28,7 @@ public class WeatherEffectTests
         {
             e.Render.Skybox = Storm;
             e.Render.AmbientLight = StormLight;
-            var camera = e.CreateObject("Camera");
-            camera.Tag = "MainCamera";
-            camera.AddComponent<Camera>();
+            MainCamera(e);
             var o = e.CreateObject("Lightning");
             bolt = ArtObjects.Part(e, "Bolt", o, LightningFlash.BoltMesh(200f, 3), new Material("Bolt", Color.White, emissive: true), Vector3.Zero);
             flash = o.AddComponent<LightningFlash>(f => { f.bolt = bolt; f.MinGap = gap; f.MaxGap = gap; f.cloudBase = 180f; });
@@ -92,9 +98,7 @@ public class WeatherEffectTests
         var towards = Vector3.Normalize(new Vector3(0f, 0.3f, 1f));
         using var t = TestEngine.WithScene(e =>
         {
-            camera = e.CreateObject("Camera");
-            camera.Tag = "MainCamera";
-            camera.AddComponent<Camera>();
+            camera = MainCamera(e);
             var root = e.CreateObject("Scenery");
             blink = BeaconArt.Build(e, root, [new Vector3(0, 100, 0), new Vector3(50, 80, 0)]).GetComponent<BeaconBlink>()!;
             moon = MoonArt.Build(e, root, towards);
