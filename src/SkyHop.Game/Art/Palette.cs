@@ -24,6 +24,9 @@ public static class Palette
     public static readonly Color GrassDark = Color.FromBytes(62, 112, 50);
     public static readonly Color Meadow = Color.FromBytes(132, 164, 74);
     public static readonly Color Rock = Color.FromBytes(122, 112, 104);
+    public static readonly Color DarkRock = Color.FromBytes(84, 80, 78);
+    public static readonly Color Heath = Color.FromBytes(108, 112, 62);
+    public static readonly Color Sandstone = Color.FromBytes(170, 104, 70);
     public static readonly Color Snow = Color.FromBytes(240, 244, 248);
     public static readonly Color TreeCrown = Color.FromBytes(46, 104, 52);
     public static readonly Color TreeCrownLight = Color.FromBytes(72, 128, 56);
@@ -51,7 +54,7 @@ public static class Palette
     public static readonly Color Foam = Color.FromBytes(214, 222, 228);
     public static readonly Color MoonGlint = new(0.62f, 0.7f, 0.86f, 0.4f);
     public static readonly Color Moon = Color.FromBytes(236, 236, 214);
-    public static readonly Color StormSea = Color.FromBytes(62, 78, 88);
+    public static readonly Color StormSea = Color.FromBytes(38, 54, 64);
     public static readonly Color Cloud = new(0.46f, 0.49f, 0.53f, 0.62f);
     public static readonly Color WetSheen = new(0.62f, 0.68f, 0.76f, 0.38f);
     public static readonly Color Lightning = Color.FromBytes(236, 240, 255);

@@ -43,10 +43,12 @@ public sealed class LevelGround
 
     private static Color ColorOf(LevelLayout layout, float height, float steepness)
     {
-        var low = layout.Terrain.Meadow ? Palette.Meadow : Palette.Grass;
+        var cover = layout.Terrain.Cover;
+        var low = cover switch { GroundCover.Meadow => Palette.Meadow, GroundCover.Heath => Palette.Heath, _ => Palette.Grass };
         float t = System.Math.Clamp(height / 120f, 0f, 1f);
         var grass = Color.Lerp(low, Palette.GrassDark, t);
-        var rock = Color.Lerp(grass, Palette.Rock, Smooth(0.25f, 0.5f, steepness + height / 700f));
+        var bare = cover switch { GroundCover.Sandstone => Palette.Sandstone, GroundCover.Heath => Palette.DarkRock, _ => Palette.Rock };
+        var rock = Color.Lerp(grass, bare, Smooth(0.25f, 0.5f, steepness + height / 700f));
         return Color.Lerp(rock, Palette.Snow, Smooth(260f, 320f, height - steepness * 100f));
     }
 

@@ -4,8 +4,7 @@ namespace SkyHop.Game.Scenes.Levels;
 /// The shape of a level's ground: a noise <see cref="Seed"/>, the tallest hill in metres, the hills' typical width in
 /// metres, how much air (metres) the terrain leaves below the flight route, the <see cref="Style"/> of its relief (for
 /// ridges, the heading they run along, degrees), how steeply the valley carved along the route rises beyond its floor
-/// (metres up per metre out), for a level by the sea, its coastline, and whether its lowland is the lighter green of
-/// meadows by the sea.
+/// (metres up per metre out), for a level by the sea, its coastline, and the ground's cover.
 /// </summary>
 public readonly record struct TerrainPlan(
     int Seed,
@@ -16,4 +15,4 @@ public readonly record struct TerrainPlan(
     float RidgeHeading = 0f,
     float WallSlope = LevelTerrainShape.ChannelWallSlope,
     CoastPlan? Coast = null,
-    bool Meadow = false);
+    GroundCover Cover = GroundCover.Grass);

@@ -52,7 +52,7 @@ public static class DayLevels
                 finalTurn: 0f, terrain: new TerrainPlan(67, 180f, 320f), timeLimit: 200f, mastLegs: [1, 5]),
             CourseBuilder.Build(7, "Island chain", Region(-1, 1), departure: new RunwayPlan(new Vector3(-1100, 0, 800), 135), ringRadius: 12.5f,
                 legs: [L(0, 400, 50), L(-45, 450, 65, coin: true), L(90, 450, 80), L(-90, 450, 70, coin: true), L(90, 450, 75), L(45, 450, 80, coin: true), L(45, 400, 70), L(45, 350, 50)],
-                finalTurn: 0f, terrain: new TerrainPlan(71, 120f, 300f, Meadow: true), timeLimit: 210f, mastLegs: [3]),
+                finalTurn: 0f, terrain: new TerrainPlan(71, 120f, 300f, Cover: GroundCover.Meadow), timeLimit: 210f, mastLegs: [3]),
             CourseBuilder.Build(8, "Pass in the rain", Region(0, -1), departure: new RunwayPlan(new Vector3(0, 0, -1150), 0, 600f), ringRadius: 12f,
                 legs: [L(-45, 400, 60), L(90, 450, 80, coin: true), L(-90, 450, 95), L(90, 450, 90, coin: true), L(-45, 400, 85), L(-90, 450, 80, coin: true), L(-90, 400, 75), L(-45, 350, 50)],
                 finalTurn: 0f, terrain: new TerrainPlan(83, 200f, 300f), timeLimit: 220f, mastLegs: [2, 6]),

@@ -11,7 +11,7 @@ public static class NightLevelTable
 {
     /// <summary>Ambient light under a bright moon, and on the darkest nights.</summary>
     public static readonly Vector3 BrightMoon = new(0.2f, 0.22f, 0.32f);
-    public static readonly Vector3 DarkNight = new(0.11f, 0.12f, 0.2f);
+    public static readonly Vector3 DarkNight = new(0.13f, 0.14f, 0.23f);
 
     public static LevelTable Table { get; } = new(
     [
