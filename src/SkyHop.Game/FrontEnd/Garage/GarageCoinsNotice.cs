@@ -21,7 +21,7 @@ public sealed class GarageCoinsNotice : Component
     public void CheckThird() => Check(2);
 
     /// <summary>Coins missing for aircraft <paramref name="index"/>; 0 when the balance covers its price.</summary>
-    public long Missing(int index) => System.Math.Max(0L, (long)GarageOwnership.Prices[index] - Engine.Prefs.GetInt("totalScore"));
+    public long Missing(int index) => System.Math.Max(0L, (long)GarageOwnership.Prices[index] - Engine.Prefs.GetInt(PrefKeys.TotalScore));
 
     private void Check(int index)
     {

@@ -11,13 +11,13 @@ public static class GarageOwnership
     public static bool IsOwned(PreferenceStore prefs, int index) => index switch
     {
         0 => true,
-        1 => prefs.GetInt("buy") == 1,
-        2 => prefs.GetInt("buy2") == 2,
+        1 => prefs.GetInt(PrefKeys.Buy) == 1,
+        2 => prefs.GetInt(PrefKeys.Buy2) == 2,
         _ => false,
     };
 
     /// <summary>Index of the aircraft a flight would use: the saved "truckSelected", the first for anything else.</summary>
-    public static int FlownIndex(PreferenceStore prefs) => prefs.GetInt("truckSelected") switch
+    public static int FlownIndex(PreferenceStore prefs) => prefs.GetInt(PrefKeys.TruckSelected) switch
     {
         2 => 1,
         3 => 2,

@@ -10,7 +10,7 @@ public sealed partial class carselection
         var prefs = Engine.Prefs;
         if (cars[0].ActiveInHierarchy)
         {
-            prefs.SetInt("truckSelected", 1);
+            prefs.SetInt(PrefKeys.TruckSelected, 1);
             btnNext!.SetActive(true);
             ShowOnly(bus, 0);
             btnbuy!.SetActive(false);
@@ -20,9 +20,9 @@ public sealed partial class carselection
         else if (cars[1].ActiveInHierarchy)
         {
             ShowOnly(bus, 1);
-            if (prefs.GetInt("buy") == 1)
+            if (prefs.GetInt(PrefKeys.Buy) == 1)
             {
-                prefs.SetInt("truckSelected", 2);
+                prefs.SetInt(PrefKeys.TruckSelected, 2);
                 btnNext!.SetActive(true);
                 btnbuy!.SetActive(false);
                 btnbuy2!.SetActive(false);
@@ -38,9 +38,9 @@ public sealed partial class carselection
         else if (cars[2].ActiveInHierarchy)
         {
             ShowOnly(bus, 2);
-            if (prefs.GetInt("buy2") == 2)
+            if (prefs.GetInt(PrefKeys.Buy2) == 2)
             {
-                prefs.SetInt("truckSelected", 3);
+                prefs.SetInt(PrefKeys.TruckSelected, 3);
                 btnNext!.SetActive(true);
                 btnbuy2!.SetActive(false);
                 btnbuy!.SetActive(false);
@@ -59,24 +59,24 @@ public sealed partial class carselection
     public void buy1()
     {
         var prefs = Engine.Prefs;
-        if (prefs.GetInt("totalScore") < SecondPrice) return;
-        prefs.SetInt("buy", 1);
-        prefs.SetInt("totalScore", prefs.GetInt("totalScore") - SecondPrice);
+        if (prefs.GetInt(PrefKeys.TotalScore) < SecondPrice) return;
+        prefs.SetInt(PrefKeys.Buy, 1);
+        prefs.SetInt(PrefKeys.TotalScore, prefs.GetInt(PrefKeys.TotalScore) - SecondPrice);
         btnbuy!.SetActive(false);
         btnNext!.SetActive(true);
-        prefs.SetInt("plane1", 1);
+        prefs.SetInt(PrefKeys.Plane1, 1);
         selected();
     }
 
     public void buy2()
     {
         var prefs = Engine.Prefs;
-        if (prefs.GetInt("totalScore") < ThirdPrice) return;
-        prefs.SetInt("buy2", 2);
-        prefs.SetInt("totalScore", prefs.GetInt("totalScore") - ThirdPrice);
+        if (prefs.GetInt(PrefKeys.TotalScore) < ThirdPrice) return;
+        prefs.SetInt(PrefKeys.Buy2, 2);
+        prefs.SetInt(PrefKeys.TotalScore, prefs.GetInt(PrefKeys.TotalScore) - ThirdPrice);
         btnbuy2!.SetActive(false);
         btnNext!.SetActive(true);
-        prefs.SetInt("plane2", 1);
+        prefs.SetInt(PrefKeys.Plane2, 1);
         selected();
     }
 }

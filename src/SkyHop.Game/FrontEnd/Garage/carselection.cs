@@ -31,8 +31,8 @@ public sealed partial class carselection : Component
     protected override void OnStart()
     {
         var prefs = Engine.Prefs;
-        if (!prefs.HasKey("loop")) prefs.SetInt("loop", 0);
-        switch (prefs.GetInt("truckSelected"))
+        if (!prefs.HasKey(PrefKeys.Loop)) prefs.SetInt(PrefKeys.Loop, 0);
+        switch (prefs.GetInt(PrefKeys.TruckSelected))
         {
             case 1:
                 ShowSaved(0);
@@ -54,13 +54,13 @@ public sealed partial class carselection : Component
         ShowOnly(cars, index);
         DrawPanel(index);
         ShowOnly(bus, index);
-        Engine.Prefs.SetInt("loop", index);
+        Engine.Prefs.SetInt(PrefKeys.Loop, index);
         j = index;
     }
 
     protected override void OnFrame()
     {
-        switch (Engine.Prefs.GetInt("loop"))
+        switch (Engine.Prefs.GetInt(PrefKeys.Loop))
         {
             case 0:
                 previous!.SetActive(false);
@@ -106,7 +106,7 @@ public sealed partial class carselection : Component
 
     private void Browse()
     {
-        Engine.Prefs.SetInt("loop", j);
+        Engine.Prefs.SetInt(PrefKeys.Loop, j);
         ShowOnly(cars, j);
         DrawPanel(j);
         selected();
@@ -138,7 +138,7 @@ public sealed partial class carselection : Component
 
     private void UpdatePriceTags()
     {
-        lockprice1!.SetActive(Engine.Prefs.GetInt("plane1") == 0);
-        lockprice2!.SetActive(Engine.Prefs.GetInt("plane2") == 0);
+        lockprice1!.SetActive(Engine.Prefs.GetInt(PrefKeys.Plane1) == 0);
+        lockprice2!.SetActive(Engine.Prefs.GetInt(PrefKeys.Plane2) == 0);
     }
 }

@@ -5,7 +5,7 @@ namespace SkyHop.Game.FrontEnd.Startup;
 /// <summary>The privacy notice both start-up screens share: the "privacy" key, hiding the notice, opening the policy page.</summary>
 public static class PrivacyNotice
 {
-    public const string Key = "privacy";
+    public const string Key = PrefKeys.Privacy;
 
     public static bool IsAccepted(Engine engine) => engine.Prefs.GetInt(Key) == 1;
 

@@ -36,7 +36,7 @@ public sealed class loadingbar : Component
     {
         PrivacyNotice.MarkAccepted(Engine);
         privacy_policy!.SetActive(false);
-        Engine.Prefs.SetInt("plane1", 0);
+        Engine.Prefs.SetInt(PrefKeys.Plane1, 0);
     }
 
     public void read_more()
