@@ -35,7 +35,8 @@ public sealed class CoinPopup : Component
     protected override void OnFrame()
     {
         if (manager is null || label is null) return;
-        if (manager.scorepoint > _seen)
+        // Only a coin: the completion bonus arrives with its own panel.
+        if (manager.scorepoint - _seen == PanalManager.CoinValue)
         {
             Remaining = Duration;
             label.Object.SetActive(true);
