@@ -7,6 +7,7 @@ using SkyHop.Platform.Physics;
 
 namespace SkyHop.Game.Tests.Flight;
 
+[Collection(ClassWideFlightState.Name)]
 public class LandingGearTests
 {
     private static (TestEngine T, LandingGear Gear, Rigidbody Body, SceneObject Wheels) Glider(bool kinematic = false)
@@ -89,5 +90,23 @@ public class LandingGearTests
             t.Engine.Tick(0.02f);
             Assert.False(gear.Down);
         }
+    }
+
+    /// <summary>In the Day scene the gear prompt says what G would do: with the gear down, that it is down; raised, to lower it.</summary>
+    [Fact]
+    public void The_gear_prompt_follows_the_gear()
+    {
+        using var run = new DaySceneRun(level: 1);
+        run.Release();
+        run.Place(run.Plane.Transform.Position + new Vector3(0f, 150f, 0f), new Vector3(0f, 0f, 40f));
+        var prompt = run.Hud<Scenes.Hud.GearPromptCaption>();
+        prompt.Object.SetActive(true);
+        run.Test.Advance(0.1f, 1f / 60f);
+        Assert.Equal(Scenes.Hud.GearPromptCaption.ItIsDown, prompt.label!.Content);
+
+        run.Test.Input.Tap(Key.G);
+        run.Test.Advance(0.1f, 1f / 60f);
+        Assert.False(run.Plane.GetComponent<LandingGear>()!.Down);
+        Assert.Equal(Scenes.Hud.GearPromptCaption.LowerIt, prompt.label.Content);
     }
 }

@@ -88,8 +88,11 @@ public sealed class FlightWarnings : Component
         _shown = w;
         banner?.SetActive(w != Warning.None);
         seconds?.Object.SetActive(w == Warning.LeftCourse);
-        if (face is not null) face.Color = w is Warning.Bank or Warning.Pitch or Warning.GearUp ? HudPalette.Warning : HudPalette.Danger;
+        var colour = w is Warning.Bank or Warning.Pitch or Warning.GearUp ? HudPalette.Warning : HudPalette.Danger;
+        if (face is not null) face.Color = colour;
         if (caption is null) return;
+        caption.Color = HudUi.TextOn(colour);
+        if (seconds is not null) seconds.Color = caption.Color;
         switch (w)
         {
             case Warning.Stall: caption.Content = StallText; break;

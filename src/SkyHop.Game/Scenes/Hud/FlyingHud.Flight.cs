@@ -85,12 +85,13 @@ public static partial class FlyingHud
     {
         var banner = HudUi.Card(e, "Gear Down", play, Spot.At(UiAnchor.Top, 0, 410, 860, 104), HudPalette.Warning, 52);
         HudIcons.Gear(HudUi.Group(e, "Icon", banner.Object, Spot.At(UiAnchor.Left, 36, 0, 70, 70)), 70);
-        HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 700, 80), GearPromptText, 46, bold: true, color: HudPalette.Ink);
+        var caption = HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 700, 80), GearPromptCaption.LowerIt, 46,
+            bold: true, color: HudUi.TextOn(HudPalette.Warning));
+        banner.Object.AddComponent<GearPromptCaption>(c => c.label = caption);
         r.gear_down = banner.Object;
         banner.Object.SetActive(false);
     }
 
-    public const string GearPromptText = "PRESS G: LOWER THE LANDING GEAR";
     public const string GearHintText = "Press G to lower the landing gear\nbefore you touch down.";
 
     private static void BuildWarnings(Engine e, SceneObject play, FlyingHudRefs r)

@@ -92,8 +92,13 @@ public sealed class RingMarker : ScreenOverlay
             if (arrowGlyph is not null) arrowGlyph.Content = Arrows[Sector(Direction)];
         }
         // The distance sits beside the frame, clear of the ring and the flight-path marker, or on the screen side of the arrow.
-        if (distanceGroup is not null) distanceGroup.AnchoredPosition = (inside ? Point + new Vector2(190f, 0f) : Point - Direction * 170f) - centre;
+        if (distanceGroup is not null) distanceGroup.AnchoredPosition = (inside ? Point + new Vector2(190f, 0f) : Point + BesideArrow(Direction)) - centre;
     }
+
+    // On the left or right edge the distance sits on the screen side of the arrow; on the top or bottom edge beside it,
+    // where it keeps clear of the aircraft in the middle of the picture.
+    private static Vector2 BesideArrow(Vector2 dir) =>
+        MathF.Abs(dir.X) >= MathF.Abs(dir.Y) ? new Vector2(-MathF.Sign(dir.X) * 180f, 0f) : new Vector2(180f, 0f);
 
     private void Show(bool onTarget, bool atEdge)
     {
