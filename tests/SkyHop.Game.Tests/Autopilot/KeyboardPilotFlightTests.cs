@@ -44,7 +44,7 @@ public class KeyboardPilotFlightTests(ITestOutputHelper output)
 
         var reason = t.Engine.FindComponents<SkyHop.Game.Level.LevelFailReason>(includeInactive: true).FirstOrDefault()?.Reason;
         output.WriteLine($"{scene} level {level}: {(took is null ? "no end" : $"{took:F1} s")} of {layout.TimeLimit} s, {pilot.Decisions} decisions, failed: {reason}");
-        if (t.Engine.Find("LevelComplete") is null) foreach (var line in log) output.WriteLine(line);
+        if (t.Engine.Find("LevelComplete") is null || took > 130f) foreach (var line in log) output.WriteLine(line);
         Assert.NotNull(took);
         Assert.NotNull(t.Engine.Find("LevelComplete"));
     }

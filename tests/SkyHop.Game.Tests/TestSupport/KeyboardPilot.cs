@@ -20,7 +20,7 @@ public sealed class KeyboardPilot
     /// <summary>Speed, km/h, at which it pulls the nose up on the take-off run.</summary>
     public int rotateSpeed = 95;
     /// <summary>Height, metres, under which it climbs whatever the marker says (not on the way down to land).</summary>
-    public int floor = 25;
+    public int floor = 30;
     /// <summary>Speed, km/h, under which it pushes the nose down to keep flying.</summary>
     public int slowSpeed = 105;
     /// <summary>Speed, km/h, above which the air brake comes out on the way down to land.</summary>
@@ -120,13 +120,15 @@ public sealed class KeyboardPilot
             if (_marker.Distance < reopenDistance && dir.Y < 0.5f) _reopening = true;
             if (_marker.Distance > reopenDistance * 1.6f) _reopening = false;
             turn = _reopening ? 0 : dir.X > 0.3f ? 1 : dir.X < -0.3f ? -1 : 0;
-            climb = dir.Y > 0.6f ? 1 : dir.Y < -0.6f ? -1 : 0;
+            climb = dir.Y > 0.6f ? 1 : dir.Y < -0.6f && height > floor * 2 ? -1 : 0;
             if (turn != 0 && height < floor * 2) climb = 1;
         }
         else (turn, climb) = (0, 0);
 
         // Too low: wings level and climb, whatever the marker says.
         if (!landing && height < floor) (turn, climb) = (height < floor / 2 ? 0 : turn, 1);
+        // On the way down to land: come down only near the zone, and level off just above the strip.
+        if (landing && climb < 0 && (height < 6 || height < floor && _marker.Distance > 300)) climb = 0;
         if (speed < slowSpeed && climb > 0 && height > 8) climb = 0;
         if (speed < slowSpeed - 15 && height > 15) climb = -1;
         Steer(turn, climb);

@@ -60,6 +60,7 @@ public static class FlyingAircraftBuilder
             p.auddi = pickupSound;
             p.failReason = hud.FailReason;
         });
+        plane.AddComponent<PitchTrim>();
         plane.AddComponent<HardTouchdown>();
         plane.AddComponent<LandingGear>(g =>
         {

@@ -15,10 +15,11 @@ namespace SkyHop.Game.Scenes.Hud;
 /// </summary>
 public sealed class FlightWarnings : Component
 {
-    public enum Warning { None, LeftCourse, Stall, Bank, Pitch, GearUp }
+    public enum Warning { None, LeftCourse, TooLow, Stall, Bank, Pitch, GearUp }
 
     public const string TurnBackLeft = "TURN BACK  ←";
     public const string TurnBackRight = "TURN BACK  →";
+    public const string TooLowText = "TOO LOW!  PULL UP";
     public const string StallText = "STALL!  LOWER THE NOSE";
     public const string BankText = "TOO STEEP!  LEVEL THE WINGS";
     public const string PitchText = "TOO STEEP!  LEVEL THE NOSE";
@@ -31,6 +32,9 @@ public sealed class FlightWarnings : Component
     /// <summary>Bank and pitch, degrees, past which the aircraft is near rolling over.</summary>
     public float bankLimit = 60f;
     public float pitchLimit = 30f;
+    /// <summary>Height, metres, and sink rate, m/s, under and over which the ground is coming up too fast (not on the way to land).</summary>
+    public float lowHeight = 18f;
+    public float lowSink = 3f;
     /// <summary>Height, metres, under which the gear should be down on the way to land.</summary>
     public float gearHeight = 80f;
 
@@ -51,7 +55,7 @@ public sealed class FlightWarnings : Component
         var now = Judge();
         Current = now;
         Show(now);
-        bool loud = now is Warning.LeftCourse or Warning.Stall or Warning.Bank or Warning.Pitch;
+        bool loud = now is Warning.LeftCourse or Warning.TooLow or Warning.Stall or Warning.Bank or Warning.Pitch;
         if (beep is null) return;
         if (loud && !beep.IsPlaying) beep.Play();
         else if (!loud && beep.IsPlaying) beep.Stop();
@@ -75,10 +79,12 @@ public sealed class FlightWarnings : Component
             return Warning.LeftCourse;
         }
         float height = model.Altitude;
+        bool landing = guide is { Landing: true };
+        if (!landing && height < lowHeight && -_aircraft.Body.Velocity.Y > lowSink) return Warning.TooLow;
         if (height > stallFloor && model.ForwardSpeed < stallSpeed) return Warning.Stall;
         if (MathF.Abs(model.RollAngle) * Rotation.Rad2Deg > bankLimit) return Warning.Bank;
         if (MathF.Abs(model.PitchAngle) * Rotation.Rad2Deg > pitchLimit) return Warning.Pitch;
-        if (guide is { Landing: true } && height < gearHeight && plane.GetComponent<LandingGear>() is { Down: false }) return Warning.GearUp;
+        if (landing && height < gearHeight && plane.GetComponent<LandingGear>() is { Down: false }) return Warning.GearUp;
         return Warning.None;
     }
 
@@ -95,6 +101,7 @@ public sealed class FlightWarnings : Component
         if (seconds is not null) seconds.Color = caption.Color;
         switch (w)
         {
+            case Warning.TooLow: caption.Content = TooLowText; break;
             case Warning.Stall: caption.Content = StallText; break;
             case Warning.Bank: caption.Content = BankText; break;
             case Warning.Pitch: caption.Content = PitchText; break;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using SkyHop.Game.Flight;
+using SkyHop.Game.Scenes.Hud;
+using SkyHop.Game.Tests.TestSupport;
+using SkyHop.Platform.Math;
+
+namespace SkyHop.Game.Tests.Hud;
+
+[Collection(ClassWideAdState.Name)]
+public class FlightWarningsTests
+{
+    /// <summary>Height over the runway's level (metres), speed (m/s, along the nose), sink (m/s), bank and pitch (degrees, + nose down).</summary>
+    public static TheoryData<string, float, float, float, float, float, FlightWarnings.Warning> Cases() => new()
+    {
+        { "cruise", 120f, 40f, 0f, 0f, 0f, FlightWarnings.Warning.None },
+        { "slow", 120f, 18f, 0f, 0f, 0f, FlightWarnings.Warning.Stall },
+        { "steep bank", 120f, 40f, 0f, 70f, 0f, FlightWarnings.Warning.Bank },
+        { "steep dive", 120f, 40f, 0f, 0f, 40f, FlightWarnings.Warning.Pitch },
+        { "sinking low", 12f, 40f, 6f, 0f, 0f, FlightWarnings.Warning.TooLow },
+        { "level low", 12f, 40f, 0f, 0f, 0f, FlightWarnings.Warning.None },
+    };
+
+    [Theory, MemberData(nameof(Cases))]
+    public void The_banner_shows_the_warning_of_the_moment(string what, float height, float speed, float sink, float bank, float pitch, FlightWarnings.Warning expected)
+    {
+        using var run = new DaySceneRun(level: 2);
+        run.Release();
+        var start = run.Plane.Transform.Position;
+        var turn = Rotation.FromEuler(pitch, 0f, -bank);
+        var forward = Vector3.Transform(Vector3.UnitZ, turn);
+        run.Place(start + new Vector3(0f, height, 300f), forward * speed + new Vector3(0f, -sink, 0f));
+        run.Body.Rotation = turn;
+        run.Plane.Transform.Rotation = turn;
+        run.Engine.Tick(1f / 50f);
+        run.Engine.Tick(1f / 50f);
+
+        var warnings = run.Hud<FlightWarnings>();
+        Assert.True(expected == warnings.Current, $"{what}: {warnings.Current}");
+        Assert.Equal(expected != FlightWarnings.Warning.None, warnings.banner!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Let go in level cruise, the trimmed aircraft holds its height near enough for a player to leave it be; without
+    /// the trim the excess lift of cruise climbs it away from the ring it was lined up on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hands_off_the_trimmed_aircraft_flies_about_level(bool trimmed)
+    {
+        using var run = new DaySceneRun(level: 2, autopilot: true);
+        run.Test.Advance(25f, 1f / 60f);
+        run.Engine.FindComponents<SkyHop.Game.Autopilot.DemoPilot>().Single().Enabled = false;
+        run.Plane.GetComponent<PitchTrim>()!.Enabled = trimmed;
+        run.Test.Advance(4f, 1f / 60f);
+        float from = run.Plane.Transform.Position.Y;
+        run.Test.Advance(6f, 1f / 60f);
+        float climb = (run.Plane.Transform.Position.Y - from) / 6f;
+        if (trimmed) Assert.InRange(climb, -2.5f, 2.5f);
+        else Assert.True(climb > 4f, $"{climb} m/s");
+    }
+}
