@@ -19,6 +19,9 @@ internal sealed class CommandLine
     public int Height { get; private set; } = 720;
     public float FixedStep { get; private set; } = 1f / 60f;
     public bool FixedStepGiven { get; private set; }
+
+    /// <summary>Window: frames per second to hold, <see cref="Game.FrameRateSetting.Uncapped"/> for none; null: the saved setting.</summary>
+    public int? FrameRateCap { get; private set; }
     public bool ShowHelp { get; private set; }
     public string? FrameTimes { get; private set; }
     public bool NoAds { get; private set; }
@@ -38,7 +41,9 @@ internal sealed class CommandLine
           --carry-on          with --autopilot: go on to the next level, and after level 10 to the next mode, without end
           --screenshot FILE   window: save a PNG of the last frame to FILE
           --width W --height H  window size in pixels (default 1280x720)
-          --frame-times FILE  window: run uncapped and write frame-time figures (median, 99th percentile, bytes per frame) to FILE
+          --fps N|uncapped    window: hold N frames per second (default: the saved setting, else 60), or none
+          --frame-times FILE  window: write frame-time figures (median, 99th percentile, bytes per frame) to FILE;
+                              measure with --fps uncapped to see what a frame costs rather than the cap
           --no-ads            run without the ad network: no ads; rewarded offers pay after a short confirmation
           --ad-profile NAME   how the simulated ad network behaves: fill (default), no-fill, fail-load, fail-show,
                               slow, out-of-order, duplicate
@@ -92,6 +97,12 @@ internal sealed class CommandLine
                     o.Screenshot = Next();
                     if (string.IsNullOrWhiteSpace(o.Screenshot)) { error = "--screenshot needs a file name."; return null; }
                     break;
+                case "--fps":
+                    string? fps = Next();
+                    if (fps == "uncapped") { o.FrameRateCap = Game.FrameRateSetting.Uncapped; break; }
+                    if (!TryInt(fps, Game.FrameRateSetting.Lowest, Game.FrameRateSetting.Highest, out int cap))
+                    { error = $"--fps needs \"uncapped\" or a whole number of frames per second from {Game.FrameRateSetting.Lowest} to {Game.FrameRateSetting.Highest}."; return null; }
+                    o.FrameRateCap = cap; break;
                 case "--frame-times":
                     o.FrameTimes = Next();
                     if (string.IsNullOrWhiteSpace(o.FrameTimes)) { error = "--frame-times needs a file name."; return null; }

@@ -23,8 +23,6 @@ internal static class WindowedHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Sky Hop");
         Raylib.SetExitKey(KeyboardKey.Null);
-        // Measuring runs uncapped, so the figures show what a frame costs rather than the frame cap.
-        Raylib.SetTargetFPS(options.FrameTimes is null ? 60 : 0);
 
         using var engine = GameSetup.CreateEngine(options, folder, input: new RaylibInputSource(), openLinks: true);
         engine.Audio.UseBackend(new RaylibAudioBackend());
@@ -35,11 +33,13 @@ internal static class WindowedHost
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
         int frame = 0;
         bool wasFocused = true;
+        var cap = new FrameRateCap(options.FrameRateCap, engine.Log);
         try
         {
             while (exitCode == 0 && !Raylib.WindowShouldClose() && !engine.Application.QuitRequested)
             {
                 recorder?.Mark();
+                cap.Apply(engine.Prefs);
                 bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
                 if (focused != wasFocused) engine.SetApplicationPaused(!focused);
                 wasFocused = focused;

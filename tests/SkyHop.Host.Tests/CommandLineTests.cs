@@ -25,6 +25,32 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--fps", "uncapped" }, 0)]
+    [InlineData(new[] { "--fps", "144" }, 144)]
+    [InlineData(new[] { "--fps", "10" }, 10)]
+    [InlineData(new[] { "--fps", "1000" }, 1000)]
+    public void The_window_holds_the_frame_rate_given_or_else_the_saved_one(string[] args, int? cap)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.Equal(cap, options!.FrameRateCap);
+    }
+
+    [Theory]
+    [InlineData("9")]
+    [InlineData("1001")]
+    [InlineData("0")]
+    [InlineData("fast")]
+    [InlineData(null)]
+    public void A_frame_rate_that_makes_no_sense_is_refused_with_the_range(string? value)
+    {
+        string[] args = value is null ? ["--fps"] : ["--fps", value];
+        Assert.Null(CommandLine.Parse(args, out string? error));
+        Assert.Equal("--fps needs \"uncapped\" or a whole number of frames per second from 10 to 1000.", error);
+    }
+
+    [Theory]
     [InlineData("/tmp/save-\uFFFD")]
     [InlineData("\uFFFD")]
     public void A_folder_name_the_runtime_could_not_decode_is_refused_rather_than_replaced(string folder)

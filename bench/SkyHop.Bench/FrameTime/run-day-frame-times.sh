@@ -16,7 +16,7 @@ dotnet build -c Release src/SkyHop -v quiet -nologo >/dev/null
 for run in $(seq 1 "$runs"); do
   rm -rf "$out/data"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/SkyHop/bin/Release/net10.0/SkyHop.dll \
-    --scene "$scene" --level "$level" --autopilot --frames 660 --width 1280 --height 720 \
+    --scene "$scene" --level "$level" --autopilot --fps uncapped --frames 660 --width 1280 --height 720 \
     --frame-times "$out/$scene-level$level-run$run.txt" --data-dir "$out/data" "${extra[@]}" 2>>"$out/stderr.log" | grep '^frame-times:'
 done
 echo "per-frame figures: $out"

@@ -9,7 +9,7 @@ mkdir -p "$out"
 dotnet build -c Release src/SkyHop -v quiet -nologo >/dev/null
 for scene in showcase showcase-night showcase-rain; do
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/SkyHop/bin/Release/net10.0/SkyHop.dll \
-    --scene "$scene" --frames 600 --width 1280 --height 720 \
+    --scene "$scene" --fps uncapped --frames 600 --width 1280 --height 720 \
     --frame-times "$out/$scene.txt" --data-dir "$out/data" 2>>"$out/stderr.log" | grep '^frame-times:'
 done
 echo "per-frame figures: $out"

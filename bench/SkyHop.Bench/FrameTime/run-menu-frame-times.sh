@@ -18,7 +18,7 @@ for case in returning new garage; do
     # A returning player's save: the welcome gift was paid on an earlier start.
     [ "$case" = returning ] && echo '{"format":1,"values":{"first50":{"int":1},"privacy":{"int":1}}}' > "$out/data/prefs.json"
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/SkyHop/bin/Release/net10.0/SkyHop.dll \
-      --scene "$scene" --frames 660 --width 1280 --height 720 \
+      --scene "$scene" --fps uncapped --frames 660 --width 1280 --height 720 \
       --frame-times "$out/$case-run$run.txt" --data-dir "$out/data" 2>>"$out/stderr.log" | grep '^frame-times:' | sed "s/^/$case: /"
   done
 done

@@ -1,0 +1,77 @@
+#!/usr/bin/env bash
+# Side-by-side frame rate of Sky Hop and another OpenGL program on this machine, counted the same way for both: an
+# LD_PRELOAD library (swapcount.c) notes every buffer swap and the peak resident memory. Rounds alternate, Sky Hop
+# (the demo pilot flying level 10 of Day, Night and Rain in turn, uncapped) then the peer, so a machine that gets
+# busier or quieter weighs on both alike. Prints one row per run and, per round, Sky Hop's frame rate over the peer's.
+#
+# Usage: side-by-side.sh [ROUNDS] [SECONDS] [WIDTHxHEIGHT] [-- PEER COMMAND ...]
+#   defaults: 3 rounds, 20 measured seconds after WARMUP (default 15) seconds from the first frame (the peer's
+#   PEER_WARMUP, default 40: gl-117 is steered through its menus into the flight first), 1280x720, peer: Debian's gl-117
+#   at its top quality and view range in the chase view (peer-gl-117.sh; apt-get install gl-117 xdotool).
+#   A peer command gets WIDTH and HEIGHT in its environment and runs inside the virtual display.
+set -euo pipefail
+here="$(cd "$(dirname "$0")" && pwd)"
+repo="$(cd "$here/../../../.." && pwd)"
+rounds="${1:-3}"
+seconds="${2:-20}"
+size="${3:-1280x720}"
+shift $(( $# < 3 ? $# : 3 ))
+[ "${1:-}" = "--" ] && shift
+width="${size%x*}" height="${size#*x}"
+warmup="${WARMUP:-15}"
+peer_warmup="${PEER_WARMUP:-40}"
+export WIDTH="$width" HEIGHT="$height"
+if [ $# -gt 0 ]; then peer=("$@"); peer_name="$(basename "$1")"; else peer=("$here/peer-gl-117.sh" "$width" "$height"); peer_name=gl-117; fi
+
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+gcc -shared -fPIC -O2 -o "$work/swapcount.so" "$here/swapcount.c" -ldl
+dotnet build -c Release "$repo/src/SkyHop" -v quiet -nologo >/dev/null
+game="$repo/src/SkyHop/bin/Release/net10.0/SkyHop.dll"
+
+# Runs a command under the counter in its own virtual display for warm-up + measured seconds.
+measure() {
+  local log="$1" wait="$2"; shift 2
+  timeout --kill-after=5 $((wait + seconds + 10)) xvfb-run -a -s "-screen 0 ${width}x${height}x24" \
+    env LD_PRELOAD="$work/swapcount.so" SWAP_LOG="$log" "$@" >/dev/null 2>&1 || true
+}
+
+summarise() {
+  python3 - "$1" "$2" "$3" "$4" "$seconds" <<'PY'
+import sys
+path, program, scene, warmup, seconds = sys.argv[1], sys.argv[2], sys.argv[3], float(sys.argv[4]), float(sys.argv[5])
+stamps, peak = [], 0
+try:
+    for line in open(path):
+        if line.startswith("# peak"): peak = max(peak, int(line.split()[2]))
+        elif line.strip(): stamps.append(float(line))
+except FileNotFoundError: pass
+# Measure from the warm-up's end, timed from the first frame, for the measured seconds.
+start = stamps[0] + warmup if stamps else 0
+window = [t for t in stamps if start <= t <= start + seconds]
+gaps = sorted((b - a) * 1000 for a, b in zip(window, window[1:]))
+if len(gaps) < 10:
+    print(f"{program:<8} {scene:<6} {'no frames':>8}")
+    sys.exit()
+fps = len(gaps) / (window[-1] - window[0])
+median = gaps[len(gaps) // 2]
+p99 = gaps[min(len(gaps) - 1, int(0.99 * len(gaps)))]
+print(f"{program:<8} {scene:<6} {len(gaps):>7} {fps:>7.1f} {median:>8.2f} {p99:>8.2f} {peak / 1024:>8.0f}")
+PY
+}
+
+echo "$size, $rounds rounds, ${seconds} s measured after ${warmup} s (peer ${peer_warmup} s), $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
+printf '%-5s %-8s %-6s %7s %7s %8s %8s %8s\n' round program scene frames FPS median_ms p99_ms peak_MiB
+scenes=(day night rain)
+for round in $(seq 1 "$rounds"); do
+  scene="${scenes[$(( (round - 1) % 3 ))]}"
+  measure "$work/skyhop-$round.log" "$warmup" dotnet "$game" --scene "$scene" --level 10 --autopilot --fps uncapped \
+    --width "$width" --height "$height" --frames 1000000 --data-dir "$work/data-$round"
+  a="$(summarise "$work/skyhop-$round.log" skyhop "$scene" "$warmup")"
+  measure "$work/peer-$round.log" "$peer_warmup" "${peer[@]}"
+  b="$(summarise "$work/peer-$round.log" "$peer_name" chase "$peer_warmup")"
+  echo "$round     $a"
+  echo "$round     $b"
+  python3 -c 'import sys; a, b = float(sys.argv[1]), float(sys.argv[2]); print(f"{sys.argv[3]}     ratio FPS {a / b:.2f}x")' \
+    "$(awk '{print $4}' <<<"$a")" "$(awk '{print $4}' <<<"$b")" "$round" 2>/dev/null || true
+done
