@@ -4,8 +4,8 @@ using SkyHop.Platform.Core;
 namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>
-/// Draws an engine's world through raylib: the sky, then the visible meshes of the main camera with the lit shader,
-/// opaque near to far and translucent far to near. Needs an open window; create it after InitWindow and dispose it
+/// Draws an engine's world through raylib: the visible meshes of the main camera with the lit shader, opaque near to
+/// far, then the sky behind them, then translucent ones far to near. Needs an open window; create it after InitWindow and dispose it
 /// before CloseWindow.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
@@ -50,12 +50,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
             return false;
         }
         var view = camera.ViewFor(width / (float)height);
-        SkyPainter.Paint(settings, view, width, height);
+        SkyPainter.Clear(settings);
         _list.Build(_engine.Renderables, view);
         BeginWorld(view);
         _shader.SetFrame(settings, view.Position);
         foreach (ref readonly var item in _list.Opaque) DrawItem(item);
         Rlgl.DrawRenderBatchActive();
+        SkyPainter.PaintBehindWorld(settings, view, width, height);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in _list.Translucent) DrawItem(item);
         Rlgl.EnableDepthMask();
