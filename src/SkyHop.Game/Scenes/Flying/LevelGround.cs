@@ -26,8 +26,14 @@ public sealed class LevelGround
         for (int j = 0; j < n; j++)
             for (int i = 0; i < n; i++)
                 Heights[j, i] = field.HeightAt(i, j) - Corner.Y;
-        Chunks = Meshes.Terrain(field, (h, steep) => ColorOf(layout, h, steep));
+        Chunks = Meshes.Terrain(field, (h, steep) => ColorOf(layout, h, steep), ChunkCells);
     }
+
+    /// <summary>
+    /// Cells a side of one drawn chunk: small enough that the chunks behind and beside the camera drop out of the view
+    /// test, large enough that the draws stay few.
+    /// </summary>
+    public const int ChunkCells = 32;
 
     /// <summary>The level's ground for <paramref name="layout"/>, made on first use.</summary>
     public static LevelGround Of(LevelLayout layout) => Made.GetValue(layout, l => new LevelGround(l));
