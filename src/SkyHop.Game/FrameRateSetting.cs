@@ -8,7 +8,7 @@ namespace SkyHop.Game;
 /// </summary>
 public static class FrameRateSetting
 {
-    public const string Key = "frameRate";
+    public const string Key = PrefKeys.FrameRate;
 
     /// <summary>No cap: frames as fast as the machine draws them.</summary>
     public const int Uncapped = 0;

@@ -41,4 +41,6 @@ public static class PrefKeys
     public const string Rate = "rate";
     public const string Abc = "abc";
     public const string BackFromGame = "BackFromGame";
+    /// <summary>The window's frame-rate cap (see <see cref="FrameRateSetting"/>).</summary>
+    public const string FrameRate = "frameRate";
 }
