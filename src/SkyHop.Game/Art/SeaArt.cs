@@ -24,11 +24,11 @@ public static class SeaArt
     {
         var at = coastPoint with { Y = WaterLevel };
         var sea = ArtObjects.Group(engine, "Sea", parent, at, Rotation.FromEuler(0f, seaHeading, 0f));
-        sea.Tag = "Terrain";
+        sea.Tag = Tags.Terrain;
         ArtObjects.Part(engine, "Water", sea, Meshes.Plane(alongCoast, offshore), water, new Vector3(0f, 0f, offshore / 2f));
         BuildFlecks(engine, sea, flecks, MathF.Min(alongCoast, 4000f), MathF.Min(offshore, 3000f), seed);
         var surface = engine.CreateObject("Sea surface", sea);
-        surface.Tag = "Terrain";
+        surface.Tag = Tags.Terrain;
         surface.Transform.LocalPosition = new Vector3(0f, -1f, offshore / 2f);
         surface.AddComponent<BoxCollider>(c => c.Size = new Vector3(alongCoast, 2f, offshore));
         if (moonDirection is { } moon) BuildMoonPath(engine, sea, at, seaHeading, moon, offshore, seed);

@@ -15,7 +15,7 @@ public class WeatherEffectTests
     private static SceneObject MainCamera(Engine e)
     {
         var camera = e.CreateObject("Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.AddComponent<Camera>();
         return camera;
     }

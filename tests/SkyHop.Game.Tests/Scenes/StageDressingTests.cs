@@ -52,7 +52,7 @@ public class StageDressingTests
         Assert.Equal(layout.Terrain.Coast is not null, sea is not null);
         if (sea is null) return;
         // Touching the water ends a flight as touching the ground does.
-        Assert.Equal("Terrain", Find(root, "Sea surface")!.Tag);
+        Assert.Equal(Tags.Terrain, Find(root, "Sea surface")!.Tag);
         Assert.False(Find(root, "Sea surface")!.GetComponent<BoxCollider>()!.IsTrigger);
         var harbour = Find(root, "Harbour");
         if (harbour is not null)
