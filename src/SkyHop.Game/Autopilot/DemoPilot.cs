@@ -24,7 +24,7 @@ public class DemoPilot : Component
     /// <summary>Distance to a coin or ring, metres, inside which the pilot stops steering for it.</summary>
     public float coinHoldDistance = 25f;
     /// <summary>Turn rate, degrees per second, asked for per degree of heading error, and its limit.</summary>
-    public float turnPerDegree = 0.8f;
+    public float turnPerDegree = 0.9f;
     public float maxTurnRate = 25f;
     /// <summary>Turn rate, degrees per second, that one degree of bank gives in a steady turn.</summary>
     public float turnPerBank = 0.5f;
