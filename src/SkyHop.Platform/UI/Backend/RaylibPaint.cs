@@ -36,19 +36,6 @@ internal static class RaylibPaint
         Raylib.DrawRectangleRoundedLinesEx(ToRaylib(r), Roundness(r, radiusPx), CornerSegments, thicknessPx, color);
     }
 
-    /// <summary>A soft drop shadow: a few widening layers that fade out.</summary>
-    public static void Shadow(UiRect r, float radiusPx, Vector2 offsetPx, PaintColor color, float softnessPx)
-    {
-        if (color.A <= 0) return;
-        ReadOnlySpan<float> alpha = [0.45f, 0.3f, 0.18f, 0.1f];
-        for (int i = 0; i < alpha.Length; i++)
-        {
-            float grow = softnessPx * i / (alpha.Length - 1);
-            var layer = new UiRect(r.X + offsetPx.X - grow, r.Y + offsetPx.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
-            Box(layer, radiusPx + grow, ToRaylib(color.WithAlpha(color.A * alpha[i])));
-        }
-    }
-
     /// <summary>Draws a box clipped to a window-pixel rectangle, so a partly filled bar keeps its round ends.</summary>
     public static void ClippedBox(UiRect clip, UiRect box, float radiusPx, Color color)
     {

@@ -14,6 +14,7 @@ public sealed class RaylibUiRenderer : IDisposable
     private readonly string _fontDirectory;
     private readonly Dictionary<UiTexture, Texture2D> _textures = new();
     private readonly HashSet<UiTexture> _failedTextures = new();
+    private readonly ShadowTextures _shadows = new();
     private UiFonts? _fonts;
 
     /// <param name="fontDirectory">Folder with the shipped TTF files; the output folder's assets/fonts when null.</param>
@@ -55,7 +56,7 @@ public sealed class RaylibUiRenderer : IDisposable
         // A pressed button sinks towards its shadow.
         var shadowOffset = ScreenOffset(image.ShadowOffset, scale) * (pressed ? 0.35f : 1f);
         if (image.FillMethod != FillMethod.Radial)
-            RaylibPaint.Shadow(rect, radius, shadowOffset, image.ShadowColor, 10f * scale);
+            _shadows.Draw(rect, radius, shadowOffset, image.ShadowColor, 10f * scale);
         var color = RaylibPaint.ToRaylib(image.DrawColor);
 
         if (image.FillMethod == FillMethod.Radial) DrawRadial(image, rect, scale, color);
@@ -167,6 +168,7 @@ public sealed class RaylibUiRenderer : IDisposable
         if (!Raylib.IsWindowReady()) return;
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _shadows.Dispose();
         _fonts?.Dispose();
         _fonts = null;
     }
