@@ -7,6 +7,12 @@ public sealed class MeshRenderer : Component
 {
     public Mesh? Mesh;
 
+    /// <summary>
+    /// Coarser meshes for the distance, nearest first (by <see cref="MeshLod.FromDistance"/>); null draws
+    /// <see cref="Mesh"/> at any distance. The view test uses <see cref="Mesh"/>'s bounds.
+    /// </summary>
+    public MeshLod[]? Lods;
+
     /// <summary>The shared material; assigning another one swaps the look at run time.</summary>
     public Material? SharedMaterial;
 

@@ -39,13 +39,20 @@ public sealed class RenderList
                 CulledCount++;
                 continue;
             }
-            var item = new DrawItem { Mesh = mesh, Material = material, World = world };
             float d = System.Numerics.Vector3.DistanceSquared(eye, sphere.Center);
+            var item = new DrawItem { Mesh = r.Lods is { } lods ? ForDistance(mesh, lods, MathF.Sqrt(d) - sphere.Radius) : mesh, Material = material, World = world };
             if (material.IsTranslucent) Append(ref _translucent, ref _translucentKeys, TranslucentCount++, item, -d);
             else Append(ref _opaque, ref _opaqueKeys, OpaqueCount++, item, d);
         }
         Array.Sort(_opaqueKeys, _opaque, 0, OpaqueCount);
         Array.Sort(_translucentKeys, _translucent, 0, TranslucentCount);
+    }
+
+    private static Mesh ForDistance(Mesh mesh, MeshLod[] lods, float distance)
+    {
+        for (int i = lods.Length - 1; i >= 0; i--)
+            if (distance >= lods[i].FromDistance) return lods[i].Mesh;
+        return mesh;
     }
 
     private static void Append(ref DrawItem[] items, ref float[] keys, int at, in DrawItem item, float key)

@@ -109,4 +109,28 @@ public class RenderListTests
         t.Engine.Tick(0.02f);
         Assert.Equal(["b"], t.Engine.Renderables.Renderers.Select(r => r.SharedMaterial!.Name).ToArray());
     }
+
+    [Theory]
+    [InlineData(10f, "near")]
+    [InlineData(99f, "near")]
+    [InlineData(101f, "middle")]
+    [InlineData(299f, "middle")]
+    [InlineData(301f, "far")]
+    public void A_renderer_with_coarser_meshes_draws_the_one_for_the_distance_to_its_bounds(float edgeDistance, string drawn)
+    {
+        // The cube's bounds reach about 0.87 m from its centre; the distance is to their nearest point.
+        var near = Meshes.Box(1, 1, 1);
+        var middle = Meshes.Box(1, 1, 1);
+        var far = Meshes.Box(1, 1, 1);
+        float radius = near.Bounds.Radius;
+        using var t = TestEngine.WithScene(e =>
+        {
+            var o = Thing(e, "chunk", new Vector3(0, 0, edgeDistance + radius), new Material("ground", Color.White), near);
+            o.GetComponent<MeshRenderer>()!.Lods = [new MeshLod(middle, 100f), new MeshLod(far, 300f)];
+        });
+        var list = new RenderList();
+        list.Build(t.Engine.Renderables, LookingAlongZ());
+        var mesh = list.Opaque[0].Mesh;
+        Assert.Equal(drawn, mesh == near ? "near" : mesh == middle ? "middle" : mesh == far ? "far" : "?");
+    }
 }

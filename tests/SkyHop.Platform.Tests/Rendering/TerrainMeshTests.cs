@@ -74,4 +74,36 @@ public class TerrainMeshTests
     [InlineData(4, 4, float.NaN)]
     public void ImpossibleGridsAreRefused(int cellsX, int cellsZ, float cellSize) =>
         Assert.ThrowsAny<ArgumentException>(() => new HeightField(cellsX, cellsZ, cellSize, Vector3.Zero, (_, _) => 0f));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Coarser_chunks_take_every_step_th_sample_and_hang_an_outward_skirt_of_the_given_depth(int step)
+    {
+        var field = new HeightField(16, 8, 5f, Vector3.Zero, Hills);
+        var chunks = Meshes.TerrainWithLods(field, Grey, 8, [new Meshes.TerrainLod(step, 50f)], skirtDepth: 12f);
+        Assert.Equal(2, chunks.Count);
+        foreach (var (nearMesh, far) in chunks)
+        {
+            var mesh = far[0].Mesh;
+            Assert.Equal(50f, far[0].FromDistance);
+            int cells = 8 / step, edgeSegments = 4 * cells;
+            // The grid's triangles, then two per skirt segment.
+            Assert.Equal(cells * cells * 2 + edgeSegments * 2, mesh.TriangleCount);
+            Assert.Equal(8 * 8 * 2 + 4 * 8 * 2, nearMesh.TriangleCount);
+            var centre = mesh.Bounds.Center;
+            for (int t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var (a, b, d) = (mesh.Vertices[mesh.Indices[t]], mesh.Vertices[mesh.Indices[t + 1]], mesh.Vertices[mesh.Indices[t + 2]]);
+                var normal = Vector3.Cross(b - a, d - a);
+                bool skirt = MathF.Abs(normal.Y) < 1e-3f;
+                if (!skirt) Assert.True(normal.Y > 0f);
+                // A skirt faces away from its chunk, so the seam it covers is seen from the neighbour's side.
+                else Assert.True(Vector3.Dot(normal, (a + b + d) / 3f - centre) > 0f);
+            }
+            float lowest = mesh.Vertices.Min(v => v.Y), ground = nearMesh.Vertices.Take(81).Min(v => v.Y);
+            Assert.True(lowest <= ground - 12f + 1e-3f && lowest > ground - 12f - 20f);
+        }
+    }
 }

@@ -26,7 +26,7 @@ public sealed class LevelGround
         for (int j = 0; j < n; j++)
             for (int i = 0; i < n; i++)
                 Heights[j, i] = field.HeightAt(i, j) - Corner.Y;
-        Chunks = Meshes.Terrain(field, (h, steep) => ColorOf(layout, h, steep), ChunkCells);
+        Chunks = Meshes.TerrainWithLods(field, (h, steep) => ColorOf(layout, h, steep), ChunkCells, Lods, SkirtDepth);
     }
 
     /// <summary>
@@ -34,6 +34,15 @@ public sealed class LevelGround
     /// test, large enough that the draws stay few.
     /// </summary>
     public const int ChunkCells = 32;
+
+    /// <summary>
+    /// Coarser chunks for the distance, where the fog has already taken most of the detail: half the samples from
+    /// 400 m past a chunk's edge, a quarter from 1200 m.
+    /// </summary>
+    public static readonly Meshes.TerrainLod[] Lods = [new(2, 400f), new(4, 1200f)];
+
+    /// <summary>Depth of the skirt each chunk hangs from its edges, metres: more than a coarse chunk's edge strays from a fine one's.</summary>
+    public const float SkirtDepth = 40f;
 
     /// <summary>The level's ground for <paramref name="layout"/>, made on first use.</summary>
     public static LevelGround Of(LevelLayout layout) => Made.GetValue(layout, l => new LevelGround(l));
@@ -44,8 +53,8 @@ public sealed class LevelGround
     /// <summary>Heights above <see cref="Corner"/>, metres, [z, x]; shared, never written.</summary>
     public float[,] Heights { get; }
 
-    /// <summary>The drawn terrain in world coordinates; shared, never written.</summary>
-    public IReadOnlyList<Mesh> Chunks { get; }
+    /// <summary>The drawn terrain in world coordinates, each chunk with its coarser versions; shared, never written.</summary>
+    public IReadOnlyList<(Mesh Near, MeshLod[] Far)> Chunks { get; }
 
     private static Color ColorOf(LevelLayout layout, float height, float steepness)
     {

@@ -20,11 +20,11 @@ public static class LevelTerrainBuilder
         var material = ArtObjects.VertexColored("Level terrain");
         for (int k = 0; k < ground.Chunks.Count; k++)
         {
-            var chunk = ground.Chunks[k];
+            var (chunk, far) = ground.Chunks[k];
             // Chunks are built in world coordinates; their object sits at the world origin.
             var part = engine.CreateObject($"Terrain chunk {k}", terrain);
             part.Transform.Position = System.Numerics.Vector3.Zero;
-            part.AddComponent<MeshRenderer>(r => { r.Mesh = chunk; r.SharedMaterial = material; });
+            part.AddComponent<MeshRenderer>(r => { r.Mesh = chunk; r.Lods = far; r.SharedMaterial = material; });
         }
         return terrain;
     }

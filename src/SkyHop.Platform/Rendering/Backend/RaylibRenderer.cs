@@ -111,7 +111,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (_uploaded.Count == 0) return;
         var live = new HashSet<Mesh>();
         foreach (var r in _engine.FindComponents<MeshRenderer>(includeInactive: true))
+        {
             if (r.Mesh is not null) live.Add(r.Mesh);
+            if (r.Lods is { } lods) foreach (var lod in lods) live.Add(lod.Mesh);
+        }
         _uploaded.RemoveAll(m =>
         {
             if (live.Contains(m)) return false;
