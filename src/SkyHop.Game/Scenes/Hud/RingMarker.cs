@@ -24,10 +24,13 @@ public sealed class RingMarker : ScreenOverlay
     public Text? distanceText;
     public Text? caption;
     /// <summary>
-    /// Canvas units from the screen's left, bottom, right and top edges to the box the frame shows in and the arrow
-    /// runs along: clear of the throttle, the bottom cards and the top row of read-outs.
+    /// Canvas units from the screen's left, bottom, right and top edges to the box the frame shows in: clear of the
+    /// throttle, the bottom cards and the top row of read-outs.
     /// </summary>
     public Vector4 edgeMargins = new(260f, 250f, 240f, 300f);
+
+    /// <summary>The same for the track the arrow runs along: its top keeps below the warning banner.</summary>
+    public Vector4 arrowMargins = new(260f, 250f, 240f, 420f);
 
     /// <summary>True while the target is in the picture and the frame is shown on it.</summary>
     public bool OnScreen { get; private set; }
@@ -75,7 +78,16 @@ public sealed class RingMarker : ScreenOverlay
         bool inside = ahead && p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y;
         var d = p - middle;
         Direction = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitY;
-        Point = inside ? p : EdgePoint(middle, Direction, (max - min) * 0.5f);
+        if (!inside)
+        {
+            var trackMin = new Vector2(arrowMargins.X, arrowMargins.Y);
+            var trackMax = size - new Vector2(arrowMargins.Z, arrowMargins.W);
+            var trackMiddle = (trackMin + trackMax) * 0.5f;
+            var away = p - trackMiddle;
+            Direction = away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.UnitY;
+            p = EdgePoint(trackMiddle, Direction, (trackMax - trackMin) * 0.5f);
+        }
+        Point = p;
         OnScreen = inside;
         Show(inside, !inside);
 
