@@ -32,9 +32,16 @@ public sealed class FlightWarnings : Component
     /// <summary>Bank and pitch, degrees, past which the aircraft is near rolling over.</summary>
     public float bankLimit = 60f;
     public float pitchLimit = 30f;
-    /// <summary>Height, metres, and sink rate, m/s, under and over which the ground is coming up too fast (not on the way to land).</summary>
-    public float lowHeight = 18f;
-    public float lowSink = 3f;
+    /// <summary>
+    /// Heights, metres, and sink rates, m/s, under and over which the ground is coming up too fast (not on the way to
+    /// land): a slow sink close down, or a fast one (a held turn, a dive) a little higher.
+    /// </summary>
+    public float lowHeight = 35f;
+    public float lowSink = 2.5f;
+    public float diveHeight = 70f;
+    public float diveSink = 6f;
+    /// <summary>Metres between the wheels and the ground under which the aircraft counts as rolling.</summary>
+    public float groundGap = 1.5f;
     /// <summary>Height, metres, under which the gear should be down on the way to land.</summary>
     public float gearHeight = 80f;
 
@@ -80,13 +87,18 @@ public sealed class FlightWarnings : Component
         }
         float height = model.Altitude;
         bool landing = guide is { Landing: true };
-        if (!landing && height < lowHeight && -_aircraft.Body.Velocity.Y > lowSink) return Warning.TooLow;
+        float sink = -_aircraft.Body.Velocity.Y;
+        // On its wheels (the take-off roll, settling onto the gear) the aircraft is down already.
+        bool rolling = height < WheelDepth(plane) + groundGap;
+        if (!landing && !rolling && (height < lowHeight && sink > lowSink || height < diveHeight && sink > diveSink)) return Warning.TooLow;
         if (height > stallFloor && model.ForwardSpeed < stallSpeed) return Warning.Stall;
         if (MathF.Abs(model.RollAngle) * Rotation.Rad2Deg > bankLimit) return Warning.Bank;
         if (MathF.Abs(model.PitchAngle) * Rotation.Rad2Deg > pitchLimit) return Warning.Pitch;
         if (landing && height < gearHeight && plane.GetComponent<LandingGear>() is { Down: false }) return Warning.GearUp;
         return Warning.None;
     }
+
+    private static float WheelDepth(SceneObject plane) => plane.GetComponent<Art.AircraftSize>() is { } size ? -size.Min.Y : 0f;
 
     private void Show(Warning w)
     {
