@@ -23,7 +23,7 @@ public sealed class CheckpointRingArt
     public SceneObject Build(Engine engine, SceneObject? parent, Vector3 position, float yaw = 0f)
     {
         var ring = ArtObjects.Part(engine, "Checkpoint", parent, Ring, Before, position, Platform.Math.Rotation.FromEuler(0, yaw, 0));
-        ring.Tag = "checkpoint";
+        ring.Tag = Tags.Checkpoint;
         return ring;
     }
 }

@@ -13,7 +13,7 @@ public static class CoinArt
     public static SceneObject Build(Engine engine, SceneObject? parent, Vector3 position)
     {
         var coin = ArtObjects.Group(engine, "Coin", parent, position);
-        coin.Tag = "Point";
+        coin.Tag = Tags.Point;
         ArtObjects.Part(engine, "Spinner", coin, Disc, Gold, Vector3.Zero);
         return coin;
     }

@@ -10,7 +10,7 @@ public static class ParkingZoneArt
     public static SceneObject Build(Engine engine, SceneObject? parent, Vector3 position, float size = 26f)
     {
         var root = ArtObjects.Group(engine, "ParkingZone", parent, position);
-        root.Tag = "Parking";
+        root.Tag = Tags.Parking;
         ArtObjects.Part(engine, "Pad", root, Meshes.Plane(size, size), new Material("Parking pad", Palette.ParkingFill), new Vector3(0, 0.16f, 0));
         var b = new MeshBuilder();
         var stripe = Meshes.Plane(1f, 1f);

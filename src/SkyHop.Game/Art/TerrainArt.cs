@@ -32,11 +32,11 @@ public sealed class TerrainArt
         int cells = System.Math.Max(1, (int)(size / cellSize));
         var field = new HeightField(cells, cells, cellSize, new Vector3(-size / 2, 0, -size / 2), (x, z) => Height(noise, x, z, size));
         var root = engine.CreateObject("Terrain");
-        root.Tag = "Terrain";
+        root.Tag = Tags.Terrain;
         var material = ArtObjects.VertexColored("Terrain");
         int n = 0;
         foreach (var chunk in Meshes.Terrain(field, ColorOf, 64))
-            ArtObjects.Part(engine, $"Terrain chunk {n++}", root, chunk, material, Vector3.Zero).Tag = "Terrain";
+            ArtObjects.Part(engine, $"Terrain chunk {n++}", root, chunk, material, Vector3.Zero).Tag = Tags.Terrain;
         return new TerrainArt(field, root);
     }
 

@@ -8,11 +8,11 @@ public class AirplaneCollision : Component
     /// <summary>The first checkpoint of the scene, taken at scene start.</summary>
     public SceneObject? checkpoint;
 
-    protected override void OnStart() => checkpoint = Engine.FindWithTag("checkpoint");
+    protected override void OnStart() => checkpoint = Engine.FindWithTag(Tags.Checkpoint);
 
     protected override void OnTriggerEntered(SceneObject other)
     {
-        if (other.Tag == "Wall") Engine.Log.Info("Check Wall");
-        if (other.Tag == "checkpoint") Engine.Log.Info("Check Point");
+        if (other.Tag == Tags.Wall) Engine.Log.Info("Check Wall");
+        if (other.Tag == Tags.Checkpoint) Engine.Log.Info("Check Point");
     }
 }

@@ -77,7 +77,7 @@ public sealed class BoundaryWatch : Component
 
     private void Gather()
     {
-        var walls = Engine.FindAllWithTag("Wall");
+        var walls = Engine.FindAllWithTag(Tags.Wall);
         if (walls.Length == 0) return;
         _middle = Vector3.Zero;
         foreach (var w in walls) _middle += w.Transform.Position;

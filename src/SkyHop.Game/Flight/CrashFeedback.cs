@@ -14,7 +14,7 @@ public sealed class CrashFeedback : Component
 
     protected override void OnActivated()
     {
-        Engine.FindWithTag("MainCamera")?.GetComponent<CameraShake>()?.Kick();
+        Engine.FindWithTag(Tags.MainCamera)?.GetComponent<CameraShake>()?.Kick();
         Engine.Find(PanalManager.ObjectName)?.GetComponent<PanalManager>()?.planeAudio?.StopEngine();
         blast?.Play();
     }

@@ -31,7 +31,7 @@ public abstract class CrashSequence : Component
 
     protected override void OnStart()
     {
-        time = Engine.FindWithTag("Timer")?.GetComponent<Timer>();
-        Player = Engine.FindWithTag("Player");
+        time = Engine.FindWithTag(Tags.Timer)?.GetComponent<Timer>();
+        Player = Engine.FindWithTag(Tags.Player);
     }
 }

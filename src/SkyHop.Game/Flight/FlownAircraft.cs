@@ -17,7 +17,7 @@ public sealed class FlownAircraft
     public bool Find(Engine engine)
     {
         if (Plane is { ActiveInHierarchy: true } && Model is not null && Body is not null) return true;
-        Plane = engine.FindWithTag("Player");
+        Plane = engine.FindWithTag(Tags.Player);
         Model = Plane?.GetComponent<AeroplaneController>();
         Body = Plane?.GetComponent<Rigidbody>();
         return Model is not null && Body is not null;

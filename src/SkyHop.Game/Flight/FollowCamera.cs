@@ -34,7 +34,7 @@ public abstract class FollowCamera : Component
     /// <summary>Whether the camera turns to look at the target after placing itself.</summary>
     protected abstract bool LooksAtTarget { get; }
 
-    protected override void OnStart() => cam = Engine.FindWithTag("MainCamera")?.GetComponent<SmoothFollow>();
+    protected override void OnStart() => cam = Engine.FindWithTag(Tags.MainCamera)?.GetComponent<SmoothFollow>();
 
     protected override void OnCameraStep()
     {

@@ -43,7 +43,7 @@ public sealed class HardTouchdown : Component
 
     protected override void OnCollisionBegan(SceneObject other)
     {
-        if (other.Tag == "Terrain" || rules is null || _body is null || _body.IsKinematic) return;
+        if (other.Tag == Tags.Terrain || rules is null || _body is null || _body.IsKinematic) return;
         if (IsHard(_sink, _bank, _noseDown)) rules.CrashOnGround();
     }
 

@@ -27,7 +27,7 @@ public class PlaneCrash : Component
 
     private Routine? watch;
 
-    protected override void OnStart() => Player = Engine.FindWithTag("Player");
+    protected override void OnStart() => Player = Engine.FindWithTag(Tags.Player);
 
     /// <summary>Starts watching the distance, once; later calls change nothing.</summary>
     public void Arm() => watch ??= StartRoutine(WatchDistance());

@@ -13,7 +13,7 @@ public class PlaneCrashed : CrashSequence
     private IEnumerator<Wait> Crash(string tag)
     {
         Engine.Log.Info("Collision Detected");
-        if (tag != "Crash") yield break;
+        if (tag != Tags.Crash) yield break;
         dead = true;
         failReason?.Report(Level.LevelFailReason.HitMast);
         explosion!.SetActive(true);

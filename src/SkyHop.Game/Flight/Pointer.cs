@@ -39,8 +39,8 @@ public class Pointer : CrashSequence
 
     protected override void OnTriggerEntered(SceneObject other)
     {
-        if (other.Tag == "Terrain") StartRoutine(Crash());
-        else if (other.Tag == "Parking") StartRoutine(Land());
+        if (other.Tag == Tags.Terrain) StartRoutine(Crash());
+        else if (other.Tag == Tags.Parking) StartRoutine(Land());
     }
 
     private IEnumerator<Wait> Crash()

@@ -47,7 +47,7 @@ public class playerContrils : Component
     {
         body = GetComponent<Rigidbody>();
         manager = Engine.Find(PanalManager.ObjectName)?.GetComponent<PanalManager>();
-        is_inputScrol = Engine.Find("Throttle")?.GetComponent<Scrollbar>();
+        is_inputScrol = Engine.Find(ObjectNames.Throttle)?.GetComponent<Scrollbar>();
         GatherCheckpoints();
     }
 
@@ -67,14 +67,14 @@ public class playerContrils : Component
     /// <summary>Ends the landing-gear prompt; called 5 s after it appeared.</summary>
     public void gear_()
     {
-        Engine.Prefs.SetInt("firsttimedown", 1);
+        Engine.Prefs.SetInt(PrefKeys.FirstTimeDown, 1);
         gear_down!.SetActive(false);
     }
 
     protected override void OnCollisionBegan(SceneObject other)
     {
         Engine.Log.Info("collision");
-        if (other.Tag != "Terrain") return;
+        if (other.Tag != Tags.Terrain) return;
         failReason?.Report(LevelFailReason.HitGround);
         Freeze();
         explosion!.SetActive(true);
@@ -86,11 +86,11 @@ public class playerContrils : Component
     {
         switch (other.Tag)
         {
-            case "Terrain": CrashOnGround(); break;
-            case "checkpoint": PassCheckpoint(other); break;
-            case "lastcheckpoint": PassFinalCheckpoint(other); break;
-            case "Parking": Park(); break;
-            case "Point": PickUpCoin(other); break;
+            case Tags.Terrain: CrashOnGround(); break;
+            case Tags.Checkpoint: PassCheckpoint(other); break;
+            case Tags.LastCheckpoint: PassFinalCheckpoint(other); break;
+            case Tags.Parking: Park(); break;
+            case Tags.Point: PickUpCoin(other); break;
         }
     }
 
@@ -116,7 +116,7 @@ public class playerContrils : Component
     {
         checkpoint.GetComponent<ColorControl>()!.changecolor();
         speed_text!.SetActive(true);
-        if (!Engine.Prefs.HasKey("firsttimedown") && Engine.Prefs.GetInt("level") == 1)
+        if (!Engine.Prefs.HasKey(PrefKeys.FirstTimeDown) && Engine.Prefs.GetInt(PrefKeys.Level) == 1)
         {
             gear_down!.SetActive(true);
             Invoke(nameof(gear_), 5f);
@@ -160,8 +160,8 @@ public class playerContrils : Component
     /// <summary>The checkpoints still in play, logged 1..n per kind.</summary>
     private void GatherCheckpoints()
     {
-        find = StillInPlay("checkpoint");
-        find2 = StillInPlay("lastcheckpoint");
+        find = StillInPlay(Tags.Checkpoint);
+        find2 = StillInPlay(Tags.LastCheckpoint);
         for (int i = 1; i <= find.Length; i++) Engine.Log.Info(i.ToString());
         for (int i = 1; i <= find2.Length; i++) Engine.Log.Info(i.ToString());
     }

@@ -11,7 +11,7 @@ public class tiltscrpt : Component
 
     protected override void OnTriggerEntered(SceneObject other)
     {
-        if (Engine.Prefs.HasKey("abc")) return;
+        if (Engine.Prefs.HasKey(PrefKeys.Abc)) return;
         tilttt!.SetActive(true);
         Invoke(nameof(tiltfalse), 5f);
     }
@@ -19,6 +19,6 @@ public class tiltscrpt : Component
     public void tiltfalse()
     {
         tilttt!.SetActive(false);
-        Engine.Prefs.SetInt("abc", 1);
+        Engine.Prefs.SetInt(PrefKeys.Abc, 1);
     }
 }

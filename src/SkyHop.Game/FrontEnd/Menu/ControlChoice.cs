@@ -16,7 +16,7 @@ public sealed class ControlChoice : Component
     /// <summary>Button: fly with the on-screen stick (W A S D on a desktop); the flying scene keeps the choice.</summary>
     public void joystick()
     {
-        Engine.Prefs.SetInt("control_select", 1);
+        Engine.Prefs.SetInt(PrefKeys.ControlSelect, 1);
         levelSelect!.StartFlight();
     }
 }

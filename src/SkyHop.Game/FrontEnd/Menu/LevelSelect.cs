@@ -38,7 +38,7 @@ public sealed class LevelSelect : Component
     public void level_1() => Day(1);
     public void level_2()
     {
-        Engine.Log.Info(Engine.Prefs.GetInt("truckSelected").ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Engine.Log.Info(Engine.Prefs.GetInt(PrefKeys.TruckSelected).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Day(2);
     }
     public void level_3() => Day(3);
@@ -75,7 +75,7 @@ public sealed class LevelSelect : Component
     /// <summary>The Day panel's continue step: a level of 0 or less becomes 1, then on to the garage.</summary>
     public void LevelselctionNextButton()
     {
-        if (Engine.Prefs.GetInt("level") <= 0) Engine.Prefs.SetInt("level", 1);
+        if (Engine.Prefs.GetInt(PrefKeys.Level) <= 0) Engine.Prefs.SetInt(PrefKeys.Level, 1);
         mode = DayScene;
         ToGarage(DayPanal);
         unlockcomplete();
@@ -84,14 +84,14 @@ public sealed class LevelSelect : Component
     /// <summary>Tilt steering, then the loading screen of the chosen level's mode.</summary>
     public void tilt_control()
     {
-        Engine.Prefs.SetInt("control_select", 0);
+        Engine.Prefs.SetInt(PrefKeys.ControlSelect, 0);
         StartFlight();
     }
 
     /// <summary>Writes the one-time reload marker, starts the chosen mode's loading screen and puts the rectangle banner up.</summary>
     public void StartFlight()
     {
-        Engine.Prefs.SetInt("fromtelt", 0);
+        Engine.Prefs.SetInt(PrefKeys.FromTelt, 0);
         LoadingScreen(mode)!.SetActive(true);
         AdsManager.Instance(Engine).ShowBannerRectangle();
     }
@@ -107,7 +107,7 @@ public sealed class LevelSelect : Component
     protected override void OnStart()
     {
         var prefs = Engine.Prefs;
-        prefs.SetInt("Current_Level", 0);
+        prefs.SetInt(PrefKeys.CurrentLevel, 0);
         initlizePlayerPrafrance();
         LockOrUnlockCheck();
         initlizePlayerPrafrance_Night();
@@ -118,32 +118,32 @@ public sealed class LevelSelect : Component
         unlockcomplete();
     }
 
-    public void initlizePlayerPrafrance() => CreateIfAbsent("un_lock", 1);
+    public void initlizePlayerPrafrance() => CreateIfAbsent(PrefKeys.UnlockDay, 1);
 
-    public void initlizePlayerPrafrance_Night() => CreateIfAbsent("un_lock_Night", 1);
+    public void initlizePlayerPrafrance_Night() => CreateIfAbsent(PrefKeys.UnlockNight, 1);
 
     public void initlizePlayerPrafrance_Rain()
     {
-        CreateIfAbsent("un_lock_Rain", 1);
-        CreateIfAbsent("control_select", 0);
+        CreateIfAbsent(PrefKeys.UnlockRain, 1);
+        CreateIfAbsent(PrefKeys.ControlSelect, 0);
     }
 
     public void LockOrUnlockCheck()
     {
-        int u = Engine.Prefs.GetInt("un_lock");
+        int u = Engine.Prefs.GetInt(PrefKeys.UnlockDay);
         HideOpened(u, [load_2, load_3, load_4, load_5, load_6, load_7, load_8, load_9, load_10]);
         if (u >= 10) L1!.SetActive(false);
     }
 
     public void LockOrUnlockCheck_Night()
     {
-        int u = Engine.Prefs.GetInt("un_lock_Night");
+        int u = Engine.Prefs.GetInt(PrefKeys.UnlockNight);
         HideOpened(u, [Night_load_2, Night_load_3, Night_load_4, Night_load_5, Night_load_6, Night_load_7, Night_load_8, Night_load_9, Night_load_10]);
         if (u >= 10) L2!.SetActive(false);
     }
 
     public void LockOrUnlockCheck_Rain() =>
-        HideOpened(Engine.Prefs.GetInt("un_lock_Rain"),
+        HideOpened(Engine.Prefs.GetInt(PrefKeys.UnlockRain),
             [Rain_load_2, Rain_load_3, Rain_load_4, Rain_load_5, Rain_load_6, Rain_load_7, Rain_load_8, Rain_load_9, Rain_load_10]);
 
     /// <summary>The Day level markers: all shown but the one of the saved level.</summary>
@@ -151,7 +151,7 @@ public sealed class LevelSelect : Component
     {
         SceneObject?[] markers = [load1, load2, laod3, laod4, laod5, load6, laod7, load8, load9, load10];
         foreach (var m in markers) m!.SetActive(true);
-        int level = Engine.Prefs.GetInt("level");
+        int level = Engine.Prefs.GetInt(PrefKeys.Level);
         if (level == 0) load1!.SetActive(false);
         if (level is >= 1 and <= 10) markers[level - 1]!.SetActive(false);
     }
@@ -169,22 +169,22 @@ public sealed class LevelSelect : Component
     private void ReturnToModeJustLeft()
     {
         var prefs = Engine.Prefs;
-        if (prefs.GetInt("levelNext") == DayScene) Reopen(menu!.ToShopPanel_Day);
-        else if (prefs.GetInt("levelNext") == NightScene) Reopen(menu!.ToShopPanel_Night);
-        else if (prefs.GetInt("levelNext") == RainScene) Reopen(menu!.ToShopPanel_Rain);
+        if (prefs.GetInt(PrefKeys.LevelNext) == DayScene) Reopen(menu!.ToShopPanel_Day);
+        else if (prefs.GetInt(PrefKeys.LevelNext) == NightScene) Reopen(menu!.ToShopPanel_Night);
+        else if (prefs.GetInt(PrefKeys.LevelNext) == RainScene) Reopen(menu!.ToShopPanel_Rain);
     }
 
     private void Reopen(Action showPanel)
     {
-        LEVEL_NEXT = Engine.Prefs.GetInt("levelNext");
-        Engine.Prefs.SetInt("levelNext", 0);
+        LEVEL_NEXT = Engine.Prefs.GetInt(PrefKeys.LevelNext);
+        Engine.Prefs.SetInt(PrefKeys.LevelNext, 0);
         showPanel();
         Levelpanal!.SetActive(false);
     }
 
     private void Day(int level)
     {
-        Engine.Prefs.SetInt("level", level);
+        Engine.Prefs.SetInt(PrefKeys.Level, level);
         LevelselctionNextButton();
     }
 
@@ -195,7 +195,7 @@ public sealed class LevelSelect : Component
     // Night and Rain levels lead on as the Day ones do, into their own mode's loading screen.
     private void OtherMode(int level, int buildIndex, SceneObject? panel)
     {
-        Engine.Prefs.SetInt("level", level);
+        Engine.Prefs.SetInt(PrefKeys.Level, level);
         mode = buildIndex;
         ToGarage(panel);
     }

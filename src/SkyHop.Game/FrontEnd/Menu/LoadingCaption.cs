@@ -11,7 +11,7 @@ public sealed class LoadingCaption : Component
 
     protected override void OnActivated()
     {
-        int level = Engine.Prefs.GetInt("level");
+        int level = Engine.Prefs.GetInt(PrefKeys.Level);
         label!.Content = level is >= 1 and <= 10 ? $"{mode} \u2022 LEVEL {level}" : mode;
     }
 }

@@ -73,20 +73,20 @@ public sealed class MainMenu : Component
     protected override void OnStart()
     {
         var prefs = Engine.Prefs;
-        Check = prefs.GetInt("BackFromGame");
+        Check = prefs.GetInt(PrefKeys.BackFromGame);
         if (Check == 1)
         {
             Play();
             LevelMap = true;
-            prefs.SetInt("BackFromGame", 0);
+            prefs.SetInt(PrefKeys.BackFromGame, 0);
         }
         Engine.Time.TimeScale = 1f;
         exit = false;
         Map = false;
-        if (!prefs.HasKey("first50"))
+        if (!prefs.HasKey(PrefKeys.First50))
         {
             CoinBalance.Add(prefs, WelcomeGift);
-            prefs.SetInt("first50", 1);
+            prefs.SetInt(PrefKeys.First50, 1);
         }
         Instance = this;
         var ads = AdsManager.Instance(Engine);
@@ -96,7 +96,7 @@ public sealed class MainMenu : Component
 
     protected override void OnFrame()
     {
-        ScoreText!.Content = _balance.For(Engine.Prefs.GetInt("totalScore"));
+        ScoreText!.Content = _balance.For(Engine.Prefs.GetInt(PrefKeys.TotalScore));
         if (Engine.Ui.BackPressed) Back();
     }
 

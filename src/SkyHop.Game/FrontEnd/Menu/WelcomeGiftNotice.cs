@@ -12,7 +12,7 @@ public sealed class WelcomeGiftNotice : Component
 
     private bool _giftDue;
 
-    protected override void OnActivated() => _giftDue = !Engine.Prefs.HasKey("first50");
+    protected override void OnActivated() => _giftDue = !Engine.Prefs.HasKey(PrefKeys.First50);
 
     protected override void OnStart()
     {

@@ -10,5 +10,5 @@ public sealed class audiomanager : Component
 {
     public AudioSource? music;
 
-    protected override void OnStart() => music!.Volume = Engine.Prefs.GetFloat("musicvolume");
+    protected override void OnStart() => music!.Volume = Engine.Prefs.GetFloat(PrefKeys.Musicvolume);
 }

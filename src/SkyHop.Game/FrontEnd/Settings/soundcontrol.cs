@@ -7,7 +7,7 @@ public sealed class soundcontrol : VolumeSlider
 {
     public static float sliderValue;
 
-    protected override string Key => "CurVol";
+    protected override string Key => PrefKeys.MusicVolume;
 
     protected override void RememberSliderValue(float value) => sliderValue = value;
 }

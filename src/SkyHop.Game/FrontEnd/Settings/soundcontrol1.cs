@@ -5,7 +5,7 @@ public sealed class soundcontrol1 : VolumeSlider
 {
     public static float sliderValue;
 
-    protected override string Key => "CurVol1";
+    protected override string Key => PrefKeys.EffectsVolume;
 
     protected override void RememberSliderValue(float value) => sliderValue = value;
 

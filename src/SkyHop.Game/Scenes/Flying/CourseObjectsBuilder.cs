@@ -35,7 +35,7 @@ public static class CourseObjectsBuilder
             bool last = i == layout.Rings.Count - 1;
             var ring = art.Build(engine, group, layout.ToWorld(plan.Position), plan.Heading);
             ring.Name = last ? "Last checkpoint" : $"Checkpoint {i + 1}";
-            ring.Tag = last ? "lastcheckpoint" : "checkpoint";
+            ring.Tag = last ? Tags.LastCheckpoint : Tags.Checkpoint;
             ring.Transform.LocalScale = Vector3.One * (plan.Radius / CheckpointRingArt.Radius);
             float side = CheckpointRingArt.Radius * RingOpeningShare;
             float depth = RingDepth * CheckpointRingArt.Radius / plan.Radius;
@@ -64,9 +64,9 @@ public static class CourseObjectsBuilder
         var zone = ParkingZoneArt.Build(engine, group, centre + Vector3.UnitY * RunwayArt.SurfaceHeight, strip.Width);
         zone.Transform.Rotation = Rotation.FromEuler(0f, strip.Heading, 0f);
         // Only the volume is the parking zone: a second "Parking" object would be what a tag look-up finds.
-        zone.Tag = "Untagged";
+        zone.Tag = SceneObject.Untagged;
         var volume = engine.CreateObject("Parking volume", zone);
-        volume.Tag = "Parking";
+        volume.Tag = Tags.Parking;
         volume.Transform.LocalPosition = new Vector3(0f, ParkingHeight / 2f, 0f);
         volume.AddComponent<BoxCollider>(c => { c.Size = new Vector3(strip.Width, ParkingHeight, parking.ZoneLength); c.IsTrigger = true; });
     }
@@ -77,7 +77,7 @@ public static class CourseObjectsBuilder
         foreach (var mast in layout.CrashVolumes)
         {
             var o = engine.CreateObject("Radio mast", group);
-            o.Tag = "Crash";
+            o.Tag = Tags.Crash;
             o.Transform.Position = layout.ToWorld(mast.Center);
             o.AddComponent<BoxCollider>(c => { c.Size = mast.Size; c.IsTrigger = true; });
             o.AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Box(mast.Size.X * 0.25f, mast.Size.Y, mast.Size.Z * 0.25f); r.SharedMaterial = paint; });
@@ -92,7 +92,7 @@ public static class CourseObjectsBuilder
         {
             var outward = LevelGeometry.HeadingVector(i * 90f);
             var wall = engine.CreateObject("Wall", group);
-            wall.Tag = "Wall";
+            wall.Tag = Tags.Wall;
             wall.Transform.Position = layout.ToWorld(outward * half + Vector3.UnitY * (WallHeight / 2f));
             wall.Transform.Rotation = Rotation.FromEuler(0f, i * 90f, 0f);
             wall.AddComponent<BoxCollider>(c => { c.Size = new Vector3(LevelLayout.TerrainSize, WallHeight, 10f); c.IsTrigger = true; });

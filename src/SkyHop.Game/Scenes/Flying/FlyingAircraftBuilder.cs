@@ -27,7 +27,7 @@ public static class FlyingAircraftBuilder
     {
         var art = AircraftArt.Build(engine, model);
         var plane = art.Root;
-        plane.Tag = "Player";
+        plane.Tag = Tags.Player;
         plane.Transform.Position = position;
         plane.Transform.Rotation = Platform.Math.Rotation.FromEuler(0f, heading, 0f);
         // Measured while the object holds only the model's own meshes.

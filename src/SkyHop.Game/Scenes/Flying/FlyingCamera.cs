@@ -23,7 +23,7 @@ public static class FlyingCamera
     public static SmoothFollow Build(Engine engine, params SceneObject[] aircraft)
     {
         var camera = engine.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         var first = aircraft[0].Transform;
         camera.Transform.Position = first.Position - first.Forward * Distance + first.Up * Height;
         camera.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = FarClip; });

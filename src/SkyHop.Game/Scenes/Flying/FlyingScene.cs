@@ -27,7 +27,7 @@ public static class FlyingScene
         stage.Look.ApplyTo(engine.Render);
         var courses = stage.Courses;
         var levels = courses.Levels;
-        float timeLimit = courses.Get(engine.Prefs.GetInt("level"))?.TimeLimit ?? FallbackTimeLimit;
+        float timeLimit = courses.Get(engine.Prefs.GetInt(PrefKeys.Level))?.TimeLimit ?? FallbackTimeLimit;
         // The HUD brings the one level timer (tagged "Timer") and the loading bars; the scene only sets the limit.
         var hud = FlyingHud.Build(engine, new HudOptions { Stage = stage.Number, TimeLimit = timeLimit });
 

@@ -26,7 +26,7 @@ public static class FlyingScenery
     public static SceneObject BuildGround(Engine engine)
     {
         var ground = engine.CreateObject("ground");
-        ground.Tag = "Terrain";
+        ground.Tag = Tags.Terrain;
         ground.Transform.Position = new Vector3(0f, -PlainDepth - 1f, 0f);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(PlainSize, 2f, PlainSize));
         var plain = engine.CreateObject("Plain", ground);

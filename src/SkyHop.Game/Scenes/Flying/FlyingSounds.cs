@@ -15,7 +15,7 @@ public sealed record FlyingSounds(AudioSource Music, AudioSource Pickup, EngineH
     public static FlyingSounds Build(Engine engine)
     {
         var prefs = engine.Prefs;
-        float effects = prefs.HasKey("CurVol1") ? System.Math.Clamp(prefs.GetFloat("CurVol1"), 0f, 1f) : DefaultEffectsVolume;
+        float effects = prefs.HasKey(PrefKeys.EffectsVolume) ? System.Math.Clamp(prefs.GetFloat(PrefKeys.EffectsVolume), 0f, 1f) : DefaultEffectsVolume;
         if (float.IsNaN(effects)) effects = DefaultEffectsVolume;
         var sounds = engine.CreateObject("Sounds");
         var music = sounds.AddComponent<AudioSource>(s => { s.Clip = ClipLibrary.MusicLoop; s.Loop = true; s.PlayOnActivate = true; });

@@ -13,7 +13,7 @@ public static class LevelTerrainBuilder
     {
         var ground = LevelGround.Of(layout);
         var terrain = engine.CreateObject("Terrain", group);
-        terrain.Tag = "Terrain";
+        terrain.Tag = Tags.Terrain;
         terrain.Transform.Position = ground.Corner;
         terrain.AddComponent<TerrainCollider>(c => { c.Heights = ground.Heights; c.CellSize = LevelLayout.CellSize; });
 

@@ -1,6 +1,5 @@
 using SkyHop.Game.Flight;
 using SkyHop.Game.Level;
-using SkyHop.Game.Scenes.Flying;
 using SkyHop.Platform.UI;
 
 namespace SkyHop.Game.Scenes.Hud;
@@ -20,8 +19,8 @@ public static partial class FlyingHud
         r.CoinPopup.manager = manager;
         r.RateDialog.manager = manager;
 
-        Action restart = r.Options.Stage switch { NightScene.StageNumber => manager.Restart_Night, RainScene.StageNumber => manager.Restart_Rain, _ => manager.Restart };
-        Action next = r.Options.Stage switch { NightScene.StageNumber => manager.next_level_Night, RainScene.StageNumber => manager.next_level_Rain, _ => manager.next_level_Day };
+        Action restart = r.Options.Stage switch { StageNumbers.Night => manager.Restart_Night, StageNumbers.Rain => manager.Restart_Rain, _ => manager.Restart };
+        Action next = r.Options.Stage switch { StageNumbers.Night => manager.next_level_Night, StageNumbers.Rain => manager.next_level_Rain, _ => manager.next_level_Day };
 
         On(r.PauseButton, manager.OnPause);
         On(r.ResumeButton, manager.OnResume);

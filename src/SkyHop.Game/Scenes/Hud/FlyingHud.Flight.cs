@@ -44,7 +44,7 @@ public static partial class FlyingHud
     private static void BuildTimer(Engine e, SceneObject play, FlyingHudRefs r, HudOptions options)
     {
         var pill = HudUi.Card(e, "Timer", play, Spot.At(UiAnchor.Top, 0, 36, 380, 116), HudPalette.Glass, 58);
-        pill.Object.Tag = "Timer";
+        pill.Object.Tag = Tags.Timer;
         r.TimerObject = pill.Object;
         HudIcons.Clock(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 30, 0, 70, 70)), 70);
         r.TimerText = HudUi.Label(e, "Time Left", pill.Object, Spot.At(UiAnchor.Right, 30, 0, 240, 100), Level.Timer.Format(options.TimeLimit), 80, bold: true);
@@ -114,7 +114,7 @@ public static partial class FlyingHud
     {
         var column = HudUi.Group(e, "Throttle Column", play, Spot.At(UiAnchor.Left, 48, 10, 150, 620));
         HudUi.Label(e, "Caption", column, Spot.At(UiAnchor.Top, 0, 0, 150, 40), "THROTTLE", 28, bold: true, color: HudPalette.MutedText);
-        var track = HudUi.Card(e, "Throttle", column, Spot.At(UiAnchor.Top, 0, 50, 100, 500), HudPalette.Inset, 50);
+        var track = HudUi.Card(e, ObjectNames.Throttle, column, Spot.At(UiAnchor.Top, 0, 50, 100, 500), HudPalette.Inset, 50);
         var fillArea = HudUi.Group(e, "Fill Area", track.Object, Spot.Fill(8));
         var fill = HudUi.Box(e, "Fill", fillArea, Spot.Fill(), HudPalette.Sky, 42);
         var handle = HudUi.Box(e, "Handle", track.Object, Spot.Fill(), HudPalette.Text, 30);

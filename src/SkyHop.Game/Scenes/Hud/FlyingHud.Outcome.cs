@@ -11,7 +11,7 @@ public static partial class FlyingHud
 
     private static void BuildCompletePanel(Engine e, FlyingHudRefs r, int level)
     {
-        var panel = HudUi.Modal(e, "LevelComplete", r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
+        var panel = HudUi.Modal(e, ObjectNames.LevelComplete, r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
         r.LevelComplete = panel.Object;
         PanelLayout.Title(card, "LEVEL COMPLETE!", HudPalette.Gold, OutcomeWidth);
         r.levelnocomplete = PanelLayout.Stat(card, "Level", Spot.Centre(-170, 190, 300, 140), "LEVEL");
@@ -52,7 +52,7 @@ public static partial class FlyingHud
 
     private static void BuildFailedPanel(Engine e, FlyingHudRefs r, int level)
     {
-        var panel = HudUi.Modal(e, "LevelFailed", r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
+        var panel = HudUi.Modal(e, ObjectNames.LevelFailed, r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
         r.LevelFailed = panel.Object;
         PanelLayout.Title(card, "LEVEL FAILED", HudPalette.Danger, OutcomeWidth);
         // Why it ended, right under the title: the first thing a player wants to know.

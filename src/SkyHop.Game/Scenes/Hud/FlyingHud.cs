@@ -21,7 +21,7 @@ public static partial class FlyingHud
         r.LoadingCanvas = HudUi.Canvas(engine, "Loading Canvas", root, options.SortOrder + 2);
 
         // The numbers a panel shows before the level manager first writes them: the level being flown.
-        int level = engine.Prefs.GetInt("level");
+        int level = engine.Prefs.GetInt(PrefKeys.Level);
         BuildPlayPanel(engine, r, options);
         BuildControlPanel(engine, r);
         BuildPauseMenu(engine, r);

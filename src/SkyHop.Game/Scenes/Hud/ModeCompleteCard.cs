@@ -23,7 +23,7 @@ public sealed class ModeCompleteCard : Component
 
     protected override void OnActivated()
     {
-        bool complete = Engine.Prefs.GetInt("level") > LastLevel;
+        bool complete = Engine.Prefs.GetInt(PrefKeys.Level) > LastLevel;
         card?.SetActive(complete);
         plainCaption?.SetActive(!complete);
         if (complete && loader is not null) loader.loadingTime *= linger;

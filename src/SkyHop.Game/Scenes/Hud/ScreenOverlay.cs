@@ -37,7 +37,7 @@ public abstract class ScreenOverlay : Component
     private void Hook()
     {
         Canvas ??= Object.GetComponentInParent<Canvas>();
-        var cameraObject = Engine.FindWithTag("MainCamera");
+        var cameraObject = Engine.FindWithTag(Tags.MainCamera);
         _camera = cameraObject?.GetComponent<Camera>();
         _pose = cameraObject?.GetComponent<CameraPose>();
         _placed ??= Placed;

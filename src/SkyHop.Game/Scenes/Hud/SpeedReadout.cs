@@ -18,7 +18,7 @@ public sealed class SpeedReadout : Component
     {
         if (label is null) return;
         // The flown aircraft is chosen at scene start: look it up once, and again only if it stops flying.
-        if (body is not { Object.ActiveInHierarchy: true }) body = Engine.FindWithTag("Player")?.GetComponent<Rigidbody>();
+        if (body is not { Object.ActiveInHierarchy: true }) body = Engine.FindWithTag(Tags.Player)?.GetComponent<Rigidbody>();
         var b = body;
         if (b is null) return;
         int kmh = (int)MathF.Round(b.Velocity.Length() * 3.6f);

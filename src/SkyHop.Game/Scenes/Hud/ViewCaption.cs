@@ -16,7 +16,7 @@ public sealed class ViewCaption : Component
 
     protected override void OnStart()
     {
-        _views = Engine.FindWithTag("MainCamera")?.GetComponent<CameraViewCycle>();
+        _views = Engine.FindWithTag(Tags.MainCamera)?.GetComponent<CameraViewCycle>();
         if (_views is not null) _shown = _views.Current;
         label?.Object.SetActive(false);
     }

@@ -10,7 +10,7 @@ namespace SkyHop.Game.Scenes.Flying;
 /// </summary>
 public static class DayScene
 {
-    public const int StageNumber = 1;
+    public const int StageNumber = StageNumbers.Day;
 
     /// <summary>Time limit, seconds, when the saved level is none of the ten.</summary>
     public const float FallbackTimeLimit = FlyingScene.FallbackTimeLimit;

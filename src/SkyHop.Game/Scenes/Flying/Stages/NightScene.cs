@@ -13,7 +13,7 @@ namespace SkyHop.Game.Scenes.Flying;
 /// </summary>
 public static class NightScene
 {
-    public const int StageNumber = 2;
+    public const int StageNumber = StageNumbers.Night;
 
     /// <summary>
     /// The night preset with a darker, slightly thicker fog and a moon bright enough to read the hills by.

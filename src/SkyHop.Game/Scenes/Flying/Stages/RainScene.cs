@@ -12,7 +12,7 @@ namespace SkyHop.Game.Scenes.Flying;
 /// </summary>
 public static class RainScene
 {
-    public const int StageNumber = 3;
+    public const int StageNumber = StageNumbers.Rain;
 
     // The level table's skies, kept stormy: overcast, a darker squall and a grey sea sky.
     public static readonly SkyMaterial Overcast = new("Overcast sky", Color.FromBytes(88, 96, 106), Color.FromBytes(146, 152, 158));
