@@ -35,7 +35,7 @@ public sealed class MenuRefs
     public Slider MusicSlider = null!, SoundSlider = null!;
     public Text MusicPercent = null!, SoundPercent = null!;
     public SceneObject MusicCheck = null!, SoundCheck = null!;
-    public Button SoundTestButton = null!, SettingsCloseButton = null!;
+    public Button SoundTestButton = null!, SettingsCloseButton = null!, FrameRateButton = null!;
 
     public SceneObject RatePanel = null!, MorePanel = null!, VideoPanel = null!, PrivacyPanel = null!, ExitPanel = null!;
     public Button RateNowButton = null!, RateLaterButton = null!, MoreOpenButton = null!, MoreCloseButton = null!,

@@ -74,6 +74,7 @@ public static partial class MenuScene
 
         On(r.SoundTestButton, sound.clicksound);
         On(r.SettingsCloseButton, menu.Settings_close);
+        On(r.FrameRateButton, r.FrameRateButton.GetComponent<FrameRateChoice>()!.Next);
         On(r.RateNowButton, menu.RateUs);
         On(r.RateLaterButton, menu.rate_close);
         On(r.MoreOpenButton, menu.MoreGames);

@@ -7,16 +7,29 @@ namespace SkyHop.Game.Scenes.Menu;
 
 public static partial class MenuScene
 {
-    /// <summary>The settings dialog: the music and the sound slider, each with its percentage and check mark.</summary>
+    /// <summary>
+    /// The settings dialog: the music and the sound slider, each with its percentage and check mark, and the window's
+    /// frame rate.
+    /// </summary>
     private static void BuildSettings(Engine e, MenuRefs r)
     {
-        r.SettingsPanel = MenuStyle.Dialog(e, r.Dialogs.Object, "Setting_Panel", 1100, 700, "SETTINGS", out var card);
-        (r.MusicSlider, r.MusicPercent, r.MusicCheck) = VolumeRow(e, card, "Music", 110, "MUSIC");
-        (r.SoundSlider, r.SoundPercent, r.SoundCheck) = VolumeRow(e, card, "Sound", -60, "SOUND");
-        r.SoundTestButton = HudUi.Button(e, "Test", card, Spot.Centre(-200, -230, 340, 100), "TEST SOUND", HudPalette.Sky, 36);
-        r.SettingsCloseButton = HudUi.Button(e, "Close", card, Spot.Centre(200, -230, 340, 100), "DONE", HudPalette.Go, 40);
+        r.SettingsPanel = MenuStyle.Dialog(e, r.Dialogs.Object, "Setting_Panel", 1100, 860, "SETTINGS", out var card);
+        (r.MusicSlider, r.MusicPercent, r.MusicCheck) = VolumeRow(e, card, "Music", 190, "MUSIC");
+        (r.SoundSlider, r.SoundPercent, r.SoundCheck) = VolumeRow(e, card, "Sound", 30, "SOUND");
+        r.FrameRateButton = FrameRateRow(e, card, -130);
+        r.SoundTestButton = HudUi.Button(e, "Test", card, Spot.Centre(-200, -310, 340, 100), "TEST SOUND", HudPalette.Sky, 36);
+        r.SettingsCloseButton = HudUi.Button(e, "Close", card, Spot.Centre(200, -310, 340, 100), "DONE", HudPalette.Go, 40);
         r.FocusStarts.Add((r.SettingsPanel, r.SettingsCloseButton));
         r.FocusStarts.Insert(0, AdTestPanel.AddTo(e, r.SettingsPanel, card));
+    }
+
+    private static Button FrameRateRow(Engine e, SceneObject card, float y)
+    {
+        var row = HudUi.Box(e, "FrameRate", card, Spot.Centre(0, y, 980, 130), HudPalette.Inset, 30);
+        HudUi.Label(e, "Caption", row.Object, Spot.At(UiAnchor.Left, 30, 0, 400, 60), "FRAME RATE", 40, bold: true, alignment: TextAnchor.MiddleLeft);
+        var button = HudUi.Button(e, "Choose", row.Object, Spot.At(UiAnchor.Right, 30, 0, 340, 90), FrameRateSetting.Label(FrameRateSetting.Default), HudPalette.Sky, 36);
+        button.Object.AddComponent<FrontEnd.Settings.FrameRateChoice>(c => c.label = button.Object.GetComponentInChildren<Text>(includeInactive: true));
+        return button;
     }
 
     private static (Slider, Text, SceneObject) VolumeRow(Engine e, SceneObject card, string name, float y, string caption)

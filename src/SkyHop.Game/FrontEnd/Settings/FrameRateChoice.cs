@@ -1,0 +1,34 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.FrontEnd.Settings;
+
+/// <summary>
+/// The settings panel's frame-rate button: each press saves the next cap of <see cref="FrameRateSetting.Choices"/>
+/// (the window follows at its next frame) and shows it on the button.
+/// </summary>
+public sealed class FrameRateChoice : Component
+{
+    /// <summary>The button's caption, showing the saved cap.</summary>
+    public Text? label;
+
+    protected override void OnStart() => Show(FrameRateSetting.Read(Engine.Prefs));
+
+    /// <summary>Button: the next cap, after the last back to the first.</summary>
+    public void Next()
+    {
+        var choices = FrameRateSetting.Choices;
+        int at = -1;
+        int current = FrameRateSetting.Read(Engine.Prefs);
+        for (int i = 0; i < choices.Count; i++)
+            if (choices[i] == current) at = i;
+        int next = choices[(at + 1) % choices.Count];
+        Engine.Prefs.SetInt(FrameRateSetting.Key, next);
+        Show(next);
+    }
+
+    private void Show(int cap)
+    {
+        if (label is not null) label.Content = FrameRateSetting.Label(cap);
+    }
+}
