@@ -1,5 +1,9 @@
 using SkyHop.Game.Tests.TestSupport;
+using SkyHop.Game.Flight;
+using SkyHop.Game.Level;
+using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Input;
+using SkyHop.Platform.UI;
 
 namespace SkyHop.Game.Tests.Hud;
 
@@ -13,6 +17,7 @@ public sealed class ThrottleLeverTests
         bool joystickScheme, Key openKey, string throttleAxis, string otherAxis)
     {
         using var s = new HudScene(withManager: false);
+        IdleEngine(s);
         s.Hud.tilt.SetActive(!joystickScheme);
         s.Hud.joystick.SetActive(joystickScheme);
 
@@ -23,8 +28,8 @@ public sealed class ThrottleLeverTests
 
         float lever = s.Hud.Throttle.Value;
         Assert.InRange(lever, 0.25f, 0.35f);
-        // Let go, the throttle stays where the lever was left.
-        Assert.Equal(lever, s.Engine.Input.GetAxis(throttleAxis), 3);
+        // Let go, the lever stays where it was left and keeps pushing the idle engine's throttle open.
+        Assert.Equal(1f, s.Engine.Input.GetAxis(throttleAxis), 3);
         Assert.Equal(0f, s.Engine.Input.GetAxis(otherAxis));
         Assert.Equal($"{MathF.Round(lever * 100):0}%", s.Engine.FindIncludingInactive("Percent")!.GetComponent<Platform.UI.Text>()!.Content);
     }
@@ -33,15 +38,75 @@ public sealed class ThrottleLeverTests
     public void Switching_to_the_joystick_hands_the_vertical_axis_back_to_the_stick()
     {
         using var s = new HudScene(withManager: false);
+        IdleEngine(s);
         s.Hud.Throttle.Value = 0.8f;
         s.Test.Advance(0.1f);
-        Assert.Equal(0.8f, s.Engine.Input.GetAxis(InputNames.Vertical), 3);
+        Assert.Equal(1f, s.Engine.Input.GetAxis(InputNames.Vertical), 3);
 
         s.Hud.tilt.SetActive(false);
         s.Hud.joystick.SetActive(true);
         s.Test.Advance(0.1f);
 
         Assert.Equal(0f, s.Engine.Input.GetAxis(InputNames.Vertical));
-        Assert.Equal(0.8f, s.Engine.Input.GetAxis(InputNames.MouseY), 3);
+        Assert.Equal(1f, s.Engine.Input.GetAxis(InputNames.MouseY), 3);
+    }
+
+    [Theory]
+    [InlineData(false, Key.W, Key.S)]
+    [InlineData(true, Key.Up, Key.Down)]
+    public void The_lever_is_a_power_setting_the_engine_settles_at(bool joystickScheme, Key openKey, Key closeKey)
+    {
+        using var run = new DaySceneRun(level: 1);
+        if (joystickScheme) FlyTheJoystick(run);
+        var model = run.Plane.GetComponent<AeroplaneController>()!;
+        var lever = run.Engine.Find("Throttle")!.GetComponent<Scrollbar>()!;
+
+        lever.Value = 0.4f;
+        run.Test.Advance(4f);
+        Assert.Equal(0.4f, model.Throttle, 2);
+        Assert.Equal("40%", run.Engine.FindIncludingInactive("Percent")!.GetComponent<Text>()!.Content);
+        // Held there, the engine stays at the setting rather than creeping on to full power.
+        run.Test.Advance(2f);
+        Assert.Equal(0.4f, model.Throttle, 2);
+
+        run.Test.Input.Hold(closeKey);
+        run.Test.Advance(1f);
+        run.Test.Input.Release(closeKey);
+        Assert.Equal(0f, lever.Value);
+        run.Test.Advance(2f);
+        Assert.Equal(0f, model.Throttle, 2);
+
+        run.Test.Input.Hold(openKey);
+        run.Test.Advance(1f);
+        run.Test.Input.Release(openKey);
+        float setting = lever.Value;
+        Assert.InRange(setting, 0.55f, 0.65f);
+        run.Test.Advance(3f);
+        Assert.Equal(setting, model.Throttle, 2);
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.4f, 0f)]
+    [InlineData(1f, 0f, 1f)]
+    [InlineData(0f, 1f, -1f)]
+    [InlineData(0.5f, 0.45f, 0.5f)]
+    public void The_push_is_proportional_to_the_gap_and_never_past_full(float lever, float throttle, float push) =>
+        Assert.Equal(push, ThrottleLever.PushTowards(lever, throttle, gain: 10f), 4);
+
+    // An aircraft whose throttle stays shut, so the lever's push is plain to read.
+    private static void IdleEngine(HudScene s)
+    {
+        var plane = s.Engine.CreateObject("Plane");
+        plane.Tag = Tags.Player;
+        plane.AddComponent<AeroplaneController>(c => c.Enabled = false);
+    }
+
+    private static void FlyTheJoystick(DaySceneRun run)
+    {
+        var manager = run.Hud<PanalManager>();
+        manager.tilt!.SetActive(false);
+        manager.joystick!.SetActive(true);
+        run.Plane.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control = false;
+        run.Test.Advance(0.1f);
     }
 }
