@@ -20,16 +20,16 @@ public static class AdTestPanel
     /// </summary>
     public static (SceneObject Panel, Button Close) AddTo(Engine e, SceneObject settingsPanel, SceneObject card)
     {
-        var open = HudUi.Button(e, "Ad Tests", card, Spot.At(UiAnchor.TopRight, 30, 30, 230, 72), "AD TESTS", HudPalette.Neutral, 30);
-        var panel = HudUi.Modal(e, PanelName, settingsPanel, 1300, 780, out var body);
+        var open = HudUi.Button("Ad Tests", card, Spot.At(UiAnchor.TopRight, 30, 30, 230, 72), "AD TESTS", HudPalette.Neutral, 30);
+        var panel = HudUi.Modal(PanelName, settingsPanel, 1300, 780, out var body);
         PanelLayout.Title(body, "AD TEST PANEL", HudPalette.Text, 1300);
-        HudUi.Label(e, "Hint", body, Spot.At(UiAnchor.Top, 0, 130, 1200, 44), "The buttons wake up five seconds after the panel first opens.", 32,
+        HudUi.Label("Hint", body, Spot.At(UiAnchor.Top, 0, 130, 1200, 44), "The buttons wake up five seconds after the panel first opens.", 32,
             color: HudPalette.MutedText);
         var demo = panel.Object.AddComponent<AdMediationTestDemo>();
         var consent = panel.Object.AddComponent<GDPRScript>();
         Button Cell(string name, string caption, int col, int row, Action press)
         {
-            var b = HudUi.Button(e, name, body, Spot.Centre(col == 0 ? -290 : 290, RowY(row), 540, 104), caption, HudPalette.Sky, 36);
+            var b = HudUi.Button(name, body, Spot.Centre(col == 0 ? -290 : 290, RowY(row), 540, 104), caption, HudPalette.Sky, 36);
             b.OnClick.AddListener(press);
             return b;
         }
@@ -41,7 +41,7 @@ public static class AdTestPanel
         demo.resetGDPRBtn = Cell("Reset Consent", "RESET CONSENT", 1, 2, consent.resetGDPRConsentMessage);
         demo.profileBtn = Cell("Profile", "NETWORK", 0, 3, demo.nextFaultProfile);
         demo.profileText = demo.profileBtn.Object.GetComponentInChildren<Text>(includeInactive: true);
-        var close = HudUi.Button(e, "Close", body, Spot.Centre(290, RowY(3), 540, 104), "CLOSE", HudPalette.Go, 40);
+        var close = HudUi.Button("Close", body, Spot.Centre(290, RowY(3), 540, 104), "CLOSE", HudPalette.Go, 40);
         close.OnClick.AddListener(() => panel.Object.SetActive(false));
         open.OnClick.AddListener(() => panel.Object.SetActive(true));
         panel.Object.AddComponent<ClosesWithItsScreen>();

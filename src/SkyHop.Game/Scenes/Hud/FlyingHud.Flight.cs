@@ -14,10 +14,10 @@ public static partial class FlyingHud
         // What the markers, the ring count and the warnings read: the course and how far along it the flight is.
         r.Guide = r.Root.AddComponent<Level.CourseGuide>();
 
-        r.PauseButton = HudUi.IconButton(e, "Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
-        r.CameraButton = HudUi.IconButton(e, "Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
-        r.ControlsButton = HudUi.IconButton(e, "Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
-        var view = HudUi.Label(e, "View Caption", play, Spot.At(UiAnchor.TopLeft, 40, 166, 420, 56), "", 36, bold: true,
+        r.PauseButton = HudUi.IconButton("Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
+        r.CameraButton = HudUi.IconButton("Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
+        r.ControlsButton = HudUi.IconButton("Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
+        var view = HudUi.Label("View Caption", play, Spot.At(UiAnchor.TopLeft, 40, 166, 420, 56), "", 36, bold: true,
             alignment: TextAnchor.MiddleLeft);
         play.AddComponent<ViewCaption>(c => c.label = view);
 
@@ -32,10 +32,10 @@ public static partial class FlyingHud
         BuildGearHint(e, play, r);
         BuildTiltHint(e, play, r);
 
-        r.BrakeButton = HudUi.Button(e, "Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
+        r.BrakeButton = HudUi.Button("Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
         r.BrakeButton.Object.AddComponent<HoldButtonFeed>();
 
-        var hint = HudUi.Label(e, "Keys", play, Spot.At(UiAnchor.Bottom, 0, 14, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
+        var hint = HudUi.Label("Keys", play, Spot.At(UiAnchor.Bottom, 0, 14, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
         play.AddComponent<ControlsHint>(h => { h.label = hint; h.joystickControls = r.joystick; });
         // Last, so the markers are drawn over every card of the panel.
         BuildGuidance(e, play, r);
@@ -43,49 +43,49 @@ public static partial class FlyingHud
 
     private static void BuildTimer(Engine e, SceneObject play, FlyingHudRefs r, HudOptions options)
     {
-        var pill = HudUi.Card(e, "Timer", play, Spot.At(UiAnchor.Top, 0, 36, 380, 116), HudPalette.Glass, 58);
+        var pill = HudUi.Card("Timer", play, Spot.At(UiAnchor.Top, 0, 36, 380, 116), HudPalette.Glass, 58);
         pill.Object.Tag = Tags.Timer;
         r.TimerObject = pill.Object;
         HudIcons.Clock(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 30, 0, 70, 70)), 70);
-        r.TimerText = HudUi.Label(e, "Time Left", pill.Object, Spot.At(UiAnchor.Right, 30, 0, 240, 100), Level.Timer.Format(options.TimeLimit), 80, bold: true);
+        r.TimerText = HudUi.Label("Time Left", pill.Object, Spot.At(UiAnchor.Right, 30, 0, 240, 100), Level.Timer.Format(options.TimeLimit), 80, bold: true);
         // A time-up that fails the level is the level manager's check, so the timer's own stop switch stays off.
         r.Timer = pill.Object.AddComponent<Level.Timer>(t => { t.gameTimerText = r.TimerText; t.gameTimer = options.TimeLimit; });
     }
 
     private static void BuildCoins(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var pill = HudUi.Card(e, "Coins", play, Spot.At(UiAnchor.TopRight, 40, 36, 340, 116), HudPalette.Glass, 58);
+        var pill = HudUi.Card("Coins", play, Spot.At(UiAnchor.TopRight, 40, 36, 340, 116), HudPalette.Glass, 58);
         r.CoinsPill = pill.RectTransform;
         HudIcons.Coin(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 28, 0, 72, 72)), 72);
-        r.ScoreTextplay = HudUi.Label(e, "Coin Count", pill.Object, Spot.At(UiAnchor.Right, 34, 0, 200, 100), "0", 80,
+        r.ScoreTextplay = HudUi.Label("Coin Count", pill.Object, Spot.At(UiAnchor.Right, 34, 0, 200, 100), "0", 80,
             bold: true, alignment: TextAnchor.MiddleRight);
     }
 
     // Speed and height are always up: a pilot reads them all the way round, not only on the final approach.
     private static void BuildSpeed(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var pill = HudUi.Card(e, "Speed", play, Spot.At(UiAnchor.Top, 0, 170, 600, 96), HudPalette.Glass, 48);
+        var pill = HudUi.Card("Speed", play, Spot.At(UiAnchor.Top, 0, 170, 600, 96), HudPalette.Glass, 48);
         r.speed_text = pill.Object;
-        r.SpeedText = HudUi.Label(e, "Value", pill.Object, Spot.At(UiAnchor.Left, 20, 0, 150, 84), "0", 64,
+        r.SpeedText = HudUi.Label("Value", pill.Object, Spot.At(UiAnchor.Left, 20, 0, 150, 84), "0", 64,
             bold: true, alignment: TextAnchor.MiddleRight);
-        HudUi.Label(e, "Unit", pill.Object, Spot.At(UiAnchor.Left, 180, -4, 100, 50), "KM/H", 30, bold: true, color: HudPalette.MutedText,
+        HudUi.Label("Unit", pill.Object, Spot.At(UiAnchor.Left, 180, -4, 100, 50), "KM/H", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
         r.SpeedReadout = pill.Object.AddComponent<SpeedReadout>(s => s.label = r.SpeedText);
-        HudUi.Box(e, "Divider", pill.Object, Spot.Centre(0, 0, 4, 60), HudPalette.MutedText.WithAlpha(0.5f), 2);
-        HudUi.Label(e, "Height Caption", pill.Object, Spot.At(UiAnchor.Left, 320, -4, 80, 50), "ALT", 30, bold: true, color: HudPalette.MutedText,
+        HudUi.Box("Divider", pill.Object, Spot.Centre(0, 0, 4, 60), HudPalette.MutedText.WithAlpha(0.5f), 2);
+        HudUi.Label("Height Caption", pill.Object, Spot.At(UiAnchor.Left, 320, -4, 80, 50), "ALT", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
-        var height = HudUi.Label(e, "Height", pill.Object, Spot.At(UiAnchor.Right, 70, 0, 140, 84), "0", 64,
+        var height = HudUi.Label("Height", pill.Object, Spot.At(UiAnchor.Right, 70, 0, 140, 84), "0", 64,
             bold: true, alignment: TextAnchor.MiddleRight);
-        HudUi.Label(e, "Height Unit", pill.Object, Spot.At(UiAnchor.Right, 20, -4, 46, 50), "M", 30, bold: true, color: HudPalette.MutedText,
+        HudUi.Label("Height Unit", pill.Object, Spot.At(UiAnchor.Right, 20, -4, 46, 50), "M", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
         r.Altitude = pill.Object.AddComponent<AltitudeReadout>(a => a.label = height);
     }
 
     private static void BuildGearPrompt(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var banner = HudUi.Card(e, "Gear Down", play, Spot.At(UiAnchor.Top, 0, 410, 860, 104), HudPalette.Warning, 52);
+        var banner = HudUi.Card("Gear Down", play, Spot.At(UiAnchor.Top, 0, 410, 860, 104), HudPalette.Warning, 52);
         HudIcons.Gear(HudUi.Group(e, "Icon", banner.Object, Spot.At(UiAnchor.Left, 36, 0, 70, 70)), 70);
-        var caption = HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 700, 80), GearPromptCaption.LowerIt, 46,
+        var caption = HudUi.Label("Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 700, 80), GearPromptCaption.LowerIt, 46,
             bold: true, color: HudUi.TextOn(HudPalette.Warning));
         banner.Object.AddComponent<GearPromptCaption>(c => c.label = caption);
         r.gear_down = banner.Object;
@@ -96,11 +96,11 @@ public static partial class FlyingHud
 
     private static void BuildWarnings(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var banner = HudUi.Card(e, "Warning", play, Spot.At(UiAnchor.Top, 0, 290, 900, 104), HudPalette.Danger, 52);
+        var banner = HudUi.Card("Warning", play, Spot.At(UiAnchor.Top, 0, 290, 900, 104), HudPalette.Danger, 52);
         banner.RaycastTarget = false;
-        var caption = HudUi.Label(e, "Caption", banner.Object, Spot.At(UiAnchor.Left, 40, 0, 700, 80), "", 46, bold: true,
+        var caption = HudUi.Label("Caption", banner.Object, Spot.At(UiAnchor.Left, 40, 0, 700, 80), "", 46, bold: true,
             alignment: TextAnchor.MiddleLeft);
-        var seconds = HudUi.Label(e, "Seconds", banner.Object, Spot.At(UiAnchor.Right, 36, 0, 120, 84), "8", 64, bold: true);
+        var seconds = HudUi.Label("Seconds", banner.Object, Spot.At(UiAnchor.Right, 36, 0, 120, 84), "8", 64, bold: true);
         var beep = banner.Object.AddComponent<Platform.Audio.AudioSource>(a => { a.Clip = Platform.Audio.ClipLibrary.WarningBeep; a.Loop = true; a.Volume = 0.6f; });
         banner.Object.SetActive(false);
         // The warnings watch from the panel, which stays up while the banner comes and goes.
@@ -113,13 +113,13 @@ public static partial class FlyingHud
     private static void BuildThrottle(Engine e, SceneObject play, FlyingHudRefs r)
     {
         var column = HudUi.Group(e, "Throttle Column", play, Spot.At(UiAnchor.Left, 48, 10, 150, 620));
-        HudUi.Label(e, "Caption", column, Spot.At(UiAnchor.Top, 0, 0, 150, 40), "THROTTLE", 28, bold: true, color: HudPalette.MutedText);
-        var track = HudUi.Card(e, ObjectNames.Throttle, column, Spot.At(UiAnchor.Top, 0, 50, 100, 500), HudPalette.Inset, 50);
+        HudUi.Label("Caption", column, Spot.At(UiAnchor.Top, 0, 0, 150, 40), "THROTTLE", 28, bold: true, color: HudPalette.MutedText);
+        var track = HudUi.Card(ObjectNames.Throttle, column, Spot.At(UiAnchor.Top, 0, 50, 100, 500), HudPalette.Inset, 50);
         var fillArea = HudUi.Group(e, "Fill Area", track.Object, Spot.Fill(8));
-        var fill = HudUi.Box(e, "Fill", fillArea, Spot.Fill(), HudPalette.Sky, 42);
-        var handle = HudUi.Box(e, "Handle", track.Object, Spot.Fill(), HudPalette.Text, 30);
+        var fill = HudUi.Box("Fill", fillArea, Spot.Fill(), HudPalette.Sky, 42);
+        var handle = HudUi.Box("Handle", track.Object, Spot.Fill(), HudPalette.Text, 30);
         handle.ShadowColor = HudPalette.Shadow;
-        var percent = HudUi.Label(e, "Percent", column, Spot.At(UiAnchor.Bottom, 0, 0, 150, 56), "0%", 40, bold: true);
+        var percent = HudUi.Label("Percent", column, Spot.At(UiAnchor.Bottom, 0, 0, 150, 56), "0%", 40, bold: true);
         r.Throttle = track.Object.AddComponent<Scrollbar>(s =>
         {
             s.Direction = AxisDirection.BottomToTop;
@@ -133,18 +133,18 @@ public static partial class FlyingHud
 
     private static void BuildSteering(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var tilt = HudUi.Card(e, "tilt", play, Spot.At(UiAnchor.BottomRight, 60, 70, 300, 300), HudPalette.Glass, 150);
+        var tilt = HudUi.Card("tilt", play, Spot.At(UiAnchor.BottomRight, 60, 70, 300, 300), HudPalette.Glass, 150);
         tilt.RaycastTarget = false;
-        HudUi.Box(e, "Horizon", tilt.Object, Spot.Centre(0, 0, 220, 10), HudPalette.MutedText, 5);
-        HudUi.Box(e, "Mast", tilt.Object, Spot.Centre(0, 0, 10, 220), HudPalette.MutedText.WithAlpha(0.5f), 5);
-        var dot = HudUi.Box(e, "Dot", tilt.Object, Spot.Centre(0, 0, 56, 56), HudPalette.Gold, 28);
-        HudUi.Label(e, "Caption", tilt.Object, Spot.At(UiAnchor.Bottom, 0, 30, 240, 36), "TILT", 28, bold: true, color: HudPalette.MutedText);
+        HudUi.Box("Horizon", tilt.Object, Spot.Centre(0, 0, 220, 10), HudPalette.MutedText, 5);
+        HudUi.Box("Mast", tilt.Object, Spot.Centre(0, 0, 10, 220), HudPalette.MutedText.WithAlpha(0.5f), 5);
+        var dot = HudUi.Box("Dot", tilt.Object, Spot.Centre(0, 0, 56, 56), HudPalette.Gold, 28);
+        HudUi.Label("Caption", tilt.Object, Spot.At(UiAnchor.Bottom, 0, 30, 240, 36), "TILT", 28, bold: true, color: HudPalette.MutedText);
         tilt.Object.AddComponent<TiltIndicator>(t => t.dot = dot.RectTransform);
         r.tilt = tilt.Object;
 
         // The pad's pivot sits on its corner, which is what the drag joystick's arithmetic expects.
-        var pad = HudUi.Card(e, "joystick", play, Spot.At(UiAnchor.BottomRight, 60, 70, 320, 320), HudPalette.Glass, 160);
-        var knob = HudUi.Box(e, "Knob", pad.Object, Spot.Centre(0, 0, 132, 132), HudPalette.Sky, 66);
+        var pad = HudUi.Card("joystick", play, Spot.At(UiAnchor.BottomRight, 60, 70, 320, 320), HudPalette.Glass, 160);
+        var knob = HudUi.Box("Knob", pad.Object, Spot.Centre(0, 0, 132, 132), HudPalette.Sky, 66);
         knob.ShadowColor = HudPalette.Shadow;
         knob.OutlineColor = HudPalette.Text;
         knob.OutlineWidth = 5f;
@@ -157,21 +157,21 @@ public static partial class FlyingHud
 
     private static void BuildGearHint(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var card = HudUi.Card(e, "gear_indicates", play, Spot.At(UiAnchor.Bottom, 0, 76, 900, 128));
+        var card = HudUi.Card("gear_indicates", play, Spot.At(UiAnchor.Bottom, 0, 76, 900, 128));
         HudIcons.Gear(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)), 72);
-        HudUi.Label(e, "Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 540, 100),
+        HudUi.Label("Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 540, 100),
             GearHintText, 34, alignment: TextAnchor.MiddleLeft);
-        r.GearOkButton = HudUi.Button(e, "OK", card.Object, Spot.At(UiAnchor.Right, 28, 0, 160, 88), "OK", HudPalette.Go, 44);
+        r.GearOkButton = HudUi.Button("OK", card.Object, Spot.At(UiAnchor.Right, 28, 0, 160, 88), "OK", HudPalette.Go, 44);
         r.gear_indicates = card.Object;
     }
 
     // Shown for a few seconds by the hint volume after take-off; it asks nothing, so it lets every touch through.
     private static void BuildTiltHint(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var card = HudUi.Card(e, "tilttt", play, Spot.At(UiAnchor.Top, 0, 420, 900, 128));
+        var card = HudUi.Card("tilttt", play, Spot.At(UiAnchor.Top, 0, 420, 900, 128));
         card.RaycastTarget = false;
         HudIcons.Stick(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)));
-        HudUi.Label(e, "Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 720, 100), TiltHintText, 34, alignment: TextAnchor.MiddleLeft);
+        HudUi.Label("Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 720, 100), TiltHintText, 34, alignment: TextAnchor.MiddleLeft);
         r.tilttt = card.Object;
         card.Object.SetActive(false);
     }

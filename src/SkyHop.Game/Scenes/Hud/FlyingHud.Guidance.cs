@@ -15,25 +15,25 @@ public static partial class FlyingHud
         // The markers stand on canvas points, so their layer fills the screen and lets every touch through.
         var layer = HudUi.Group(e, "Guidance", play, Spot.Fill());
         var frame = Marker(e, layer, "Ring Frame", 110);
-        var face = HudUi.Box(e, "Outline", frame.Object, Spot.Fill(), HudPalette.Gold.WithAlpha(0f), 22);
+        var face = HudUi.Box("Outline", frame.Object, Spot.Fill(), HudPalette.Gold.WithAlpha(0f), 22);
         face.OutlineColor = HudPalette.Gold;
         face.OutlineWidth = 7f;
-        var caption = HudUi.Label(e, "Caption", frame.Object, Spot.At(UiAnchor.Top, 0, -56, 260, 44), "RING 1", 34, bold: true, color: HudPalette.Gold);
+        var caption = HudUi.Label("Caption", frame.Object, Spot.At(UiAnchor.Top, 0, -56, 260, 44), "RING 1", 34, bold: true, color: HudPalette.Gold);
 
         var arrow = Marker(e, layer, "Ring Arrow", 104);
-        var disc = HudUi.Box(e, "Disc", arrow.Object, Spot.Fill(), HudPalette.Gold, 52);
+        var disc = HudUi.Box("Disc", arrow.Object, Spot.Fill(), HudPalette.Gold, 52);
         disc.ShadowColor = HudPalette.Shadow;
         disc.OutlineColor = HudPalette.Text;
         disc.OutlineWidth = 4f;
-        var glyph = HudUi.Label(e, "Glyph", arrow.Object, Spot.Fill(), "→", 64, bold: true, color: HudPalette.Ink);
+        var glyph = HudUi.Label("Glyph", arrow.Object, Spot.Fill(), "→", 64, bold: true, color: HudPalette.Ink);
 
         var distance = Marker(e, layer, "Ring Distance", 0);
         distance.SizeDelta = new Vector2(240, 56);
-        var plate = HudUi.Box(e, "Plate", distance.Object, Spot.Fill(), HudPalette.Glass, 28);
+        var plate = HudUi.Box("Plate", distance.Object, Spot.Fill(), HudPalette.Glass, 28);
         plate.RaycastTarget = false;
-        var value = HudUi.Label(e, "Value", distance.Object, Spot.At(UiAnchor.Left, 12, 0, 150, 52), "0", 40, bold: true,
+        var value = HudUi.Label("Value", distance.Object, Spot.At(UiAnchor.Left, 12, 0, 150, 52), "0", 40, bold: true,
             alignment: TextAnchor.MiddleRight);
-        HudUi.Label(e, "Unit", distance.Object, Spot.At(UiAnchor.Right, 14, 0, 64, 52), "M", 30, bold: true, color: HudPalette.MutedText,
+        HudUi.Label("Unit", distance.Object, Spot.At(UiAnchor.Right, 14, 0, 64, 52), "M", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
         r.RingMarker = layer.AddComponent<RingMarker>(m =>
         {
@@ -42,22 +42,22 @@ public static partial class FlyingHud
         });
 
         var path = Marker(e, layer, "Flight Path", 96);
-        var ring = HudUi.Box(e, "Circle", path.Object, Spot.Centre(0, 0, 44, 44), HudPalette.Go.WithAlpha(0f), 22);
+        var ring = HudUi.Box("Circle", path.Object, Spot.Centre(0, 0, 44, 44), HudPalette.Go.WithAlpha(0f), 22);
         ring.OutlineColor = HudPalette.Go;
         ring.OutlineWidth = 6f;
-        HudUi.Box(e, "Left Wing", path.Object, Spot.Centre(-38, 0, 32, 6), HudPalette.Go, 3);
-        HudUi.Box(e, "Right Wing", path.Object, Spot.Centre(38, 0, 32, 6), HudPalette.Go, 3);
-        HudUi.Box(e, "Fin", path.Object, Spot.Centre(0, 30, 6, 18), HudPalette.Go, 3);
+        HudUi.Box("Left Wing", path.Object, Spot.Centre(-38, 0, 32, 6), HudPalette.Go, 3);
+        HudUi.Box("Right Wing", path.Object, Spot.Centre(38, 0, 32, 6), HudPalette.Go, 3);
+        HudUi.Box("Fin", path.Object, Spot.Centre(0, 30, 6, 18), HudPalette.Go, 3);
         r.PathMarker = layer.AddComponent<FlightPathMarker>(m => m.marker = path);
 
-        var count = HudUi.Card(e, "Rings", play, Spot.At(UiAnchor.TopRight, 40, 170, 340, 96), HudPalette.Glass, 48);
-        HudUi.Label(e, "Caption", count.Object, Spot.At(UiAnchor.Left, 30, -2, 130, 50), "RINGS", 30, bold: true, color: HudPalette.MutedText,
+        var count = HudUi.Card("Rings", play, Spot.At(UiAnchor.TopRight, 40, 170, 340, 96), HudPalette.Glass, 48);
+        HudUi.Label("Caption", count.Object, Spot.At(UiAnchor.Left, 30, -2, 130, 50), "RINGS", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
-        var counted = HudUi.Label(e, "Count", count.Object, Spot.At(UiAnchor.Right, 30, 0, 170, 84), "0 / 0", 56, bold: true,
+        var counted = HudUi.Label("Count", count.Object, Spot.At(UiAnchor.Right, 30, 0, 170, 84), "0 / 0", 56, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleRight);
         r.RingCounter = count.Object.AddComponent<RingCounter>(c => { c.guide = r.Guide; c.label = counted; c.pulse = counted.RectTransform; });
 
-        var plus = HudUi.Label(e, "Coin Popup", play, Spot.Centre(0, 20, 300, 110), CoinPopup.Text, 84, bold: true, color: HudPalette.Gold);
+        var plus = HudUi.Label("Coin Popup", play, Spot.Centre(0, 20, 300, 110), CoinPopup.Text, 84, bold: true, color: HudPalette.Gold);
         plus.Object.SetActive(false);
         r.CoinPopup = play.AddComponent<CoinPopup>(c => { c.label = plus; c.counter = r.CoinsPill; });
     }

@@ -11,37 +11,37 @@ public static partial class FlyingHud
 
     private static void BuildCompletePanel(Engine e, FlyingHudRefs r, int level)
     {
-        var panel = HudUi.Modal(e, ObjectNames.LevelComplete, r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
+        var panel = HudUi.Modal(ObjectNames.LevelComplete, r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
         r.LevelComplete = panel.Object;
         PanelLayout.Title(card, "LEVEL COMPLETE!", HudPalette.Gold, OutcomeWidth);
         r.levelnocomplete = PanelLayout.Stat(card, "Level", Spot.Centre(-170, 190, 300, 140), "LEVEL");
         r.levelnocomplete.Content = Number(level);
         r.ScoreText = PanelLayout.Stat(card, "Coins", Spot.Centre(170, 190, 300, 140), "COINS EARNED", coin: true);
 
-        var offer = HudUi.Box(e, "Double Coins", card, Spot.Centre(0, -40, 780, 240), HudPalette.Inset, 30).Object;
+        var offer = HudUi.Box("Double Coins", card, Spot.Centre(0, -40, 780, 240), HudPalette.Inset, 30).Object;
         r.doubleRewardUI1 = OfferState(offer, "doubleRewardUI1");
-        HudUi.Label(e, "Caption", r.doubleRewardUI1, Spot.At(UiAnchor.TopLeft, 40, 26, 400, 50), "DOUBLE YOUR COINS", 36,
+        HudUi.Label("Caption", r.doubleRewardUI1, Spot.At(UiAnchor.TopLeft, 40, 26, 400, 50), "DOUBLE YOUR COINS", 36,
             bold: true, alignment: TextAnchor.MiddleLeft);
         var gets = HudUi.Group(e, "Gets", r.doubleRewardUI1, Spot.At(UiAnchor.BottomLeft, 40, 34, 320, 100));
         HudIcons.Coin(HudUi.Group(e, "Icon", gets, Spot.At(UiAnchor.Left, 0, 0, 80, 80)), 80);
-        r.DoubleScoreText = HudUi.Label(e, "Amount", gets, Spot.At(UiAnchor.Right, 0, 0, 220, 100), "0", 76,
+        r.DoubleScoreText = HudUi.Label("Amount", gets, Spot.At(UiAnchor.Right, 0, 0, 220, 100), "0", 76,
             bold: true, color: HudPalette.Gold, alignment: TextAnchor.MiddleLeft);
         r.DoubleCoinsButton = VideoButton(r.doubleRewardUI1, "Watch Video", "x2  WATCH");
 
         r.doubleRewardUI2 = OfferState(offer, "doubleRewardUI2");
-        HudUi.Label(e, "Caption", r.doubleRewardUI2, Spot.Centre(0, 60, 700, 60), "COINS DOUBLED!", 48, bold: true, color: HudPalette.Go);
+        HudUi.Label("Caption", r.doubleRewardUI2, Spot.Centre(0, 60, 700, 60), "COINS DOUBLED!", 48, bold: true, color: HudPalette.Go);
         var got = HudUi.Group(e, "Total", r.doubleRewardUI2, Spot.Centre(0, -40, 400, 100));
         HudIcons.Coin(HudUi.Group(e, "Icon", got, Spot.At(UiAnchor.Left, 0, 0, 80, 80)), 80);
-        r.doubleRewardCoinText = HudUi.Label(e, "Amount", got, Spot.At(UiAnchor.Right, 0, 0, 300, 100), "0", 76,
+        r.doubleRewardCoinText = HudUi.Label("Amount", got, Spot.At(UiAnchor.Right, 0, 0, 300, 100), "0", 76,
             bold: true, color: HudPalette.Gold, alignment: TextAnchor.MiddleLeft);
         r.doubleRewardUI2.SetActive(false);
 
         r.doubleRewardUI3 = OfferState(offer, "doubleRewardUI3");
-        HudUi.Label(e, "Caption", r.doubleRewardUI3, Spot.Centre(0, 50, 700, 60), "NO VIDEO RIGHT NOW", 44, bold: true, color: HudPalette.MutedText);
+        HudUi.Label("Caption", r.doubleRewardUI3, Spot.Centre(0, 50, 700, 60), "NO VIDEO RIGHT NOW", 44, bold: true, color: HudPalette.MutedText);
         var missed = HudUi.Group(e, "Missed", r.doubleRewardUI3, Spot.Centre(0, -40, 560, 70));
-        HudUi.Label(e, "Note", missed, Spot.At(UiAnchor.Left, 0, 0, 360, 70), "Double coins later:", 32, color: HudPalette.MutedText,
+        HudUi.Label("Note", missed, Spot.At(UiAnchor.Left, 0, 0, 360, 70), "Double coins later:", 32, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleRight);
-        r.DoubleScoreText2 = HudUi.Label(e, "Amount", missed, Spot.At(UiAnchor.Right, 0, 0, 180, 70), "0", 48,
+        r.DoubleScoreText2 = HudUi.Label("Amount", missed, Spot.At(UiAnchor.Right, 0, 0, 180, 70), "0", 48,
             bold: true, color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
         r.doubleRewardUI3.SetActive(false);
 
@@ -52,55 +52,55 @@ public static partial class FlyingHud
 
     private static void BuildFailedPanel(Engine e, FlyingHudRefs r, int level)
     {
-        var panel = HudUi.Modal(e, ObjectNames.LevelFailed, r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
+        var panel = HudUi.Modal(ObjectNames.LevelFailed, r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
         r.LevelFailed = panel.Object;
         PanelLayout.Title(card, "LEVEL FAILED", HudPalette.Danger, OutcomeWidth);
         // Why it ended, right under the title: the first thing a player wants to know.
-        var reason = HudUi.Label(e, "Reason", card, Spot.Centre(0, 272, 900, 56), "", 44, bold: true);
+        var reason = HudUi.Label("Reason", card, Spot.Centre(0, 272, 900, 56), "", 44, bold: true);
         r.FailReason = panel.Object.AddComponent<LevelFailReason>(f => f.label = reason);
         r.levelno = PanelLayout.Stat(card, "Level", Spot.Centre(-170, 160, 300, 140), "LEVEL");
         r.ScoreTextfailed = PanelLayout.Stat(card, "Coins", Spot.Centre(170, 160, 300, 140), "COINS KEPT", coin: true);
 
         // Drawn under the skip offer, so the card is not left with a hole once the offer's countdown closes it.
-        HudUi.Label(e, "Encouragement", card, Spot.Centre(0, -40, 820, 120), "So close! Give it another go.", 40,
+        HudUi.Label("Encouragement", card, Spot.Centre(0, -40, 820, 120), "So close! Give it another go.", 40,
             color: HudPalette.MutedText);
-        var offer = HudUi.Box(e, "Skip Offer", card, Spot.Centre(0, -40, 820, 240), HudPalette.Inset, 30).Object;
+        var offer = HudUi.Box("Skip Offer", card, Spot.Centre(0, -40, 820, 240), HudPalette.Inset, 30).Object;
         r.SkipOffer = offer;
         r.levelSkipUI1 = OfferState(offer, "levelSkipUI1");
         var from = HudUi.Group(e, "Skip Line", r.levelSkipUI1, Spot.At(UiAnchor.TopLeft, 40, 30, 350, 50));
-        HudUi.Label(e, "Caption", from, Spot.At(UiAnchor.Left, 0, 0, 250, 50), "SKIP LEVEL", 36, bold: true, alignment: TextAnchor.MiddleLeft);
-        r.levelno2 = HudUi.Label(e, "Level", from, Spot.At(UiAnchor.Right, 0, 0, 90, 50), Number(level), 36, bold: true,
+        HudUi.Label("Caption", from, Spot.At(UiAnchor.Left, 0, 0, 250, 50), "SKIP LEVEL", 36, bold: true, alignment: TextAnchor.MiddleLeft);
+        r.levelno2 = HudUi.Label("Level", from, Spot.At(UiAnchor.Right, 0, 0, 90, 50), Number(level), 36, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleLeft);
         var to = HudUi.Group(e, "Next Line", r.levelSkipUI1, Spot.At(UiAnchor.BottomLeft, 40, 40, 350, 60));
-        HudUi.Label(e, "Caption", to, Spot.At(UiAnchor.Left, 0, 0, 230, 60), "and play level", 32, color: HudPalette.MutedText,
+        HudUi.Label("Caption", to, Spot.At(UiAnchor.Left, 0, 0, 230, 60), "and play level", 32, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
-        r.Nextleveltext = HudUi.Label(e, "Level", to, Spot.At(UiAnchor.Right, 0, 0, 110, 60), Number(level + 1), 52, bold: true,
+        r.Nextleveltext = HudUi.Label("Level", to, Spot.At(UiAnchor.Right, 0, 0, 110, 60), Number(level + 1), 52, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleLeft);
         r.SkipButton = VideoButton(r.levelSkipUI1, "Watch Video", "SKIP");
         r.SkipCountdown = HudIcons.Ring(r.levelSkipUI1, Spot.At(UiAnchor.Right, 330, 0, 70, 70), 12, HudPalette.Gold, HudPalette.Neutral);
 
         r.levelSkipUI2 = OfferState(offer, "levelSkipUI2");
-        HudUi.Label(e, "Caption", r.levelSkipUI2, Spot.At(UiAnchor.TopLeft, 40, 36, 420, 60), "LEVEL SKIPPED!", 44, bold: true,
+        HudUi.Label("Caption", r.levelSkipUI2, Spot.At(UiAnchor.TopLeft, 40, 36, 420, 60), "LEVEL SKIPPED!", 44, bold: true,
             color: HudPalette.Go, alignment: TextAnchor.MiddleLeft);
         var kept = HudUi.Group(e, "Kept", r.levelSkipUI2, Spot.At(UiAnchor.BottomLeft, 40, 40, 420, 60));
-        HudUi.Label(e, "Caption", kept, Spot.At(UiAnchor.Left, 0, 0, 240, 60), "Coins kept:", 32, color: HudPalette.MutedText,
+        HudUi.Label("Caption", kept, Spot.At(UiAnchor.Left, 0, 0, 240, 60), "Coins kept:", 32, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
-        r.ScoreTextfailed2 = HudUi.Label(e, "Amount", kept, Spot.At(UiAnchor.Right, 0, 0, 170, 60), "0", 48, bold: true,
+        r.ScoreTextfailed2 = HudUi.Label("Amount", kept, Spot.At(UiAnchor.Right, 0, 0, 170, 60), "0", 48, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleLeft);
-        r.SkipNextButton = HudUi.Button(e, "Next", r.levelSkipUI2, Spot.At(UiAnchor.Right, 40, 0, 250, 110), "PLAY", HudPalette.Go, 48);
+        r.SkipNextButton = HudUi.Button("Next", r.levelSkipUI2, Spot.At(UiAnchor.Right, 40, 0, 250, 110), "PLAY", HudPalette.Go, 48);
         r.levelSkipNextBtnText = CaptionOf(r.SkipNextButton);
         r.levelSkipUI2.SetActive(false);
 
         r.levelSkipUI3 = OfferState(offer, "levelSkipUI3");
-        HudUi.Label(e, "Caption", r.levelSkipUI3, Spot.Centre(0, 50, 700, 60), "NO VIDEO RIGHT NOW", 44, bold: true, color: HudPalette.MutedText);
+        HudUi.Label("Caption", r.levelSkipUI3, Spot.Centre(0, 50, 700, 60), "NO VIDEO RIGHT NOW", 44, bold: true, color: HudPalette.MutedText);
         var retry = HudUi.Group(e, "Retry Line", r.levelSkipUI3, Spot.Centre(0, -40, 520, 70));
-        HudUi.Label(e, "Caption", retry, Spot.At(UiAnchor.Left, 0, 0, 340, 70), "Try level", 34, color: HudPalette.MutedText,
+        HudUi.Label("Caption", retry, Spot.At(UiAnchor.Left, 0, 0, 340, 70), "Try level", 34, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleRight);
-        r.currentleveltext = HudUi.Label(e, "Level", retry, Spot.At(UiAnchor.Right, 0, 0, 160, 70), Number(level), 48, bold: true,
+        r.currentleveltext = HudUi.Label("Level", retry, Spot.At(UiAnchor.Right, 0, 0, 160, 70), Number(level), 48, bold: true,
             alignment: TextAnchor.MiddleLeft);
         r.levelSkipUI3.SetActive(false);
         r.SkipTimer = offer.AddComponent<videotimer>(t => { t.loading = r.SkipCountdown; t.failedpanel = r.LevelFailed; t.skp = offer; });
-        r.SkipCloseButton = HudUi.Button(e, "Close Offer", offer, Spot.At(UiAnchor.TopRight, -20, -20, 64, 64), "X", HudPalette.Neutral, 34);
+        r.SkipCloseButton = HudUi.Button("Close Offer", offer, Spot.At(UiAnchor.TopRight, -20, -20, 64, 64), "X", HudPalette.Neutral, 34);
 
         var row = PanelLayout.Row(card, -300, 300, 110, ("Menu", "MENU", HudPalette.Neutral), ("Retry", "RETRY", HudPalette.Go));
         (r.FailedMenuButton, r.RetryButton) = (row[0], row[1]);
@@ -108,19 +108,19 @@ public static partial class FlyingHud
 
     private static void BuildTimeUpPanel(Engine e, FlyingHudRefs r, int level)
     {
-        var panel = HudUi.Modal(e, "TimeUp", r.PanelCanvas.Object, OutcomeWidth, 760, out var card);
+        var panel = HudUi.Modal("TimeUp", r.PanelCanvas.Object, OutcomeWidth, 760, out var card);
         r.TimeUp = panel.Object;
         PanelLayout.Title(card, "TIME'S UP!", HudPalette.Warning, OutcomeWidth);
-        HudUi.Label(e, "Reason", card, Spot.Centre(0, 218, 900, 56), LevelFailReason.TimeUp, 44, bold: true);
+        HudUi.Label("Reason", card, Spot.Centre(0, 218, 900, 56), LevelFailReason.TimeUp, 44, bold: true);
         HudIcons.Clock(HudUi.Group(e, "Icon", card, Spot.Centre(-170, 110, 130, 130)), 130);
         r.Timercurrentleveltext = PanelLayout.Stat(card, "Level", Spot.Centre(150, 110, 300, 140), "LEVEL");
         r.Timercurrentleveltext.Content = Number(level);
 
-        r.TimeUpSkipButton = HudUi.Button(e, "Skip", card, Spot.Centre(0, -60, 680, 120), "", HudPalette.Gold);
+        r.TimeUpSkipButton = HudUi.Button("Skip", card, Spot.Centre(0, -60, 680, 120), "", HudPalette.Gold);
         HudIcons.Video(HudUi.Group(e, "Icon", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Left, 40, 0, 80, 80)), 80);
-        HudUi.Label(e, "Caption", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Left, 150, 0, 360, 90), "SKIP TO LEVEL", 44,
+        HudUi.Label("Caption", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Left, 150, 0, 360, 90), "SKIP TO LEVEL", 44,
             bold: true, color: HudUi.TextOn(HudPalette.Gold), alignment: TextAnchor.MiddleLeft);
-        r.Timercurrentlevelplustext = HudUi.Label(e, "Level", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Right, 40, 0, 130, 90),
+        r.Timercurrentlevelplustext = HudUi.Label("Level", r.TimeUpSkipButton.Object, Spot.At(UiAnchor.Right, 40, 0, 130, 90),
             Number(level + 1), 60, bold: true, color: HudUi.TextOn(HudPalette.Gold), alignment: TextAnchor.MiddleLeft);
 
         var row = PanelLayout.Row(card, -240, 300, 110, ("Menu", "MENU", HudPalette.Neutral), ("Retry", "RETRY", HudPalette.Go));
@@ -135,9 +135,9 @@ public static partial class FlyingHud
     {
         var e = state.Engine;
         // The icon keeps to its own left part of the face; the caption fills the rest, in ink that reads on gold.
-        var button = HudUi.Button(e, name, state, Spot.At(UiAnchor.Right, 40, 0, 300, 120), "", HudPalette.Gold);
+        var button = HudUi.Button(name, state, Spot.At(UiAnchor.Right, 40, 0, 300, 120), "", HudPalette.Gold);
         HudIcons.Video(HudUi.Group(e, "Icon", button.Object, Spot.At(UiAnchor.Left, 24, 0, 64, 64)), 64);
-        HudUi.Label(e, "Caption", button.Object, Spot.At(UiAnchor.Left, 100, 0, 180, 90), caption, 38, bold: true,
+        HudUi.Label("Caption", button.Object, Spot.At(UiAnchor.Left, 100, 0, 180, 90), caption, 38, bold: true,
             color: HudUi.TextOn(HudPalette.Gold));
         return button;
     }

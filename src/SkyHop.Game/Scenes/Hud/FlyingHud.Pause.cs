@@ -7,19 +7,19 @@ public static partial class FlyingHud
 {
     private static void BuildPauseMenu(Engine e, FlyingHudRefs r)
     {
-        var panel = HudUi.Modal(e, "pausemenu_panal", r.PanelCanvas.Object, 760, 760, out var card);
+        var panel = HudUi.Modal("pausemenu_panal", r.PanelCanvas.Object, 760, 760, out var card);
         r.pausemenu_panal = panel.Object;
         PanelLayout.Title(card, "PAUSED", HudPalette.Text, 760);
         r.pausecurrentleveltext = PanelLayout.Stat(card, "Level", Spot.Centre(-150, 170, 270, 130), "LEVEL");
         r.pausescoreleveltext = PanelLayout.Stat(card, "Coins", Spot.Centre(150, 170, 270, 130), "COINS", coin: true);
-        r.ResumeButton = HudUi.Button(e, "Resume", card, Spot.Centre(0, 10, 560, 110), "RESUME", HudPalette.Go, 48);
-        r.PauseRestartButton = HudUi.Button(e, "Restart", card, Spot.Centre(0, -120, 560, 100), "RESTART", HudPalette.Sky);
-        r.PauseMenuButton = HudUi.Button(e, "Menu", card, Spot.Centre(0, -250, 560, 100), "MAIN MENU", HudPalette.Neutral);
+        r.ResumeButton = HudUi.Button("Resume", card, Spot.Centre(0, 10, 560, 110), "RESUME", HudPalette.Go, 48);
+        r.PauseRestartButton = HudUi.Button("Restart", card, Spot.Centre(0, -120, 560, 100), "RESTART", HudPalette.Sky);
+        r.PauseMenuButton = HudUi.Button("Menu", card, Spot.Centre(0, -250, 560, 100), "MAIN MENU", HudPalette.Neutral);
     }
 
     private static void BuildControlPanel(Engine e, FlyingHudRefs r)
     {
-        var panel = HudUi.Modal(e, "control_panel", r.PanelCanvas.Object, 1000, 620, out var card);
+        var panel = HudUi.Modal("control_panel", r.PanelCanvas.Object, 1000, 620, out var card);
         r.control_panel = panel.Object;
         PanelLayout.Title(card, "HOW DO YOU FLY?", HudPalette.Text, 1000);
         r.TiltButton = ChoiceButton(card, "Tilt", -230, "TILT", "Arrow keys tilt the plane", DrawPhone);
@@ -31,19 +31,18 @@ public static partial class FlyingHud
     private static Button ChoiceButton(SceneObject card, string name, float x, string caption, string note, Action<SceneObject> icon)
     {
         var e = card.Engine;
-        var button = HudUi.Button(e, name, card, Spot.Centre(x, -50, 400, 340), "", HudPalette.Neutral);
+        var button = HudUi.Button(name, card, Spot.Centre(x, -50, 400, 340), "", HudPalette.Neutral);
         var holder = HudUi.Group(e, "Icon", button.Object, Spot.Centre(0, 60, 120, 120));
         icon(holder);
-        HudUi.Label(e, "Caption", button.Object, Spot.Centre(0, -50, 360, 60), caption, 48, bold: true);
-        HudUi.Label(e, "Note", button.Object, Spot.Centre(0, -115, 360, 40), note, 24, color: HudPalette.MutedText);
+        HudUi.Label("Caption", button.Object, Spot.Centre(0, -50, 360, 60), caption, 48, bold: true);
+        HudUi.Label("Note", button.Object, Spot.Centre(0, -115, 360, 40), note, 24, color: HudPalette.MutedText);
         return button;
     }
 
     /// <summary>A phone held level, for the tilt choice.</summary>
     private static void DrawPhone(SceneObject parent)
     {
-        var e = parent.Engine;
-        var body = HudUi.Box(e, "Phone", parent, Spot.Centre(0, 0, 150, 84), HudPalette.Text, 16);
-        HudUi.Box(e, "Screen", body.Object, Spot.Centre(0, 0, 118, 62), HudPalette.Sky, 8);
+        var body = HudUi.Box("Phone", parent, Spot.Centre(0, 0, 150, 84), HudPalette.Text, 16);
+        HudUi.Box("Screen", body.Object, Spot.Centre(0, 0, 118, 62), HudPalette.Sky, 8);
     }
 }

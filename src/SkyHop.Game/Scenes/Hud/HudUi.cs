@@ -26,7 +26,7 @@ public static class HudUi
     }
 
     /// <summary>A plain or rounded box that lets the pointer through.</summary>
-    public static Image Box(Engine engine, string name, SceneObject parent, Spot spot, Color color, float cornerRadius = 0f)
+    public static Image Box(string name, SceneObject parent, Spot spot, Color color, float cornerRadius = 0f)
     {
         var image = UiBuilder.Image(parent, name, color, cornerRadius);
         image.RaycastTarget = false;
@@ -35,9 +35,9 @@ public static class HudUi
     }
 
     /// <summary>A rounded glass card with a soft edge and a drop shadow; it catches the pointer so clicks do not fall through.</summary>
-    public static Image Card(Engine engine, string name, SceneObject parent, Spot spot, Color? color = null, float cornerRadius = UiTheme.CardRadius)
+    public static Image Card(string name, SceneObject parent, Spot spot, Color? color = null, float cornerRadius = UiTheme.CardRadius)
     {
-        var card = Box(engine, name, parent, spot, color ?? HudPalette.Card, cornerRadius);
+        var card = Box(name, parent, spot, color ?? HudPalette.Card, cornerRadius);
         card.OutlineColor = HudPalette.CardEdge;
         card.OutlineWidth = 3f;
         card.ShadowColor = HudPalette.Shadow;
@@ -46,7 +46,7 @@ public static class HudUi
         return card;
     }
 
-    public static Text Label(Engine engine, string name, SceneObject parent, Spot spot, string content, float fontSize,
+    public static Text Label(string name, SceneObject parent, Spot spot, string content, float fontSize,
         bool bold = false, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var label = UiBuilder.Label(parent, name, content, fontSize, bold ? FontStyle.Bold : FontStyle.Regular, alignment);
@@ -57,7 +57,7 @@ public static class HudUi
     }
 
     /// <summary>A rounded push button with a bold caption; it brightens on hover and focus and darkens while pressed.</summary>
-    public static Button Button(Engine engine, string name, SceneObject parent, Spot spot, string caption, Color color, float fontSize = UiTheme.ButtonTextSize)
+    public static Button Button(string name, SceneObject parent, Spot spot, string caption, Color color, float fontSize = UiTheme.ButtonTextSize)
     {
         var button = UiBuilder.Button(parent, name, caption, color: color);
         spot.Apply(button.RectTransform);
@@ -70,16 +70,16 @@ public static class HudUi
     }
 
     /// <summary>A round button that carries an icon drawn by <paramref name="drawIcon"/> instead of a caption.</summary>
-    public static Button IconButton(Engine engine, string name, SceneObject parent, Spot spot, Color color, Action<SceneObject> drawIcon)
+    public static Button IconButton(string name, SceneObject parent, Spot spot, Color color, Action<SceneObject> drawIcon)
     {
-        var button = Button(engine, name, parent, spot, "", color);
+        var button = Button(name, parent, spot, "", color);
         if (button.GetComponent<Image>() is { } face) face.CornerRadius = System.MathF.Min(spot.Size.X, spot.Size.Y) * 0.5f;
         drawIcon(button.Object);
         return button;
     }
 
     /// <summary>A modal panel (translucent backdrop that swallows the pointer, centred card); it starts hidden.</summary>
-    public static Panel Modal(Engine engine, string name, SceneObject parent, float width, float height, out SceneObject card)
+    public static Panel Modal(string name, SceneObject parent, float width, float height, out SceneObject card)
     {
         var panel = UiBuilder.Panel(parent, name, new System.Numerics.Vector2(width, height));
         card = panel.Content!;

@@ -15,7 +15,7 @@ public static partial class MenuScene
         var card = MenuStyle.Sheet(e, "Card", r.ControlPanel, Spot.Centre(0, -40, 1200, 640));
         r.TiltButton = Choice(e, card, "Tilt", -280, "TILT", "Arrows tilt, W / S throttle", HudPalette.Sky, DrawTiltedPhone);
         r.JoystickButton = Choice(e, card, "Joystick", 280, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick);
-        HudUi.Label(e, "Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
+        HudUi.Label("Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
             "In flight: Space brakes, C changes the camera, Esc pauses.", 32, color: HudPalette.MutedText);
         r.FocusStarts.Add((r.ControlPanel, r.TiltButton));
     }
@@ -23,19 +23,18 @@ public static partial class MenuScene
     private static Button Choice(Engine e, SceneObject card, string name, float x, string caption, string note,
         Platform.Rendering.Color color, Action<SceneObject> icon)
     {
-        var button = HudUi.Button(e, name, card, Spot.Centre(x, 30, 480, 420), "", color);
+        var button = HudUi.Button(name, card, Spot.Centre(x, 30, 480, 420), "", color);
         icon(HudUi.Group(e, "Icon", button.Object, Spot.Centre(0, 80, 160, 160)));
-        HudUi.Label(e, "Caption", button.Object, Spot.Centre(0, -50, 440, 80), caption, 64, bold: true);
-        HudUi.Label(e, "Note", button.Object, Spot.Centre(0, -130, 440, 50), note, 30, color: HudPalette.Text);
+        HudUi.Label("Caption", button.Object, Spot.Centre(0, -50, 440, 80), caption, 64, bold: true);
+        HudUi.Label("Note", button.Object, Spot.Centre(0, -130, 440, 50), note, 30, color: HudPalette.Text);
         return button;
     }
 
     private static void DrawTiltedPhone(SceneObject parent)
     {
-        var e = parent.Engine;
-        var body = HudUi.Box(e, "Phone", parent, Spot.Centre(0, 0, 170, 96), HudPalette.Text, 18);
-        HudUi.Box(e, "Screen", body.Object, Spot.Centre(0, 0, 136, 70), HudPalette.Sky, 10);
-        HudUi.Box(e, "Left", parent, Spot.Centre(-120, 0, 40, 14), HudPalette.Gold, 7);
-        HudUi.Box(e, "Right", parent, Spot.Centre(120, 0, 40, 14), HudPalette.Gold, 7);
+        var body = HudUi.Box("Phone", parent, Spot.Centre(0, 0, 170, 96), HudPalette.Text, 18);
+        HudUi.Box("Screen", body.Object, Spot.Centre(0, 0, 136, 70), HudPalette.Sky, 10);
+        HudUi.Box("Left", parent, Spot.Centre(-120, 0, 40, 14), HudPalette.Gold, 7);
+        HudUi.Box("Right", parent, Spot.Centre(120, 0, 40, 14), HudPalette.Gold, 7);
     }
 }

@@ -65,7 +65,7 @@ public static partial class MenuScene
     {
         var panel = MenuStyle.Dialog(e, parent, name, 900, 600, title, out var card);
         MenuStyle.Line(e, card, -40, 820, message);
-        ok = HudUi.Button(e, "Ok", card, Spot.Centre(0, -190, 340, 110), "OK", HudPalette.Go, 44);
+        ok = HudUi.Button("Ok", card, Spot.Centre(0, -190, 340, 110), "OK", HudPalette.Go, 44);
         var shown = panel;
         ok.OnClick.AddListener(() => shown.SetActive(false));
         return panel;

@@ -13,14 +13,14 @@ public static partial class MenuScene
         r.FirstPanel = MenuStyle.Screen(e, "play_panal", r.Screens.Object, shown: true);
         var column = MenuStyle.Sheet(e, "Column", r.FirstPanel, Spot.At(UiAnchor.Left, 60, 0, 720, 940), MenuStyle.Column);
         HudIcons.Plane(HudUi.Group(e, "Logo", column, Spot.At(UiAnchor.Top, -250, 60, 110, 110)), 110, HudPalette.Gold);
-        HudUi.Label(e, "Name", column, Spot.At(UiAnchor.Top, 50, 48, 520, 130), "SKY HOP", 118, bold: true, color: HudPalette.Gold);
-        HudUi.Label(e, "Tagline", column, Spot.At(UiAnchor.Top, 0, 186, 640, 50), "Fly the rings. Land in the zone.", 36, color: HudPalette.MutedText);
+        HudUi.Label("Name", column, Spot.At(UiAnchor.Top, 50, 48, 520, 130), "SKY HOP", 118, bold: true, color: HudPalette.Gold);
+        HudUi.Label("Tagline", column, Spot.At(UiAnchor.Top, 0, 186, 640, 50), "Fly the rings. Land in the zone.", 36, color: HudPalette.MutedText);
 
-        r.PlayButton = HudUi.Button(e, "Play", column, Spot.At(UiAnchor.Top, 0, 270, 600, 150), "PLAY", HudPalette.Go, 72);
-        r.GarageButton = HudUi.Button(e, "Garage", column, Spot.At(UiAnchor.Top, 0, 450, 600, 110), "GARAGE", HudPalette.Sky, 48);
-        r.FreeCoinsButton = HudUi.Button(e, "FreeCoins", column, Spot.At(UiAnchor.Top, 0, 590, 600, 100), "", HudPalette.GoldDark);
+        r.PlayButton = HudUi.Button("Play", column, Spot.At(UiAnchor.Top, 0, 270, 600, 150), "PLAY", HudPalette.Go, 72);
+        r.GarageButton = HudUi.Button("Garage", column, Spot.At(UiAnchor.Top, 0, 450, 600, 110), "GARAGE", HudPalette.Sky, 48);
+        r.FreeCoinsButton = HudUi.Button("FreeCoins", column, Spot.At(UiAnchor.Top, 0, 590, 600, 100), "", HudPalette.GoldDark);
         HudIcons.Video(HudUi.Group(e, "Icon", r.FreeCoinsButton.Object, Spot.Centre(-200, 0, 70, 70)), 70);
-        HudUi.Label(e, "Caption", r.FreeCoinsButton.Object, Spot.Centre(40, 0, 420, 70), "FREE 50 COINS", 42, bold: true);
+        HudUi.Label("Caption", r.FreeCoinsButton.Object, Spot.Centre(40, 0, 420, 70), "FREE 50 COINS", 42, bold: true);
 
         float y = 720;
         r.SettingsButton = Small(e, column, "Settings", -200, y, "SETTINGS");
@@ -33,16 +33,16 @@ public static partial class MenuScene
     }
 
     private static Button Small(Engine e, SceneObject column, string name, float x, float top, string caption) =>
-        HudUi.Button(e, name, column, Spot.At(UiAnchor.Top, x, top, 186, 84), caption, HudPalette.Neutral, 28);
+        HudUi.Button(name, column, Spot.At(UiAnchor.Top, x, top, 186, 84), caption, HudPalette.Neutral, 28);
 
     /// <summary>The coin balance in the top-right corner, over every screen.</summary>
     private static void BuildTopBar(Engine e, MenuRefs r)
     {
-        var pill = HudUi.Box(e, "Coins", r.TopBar.Object, Spot.At(UiAnchor.TopRight, 40, 46, 380, 100), HudPalette.Glass, 50);
+        var pill = HudUi.Box("Coins", r.TopBar.Object, Spot.At(UiAnchor.TopRight, 40, 46, 380, 100), HudPalette.Glass, 50);
         pill.OutlineColor = HudPalette.CardEdge;
         pill.OutlineWidth = 3f;
         HudIcons.Coin(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 26, 0, 64, 64)), 64);
-        r.ScoreText = HudUi.Label(e, "ScoreText", pill.Object, Spot.At(UiAnchor.Left, 112, 0, 240, 76), "0", 56, bold: true,
+        r.ScoreText = HudUi.Label("ScoreText", pill.Object, Spot.At(UiAnchor.Left, 112, 0, 240, 76), "0", 56, bold: true,
             alignment: TextAnchor.MiddleLeft);
     }
 }

@@ -20,9 +20,9 @@ public static partial class MenuScene
     /// <summary>The message under a level screen's card that says how to open a locked level; it goes with its screen.</summary>
     private static LockedLevelNotice LockNotice(Engine e, SceneObject screen)
     {
-        var box = HudUi.Card(e, "Lock notice", screen, Spot.At(UiAnchor.Bottom, 0, 40, 1300, 96), HudPalette.Inset, 48);
+        var box = HudUi.Card("Lock notice", screen, Spot.At(UiAnchor.Bottom, 0, 40, 1300, 96), HudPalette.Inset, 48);
         box.RaycastTarget = false;
-        var text = HudUi.Label(e, "Message", box.Object, Spot.Fill(16), "", 36, bold: true, color: HudPalette.Gold);
+        var text = HudUi.Label("Message", box.Object, Spot.Fill(16), "", 36, bold: true, color: HudPalette.Gold);
         box.Object.SetActive(false);
         return screen.AddComponent<LockedLevelNotice>(n => { n.box = box.Object; n.message = text; });
     }
@@ -45,13 +45,13 @@ public static partial class MenuScene
             float x = (i % 5 - 2) * LevelColumnStep, y = i < 5 ? LevelRowStep / 2 + 30 : -LevelRowStep / 2 + 30;
             if (markers)
             {
-                HudUi.Box(e, $"Current {i + 1}", card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), HudPalette.Gold, 56);
-                marks[i] = HudUi.Box(e, MarkerName(i + 1), card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), MenuStyle.SolidCard, 56).Object;
+                HudUi.Box($"Current {i + 1}", card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), HudPalette.Gold, 56);
+                marks[i] = HudUi.Box(MarkerName(i + 1), card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), MenuStyle.SolidCard, 56).Object;
             }
             buttons[i] = LevelButton(e, card, $"Level {i + 1}", x, y, i + 1, color);
             if (i > 0) locks[i - 1] = Lock(e, buttons[i].Object, lockPrefix + Number(i + 1), i + 1);
         }
-        var hint = HudUi.Label(e, hintName ?? "Hint", card, Spot.At(UiAnchor.Bottom, 0, 30, 1400, 56),
+        var hint = HudUi.Label(hintName ?? "Hint", card, Spot.At(UiAnchor.Bottom, 0, 30, 1400, 56),
             "Land a level to open the next one.", 34, color: HudPalette.MutedText);
         r.FocusStarts.Add((screen, buttons[0]));
         return new LevelPanelRefs
@@ -62,21 +62,21 @@ public static partial class MenuScene
 
     private static Button LevelButton(Engine e, SceneObject card, string name, float x, float y, int level, Color color)
     {
-        var button = HudUi.Button(e, name, card, Spot.Centre(x, y, LevelButtonWidth, LevelButtonHeight), "", color);
-        HudUi.Label(e, "Number", button.Object, Spot.Centre(0, 18, 200, 120), Number(level), 104, bold: true);
-        HudUi.Label(e, "Caption", button.Object, Spot.Centre(0, -66, 200, 40), "LEVEL", 28, bold: true, color: HudPalette.Text);
+        var button = HudUi.Button(name, card, Spot.Centre(x, y, LevelButtonWidth, LevelButtonHeight), "", color);
+        HudUi.Label("Number", button.Object, Spot.Centre(0, 18, 200, 120), Number(level), 104, bold: true);
+        HudUi.Label("Caption", button.Object, Spot.Centre(0, -66, 200, 40), "LEVEL", 28, bold: true, color: HudPalette.Text);
         return button;
     }
 
     /// <summary>A dark cover with a padlock over a level button; the pointer goes through to the button, which says how to open it.</summary>
     private static SceneObject Lock(Engine e, SceneObject button, string name, int level)
     {
-        var veil = HudUi.Box(e, name, button, Spot.Fill(), LockedFace, 62);
-        var shackle = HudUi.Box(e, "Shackle", veil.Object, Spot.Centre(0, 40, 64, 70), HudPalette.MutedText, 32);
-        HudUi.Box(e, "Hole", shackle.Object, Spot.Centre(0, -8, 36, 54), new Color(0.1f, 0.13f, 0.2f), 18);
-        var body = HudUi.Box(e, "Body", veil.Object, Spot.Centre(0, -4, 100, 76), HudPalette.MutedText, 14);
-        HudUi.Box(e, "Keyhole", body.Object, Spot.Centre(0, 4, 16, 30), new Color(0.1f, 0.13f, 0.2f), 8);
-        HudUi.Label(e, "Locked", veil.Object, Spot.Centre(0, -72, 220, 36), "LEVEL " + Number(level), 26, bold: true, color: HudPalette.MutedText);
+        var veil = HudUi.Box(name, button, Spot.Fill(), LockedFace, 62);
+        var shackle = HudUi.Box("Shackle", veil.Object, Spot.Centre(0, 40, 64, 70), HudPalette.MutedText, 32);
+        HudUi.Box("Hole", shackle.Object, Spot.Centre(0, -8, 36, 54), new Color(0.1f, 0.13f, 0.2f), 18);
+        var body = HudUi.Box("Body", veil.Object, Spot.Centre(0, -4, 100, 76), HudPalette.MutedText, 14);
+        HudUi.Box("Keyhole", body.Object, Spot.Centre(0, 4, 16, 30), new Color(0.1f, 0.13f, 0.2f), 8);
+        HudUi.Label("Locked", veil.Object, Spot.Centre(0, -72, 220, 36), "LEVEL " + Number(level), 26, bold: true, color: HudPalette.MutedText);
         return veil.Object;
     }
 

@@ -18,26 +18,26 @@ public static partial class MenuScene
     /// <summary>A full-screen loading screen: the mode and level, a flying tip and the bar that loads the flying scene.</summary>
     private static LoadingScreenRefs LoadingScreen(Engine e, MenuRefs r, string name, string mode, int buildIndex, Platform.Rendering.Color color)
     {
-        var screen = HudUi.Box(e, name, r.Loading.Object, Spot.Fill(), HudPalette.Loading);
+        var screen = HudUi.Box(name, r.Loading.Object, Spot.Fill(), HudPalette.Loading);
         screen.RaycastTarget = true;
-        var band = HudUi.Box(e, "Band", screen.Object, Spot.At(UiAnchor.Top, 0, 0, 1920, 14), color);
+        var band = HudUi.Box("Band", screen.Object, Spot.At(UiAnchor.Top, 0, 0, 1920, 14), color);
         band.RectTransform.AnchorMin = new System.Numerics.Vector2(0, 1);
         band.RectTransform.AnchorMax = new System.Numerics.Vector2(1, 1);
         band.RectTransform.SizeDelta = new System.Numerics.Vector2(0, 14);
         var middle = HudUi.Group(e, "Middle", screen.Object, Spot.Centre(0, 0, 1200, 600));
         HudIcons.Plane(HudUi.Group(e, "Plane", middle, Spot.Centre(0, 190, 170, 170)), 170, HudPalette.Sky);
-        var caption = HudUi.Label(e, "Caption", middle, Spot.Centre(0, 50, 1100, 100), mode, 80, bold: true);
+        var caption = HudUi.Label("Caption", middle, Spot.Centre(0, 50, 1100, 100), mode, 80, bold: true);
         caption.Object.AddComponent<LoadingCaption>(c => { c.label = caption; c.mode = mode; });
-        HudUi.Label(e, "Tip", middle, Spot.Centre(0, -40, 1100, 50),
+        HudUi.Label("Tip", middle, Spot.Centre(0, -40, 1100, 50),
             "Open the throttle with W and pull up gently once you are fast.", 34, color: HudPalette.MutedText);
-        var track = HudUi.Box(e, "Bar", middle, Spot.Centre(0, -150, 900, 44), HudPalette.Inset, 22);
+        var track = HudUi.Box("Bar", middle, Spot.Centre(0, -150, 900, 44), HudPalette.Inset, 22);
         track.OutlineColor = HudPalette.CardEdge;
         track.OutlineWidth = 3f;
-        var fill = HudUi.Box(e, "Fill", track.Object, Spot.Fill(6), HudPalette.Gold, 16);
+        var fill = HudUi.Box("Fill", track.Object, Spot.Fill(6), HudPalette.Gold, 16);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         screen.Object.AddComponent<loadingbarplay>(b => { b.loading = fill; b.scene = buildIndex; });
-        var percent = HudUi.Label(e, "Percent", middle, Spot.Centre(0, -230, 300, 70), "0%", 52, bold: true, color: HudPalette.Gold);
+        var percent = HudUi.Label("Percent", middle, Spot.Centre(0, -230, 300, 70), "0%", 52, bold: true, color: HudPalette.Gold);
         screen.Object.AddComponent<FillPercentLabel>(p => { p.bar = fill; p.label = percent; });
         screen.Object.SetActive(false);
         return new LoadingScreenRefs(screen.Object, fill, caption);

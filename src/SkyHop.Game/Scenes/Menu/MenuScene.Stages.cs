@@ -24,40 +24,37 @@ public static partial class MenuScene
     private static Button StageCard(Engine e, SceneObject screen, string name, float x, string caption, string note, Color color,
         string progressKey, Action<SceneObject> icon)
     {
-        var card = HudUi.Button(e, name, screen, Spot.Centre(x, -40, 500, 600), "", color);
+        var card = HudUi.Button(name, screen, Spot.Centre(x, -40, 500, 600), "", color);
         icon(HudUi.Group(e, "Icon", card.Object, Spot.Centre(0, 130, 200, 200)));
-        HudUi.Label(e, "Caption", card.Object, Spot.Centre(0, -40, 440, 100), caption, 84, bold: true);
-        HudUi.Label(e, "Note", card.Object, Spot.Centre(0, -120, 440, 50), note, 34, color: HudPalette.Text);
-        var progress = HudUi.Box(e, "Progress", card.Object, Spot.Centre(0, -215, 360, 64), HudPalette.Inset, 32);
-        var label = HudUi.Label(e, "Open", progress.Object, Spot.Fill(8), "", 32, bold: true, color: HudPalette.Gold);
+        HudUi.Label("Caption", card.Object, Spot.Centre(0, -40, 440, 100), caption, 84, bold: true);
+        HudUi.Label("Note", card.Object, Spot.Centre(0, -120, 440, 50), note, 34, color: HudPalette.Text);
+        var progress = HudUi.Box("Progress", card.Object, Spot.Centre(0, -215, 360, 64), HudPalette.Inset, 32);
+        var label = HudUi.Label("Open", progress.Object, Spot.Fill(8), "", 32, bold: true, color: HudPalette.Gold);
         progress.Object.AddComponent<ModeProgressLabel>(p => { p.key = progressKey; p.label = label; });
         return card;
     }
 
     private static void DrawSun(SceneObject parent)
     {
-        var e = parent.Engine;
-        HudUi.Box(e, "Glow", parent, Spot.Centre(0, 0, 190, 190), new Color(1f, 0.85f, 0.3f, 0.35f), 95);
-        HudUi.Box(e, "Sun", parent, Spot.Centre(0, 0, 130, 130), HudPalette.Gold, 65);
+        HudUi.Box("Glow", parent, Spot.Centre(0, 0, 190, 190), new Color(1f, 0.85f, 0.3f, 0.35f), 95);
+        HudUi.Box("Sun", parent, Spot.Centre(0, 0, 130, 130), HudPalette.Gold, 65);
     }
 
     private static void DrawMoon(SceneObject parent)
     {
-        var e = parent.Engine;
-        HudUi.Box(e, "Moon", parent, Spot.Centre(0, 0, 140, 140), new Color(0.93f, 0.94f, 1f), 70);
-        HudUi.Box(e, "Shade", parent, Spot.Centre(40, 25, 120, 120), MenuStyle.Night, 60);
-        HudUi.Box(e, "Star", parent, Spot.Centre(-70, 70, 18, 18), HudPalette.Text, 9);
-        HudUi.Box(e, "Star 2", parent, Spot.Centre(80, -60, 12, 12), HudPalette.Text, 6);
+        HudUi.Box("Moon", parent, Spot.Centre(0, 0, 140, 140), new Color(0.93f, 0.94f, 1f), 70);
+        HudUi.Box("Shade", parent, Spot.Centre(40, 25, 120, 120), MenuStyle.Night, 60);
+        HudUi.Box("Star", parent, Spot.Centre(-70, 70, 18, 18), HudPalette.Text, 9);
+        HudUi.Box("Star 2", parent, Spot.Centre(80, -60, 12, 12), HudPalette.Text, 6);
     }
 
     private static void DrawCloud(SceneObject parent)
     {
-        var e = parent.Engine;
         var cloud = new Color(0.88f, 0.91f, 0.95f);
-        HudUi.Box(e, "Puff L", parent, Spot.Centre(-45, 20, 100, 100), cloud, 50);
-        HudUi.Box(e, "Puff R", parent, Spot.Centre(40, 35, 120, 120), cloud, 60);
-        HudUi.Box(e, "Base", parent, Spot.Centre(0, 0, 200, 70), cloud, 35);
+        HudUi.Box("Puff L", parent, Spot.Centre(-45, 20, 100, 100), cloud, 50);
+        HudUi.Box("Puff R", parent, Spot.Centre(40, 35, 120, 120), cloud, 60);
+        HudUi.Box("Base", parent, Spot.Centre(0, 0, 200, 70), cloud, 35);
         for (int i = 0; i < 4; i++)
-            HudUi.Box(e, $"Drop {i + 1}", parent, Spot.Centre(-60 + i * 40, -70 - (i % 2) * 16, 12, 40), HudPalette.Sky, 6);
+            HudUi.Box($"Drop {i + 1}", parent, Spot.Centre(-60 + i * 40, -70 - (i % 2) * 16, 12, 40), HudPalette.Sky, 6);
     }
 }

@@ -28,18 +28,18 @@ internal static class MenuStyle
     /// <summary>A big title along the top of a screen, on a glass strip so it reads over any sky.</summary>
     public static void ScreenTitle(Engine e, SceneObject screen, string text)
     {
-        var strip = HudUi.Box(e, "Title strip", screen, Spot.At(UiAnchor.Top, 0, 36, 900, 120), HudPalette.Glass, 40);
-        HudUi.Label(e, "Title", strip.Object, Spot.Fill(12), text, 72, bold: true);
+        var strip = HudUi.Box("Title strip", screen, Spot.At(UiAnchor.Top, 0, 36, 900, 120), HudPalette.Glass, 40);
+        HudUi.Label("Title", strip.Object, Spot.Fill(12), text, 72, bold: true);
     }
 
     /// <summary>The back button in the top-left corner of a screen.</summary>
     public static Button Back(Engine e, SceneObject screen) =>
-        HudUi.Button(e, "Back", screen, Spot.At(UiAnchor.TopLeft, 40, 46, 240, 100), "BACK", HudPalette.Neutral, 40);
+        HudUi.Button("Back", screen, Spot.At(UiAnchor.TopLeft, 40, 46, 240, 100), "BACK", HudPalette.Neutral, 40);
 
     /// <summary>A modal dialog with a title; the card is where its widgets go.</summary>
     public static SceneObject Dialog(Engine e, SceneObject parent, string name, float width, float height, string title, out SceneObject card)
     {
-        var panel = HudUi.Modal(e, name, parent, width, height, out card);
+        var panel = HudUi.Modal(name, parent, width, height, out card);
         PanelLayout.Title(card, title, HudPalette.Text, width);
         return panel.Object;
     }
@@ -50,12 +50,12 @@ internal static class MenuStyle
     /// </summary>
     public static SceneObject Sheet(Engine e, string name, SceneObject parent, Spot spot, Color? color = null)
     {
-        var card = HudUi.Card(e, name, parent, spot, color);
+        var card = HudUi.Card(name, parent, spot, color);
         card.ShadowColor = Color.Clear;
         return card.Object;
     }
 
     /// <summary>A line of softer text on a dialog card.</summary>
     public static Text Line(Engine e, SceneObject card, float y, float width, string text, float size = 36) =>
-        HudUi.Label(e, "Line", card, Spot.Centre(0, y, width, size * 1.5f), text, size, color: HudPalette.MutedText);
+        HudUi.Label("Line", card, Spot.Centre(0, y, width, size * 1.5f), text, size, color: HudPalette.MutedText);
 }

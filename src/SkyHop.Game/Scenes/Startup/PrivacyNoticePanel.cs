@@ -18,9 +18,9 @@ public static class PrivacyNoticePanel
         panel.GetComponent<Image>()!.Color = UiTheme.Backdrop.WithAlpha(0.3f);
         var card = panel.Content!;
         HudIcons.Plane(HudUi.Group(e, "Plane", card, Spot.At(UiAnchor.Top, 0, 34, 96, 96)), 96, HudPalette.Gold);
-        HudUi.Label(e, "Title", card, Spot.At(UiAnchor.Top, 0, 136, 1100, 90), "WELCOME TO SKY HOP", 72, bold: true);
-        HudUi.Label(e, "Heading", card, Spot.At(UiAnchor.Top, 0, 232, 1100, 50), "YOUR PRIVACY", 34, bold: true, color: HudPalette.Gold);
-        var body = HudUi.Label(e, "Body", card, Spot.Centre(0, -40, 1080, 220), Body, 36, color: HudPalette.MutedText);
+        HudUi.Label("Title", card, Spot.At(UiAnchor.Top, 0, 136, 1100, 90), "WELCOME TO SKY HOP", 72, bold: true);
+        HudUi.Label("Heading", card, Spot.At(UiAnchor.Top, 0, 232, 1100, 50), "YOUR PRIVACY", 34, bold: true, color: HudPalette.Gold);
+        var body = HudUi.Label("Body", card, Spot.Centre(0, -40, 1080, 220), Body, 36, color: HudPalette.MutedText);
         body.Wrap = true;
         var row = PanelLayout.Row(card, -270, 420, 124, ("Read More", "READ MORE", HudPalette.Neutral), ("Accept", "ACCEPT", HudPalette.Go));
         (readMore, accept) = (row[0], row[1]);

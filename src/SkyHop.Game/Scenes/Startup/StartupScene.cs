@@ -42,22 +42,22 @@ public static class StartupScene
     {
         var title = GarageBuilder.GlassCard(e, "Game Title", canvas, Spot.At(UiAnchor.Top, 0, 36, 960, 300), HudPalette.Glass).Object;
         HudIcons.Plane(HudUi.Group(e, "Plane", title, Spot.At(UiAnchor.Top, 0, 20, 90, 90)), 90, HudPalette.Gold);
-        HudUi.Label(e, "Name", title, Spot.At(UiAnchor.Top, 0, 106, 920, 130), "SKY HOP", 130, bold: true, color: HudPalette.Gold);
-        HudUi.Label(e, "Tagline", title, Spot.At(UiAnchor.Top, 0, 236, 920, 48), "Take off  •  fly the rings  •  land on the pad", 36,
+        HudUi.Label("Name", title, Spot.At(UiAnchor.Top, 0, 106, 920, 130), "SKY HOP", 130, bold: true, color: HudPalette.Gold);
+        HudUi.Label("Tagline", title, Spot.At(UiAnchor.Top, 0, 236, 920, 48), "Take off  •  fly the rings  •  land on the pad", 36,
             color: HudPalette.Text);
 
         var strip = GarageBuilder.GlassCard(e, "Loading", canvas, Spot.At(UiAnchor.Bottom, 0, 60, 1180, 150), HudPalette.Glass);
         var ring = HudIcons.Ring(HudUi.Group(e, "Spinner", strip.Object, Spot.At(UiAnchor.Left, 40, 0, 84, 84)), Spot.Fill(), 12, HudPalette.Gold, UiTheme.Track);
         strip.Object.AddComponent<ActivityRing>(a => a.ring = ring);
-        HudUi.Label(e, "Caption", strip.Object, Spot.At(UiAnchor.TopLeft, 160, 22, 500, 50), "LOADING THE HANGAR", 34, bold: true,
+        HudUi.Label("Caption", strip.Object, Spot.At(UiAnchor.TopLeft, 160, 22, 500, 50), "LOADING THE HANGAR", 34, bold: true,
             alignment: TextAnchor.MiddleLeft);
-        var percent = HudUi.Label(e, "Percent", strip.Object, Spot.At(UiAnchor.TopRight, 40, 22, 200, 50), "0%", 34, bold: true,
+        var percent = HudUi.Label("Percent", strip.Object, Spot.At(UiAnchor.TopRight, 40, 22, 200, 50), "0%", 34, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleRight);
 
-        var track = HudUi.Box(e, "Bar", strip.Object, Spot.At(UiAnchor.BottomLeft, 160, 32, 980, 40), HudPalette.Inset, 20);
+        var track = HudUi.Box("Bar", strip.Object, Spot.At(UiAnchor.BottomLeft, 160, 32, 980, 40), HudPalette.Inset, 20);
         track.OutlineColor = HudPalette.CardEdge;
         track.OutlineWidth = 3f;
-        var fill = HudUi.Box(e, "Fill", track.Object, Spot.Fill(6), HudPalette.Gold, 14);
+        var fill = HudUi.Box("Fill", track.Object, Spot.Fill(6), HudPalette.Gold, 14);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = StartingFill;
         strip.Object.AddComponent<FillPercentLabel>(p => { p.bar = fill; p.label = percent; });

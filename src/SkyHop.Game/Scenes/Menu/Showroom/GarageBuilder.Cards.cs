@@ -21,8 +21,8 @@ public static partial class GarageBuilder
         for (int k = 0; k < pages.Length; k++)
         {
             var page = pages[k] = HudUi.Group(e, $"Aircraft {k + 1}", card.Object, Spot.Fill());
-            HudUi.Label(e, "Name", page, Spot.At(UiAnchor.Top, -90, 22, 560, 78), GarageAircraftInfo.Names[k].ToUpperInvariant(), 60, bold: true);
-            var line = HudUi.Label(e, "Character", page, Spot.At(UiAnchor.Top, 0, 104, CardWidth - 80, 84), GarageAircraftInfo.Lines[k], 32,
+            HudUi.Label("Name", page, Spot.At(UiAnchor.Top, -90, 22, 560, 78), GarageAircraftInfo.Names[k].ToUpperInvariant(), 60, bold: true);
+            var line = HudUi.Label("Character", page, Spot.At(UiAnchor.Top, 0, 104, CardWidth - 80, 84), GarageAircraftInfo.Lines[k], 32,
                 color: HudPalette.MutedText);
             line.Wrap = true;
             if (k > 0) priceTags[k - 1] = PriceTag(e, page, GarageOwnership.Prices[k]);
@@ -37,19 +37,19 @@ public static partial class GarageBuilder
 
     private static SceneObject Chip(Engine e, SceneObject card, string name, string caption, Color color)
     {
-        var chip = HudUi.Box(e, name, card, ChipSpot, color, 31);
-        HudUi.Label(e, "Caption", chip.Object, Spot.Fill(8), caption, 32, bold: true);
+        var chip = HudUi.Box(name, card, ChipSpot, color, 31);
+        HudUi.Label("Caption", chip.Object, Spot.Fill(8), caption, 32, bold: true);
         chip.Object.SetActive(false);
         return chip.Object;
     }
 
     private static SceneObject PriceTag(Engine e, SceneObject page, int price)
     {
-        var tag = HudUi.Box(e, "Price Tag", page, ChipSpot, HudPalette.Inset, 31);
+        var tag = HudUi.Box("Price Tag", page, ChipSpot, HudPalette.Inset, 31);
         tag.OutlineColor = HudPalette.Gold;
         tag.OutlineWidth = 3f;
         HudIcons.Coin(HudUi.Group(e, "Coin", tag.Object, Spot.At(UiAnchor.Left, 20, 0, 44, 44)), 44);
-        HudUi.Label(e, "Price", tag.Object, Spot.At(UiAnchor.Right, 22, 0, 150, 50), price.ToString(CultureInfo.InvariantCulture), 38,
+        HudUi.Label("Price", tag.Object, Spot.At(UiAnchor.Right, 22, 0, 150, 50), price.ToString(CultureInfo.InvariantCulture), 38,
             bold: true, color: HudPalette.Gold);
         return tag.Object;
     }
@@ -61,8 +61,8 @@ public static partial class GarageBuilder
         for (int k = 0; k < count; k++)
         {
             float x = (k - (count - 1) / 2f) * 44f;
-            var dot = HudUi.Box(e, $"Dot {k + 1}", card, Spot.At(UiAnchor.Bottom, x, 20, 22, 22), UiTheme.Track, 11);
-            var lit = HudUi.Box(e, "Lit", dot.Object, Spot.Fill(), HudPalette.Gold, 11);
+            var dot = HudUi.Box($"Dot {k + 1}", card, Spot.At(UiAnchor.Bottom, x, 20, 22, 22), UiTheme.Track, 11);
+            var lit = HudUi.Box("Lit", dot.Object, Spot.Fill(), HudPalette.Gold, 11);
             lit.Enabled = k == 0;
             highlights[k] = lit.Object;
         }

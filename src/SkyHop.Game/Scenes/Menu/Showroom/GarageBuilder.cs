@@ -18,8 +18,8 @@ public static partial class GarageBuilder
         Heading(engine, panel);
         var previous = Arrow(engine, panel, "Previous", UiAnchor.Left, "←");
         var next = Arrow(engine, panel, "Next", UiAnchor.Right, "→");
-        var back = HudUi.Button(engine, "Back", panel, Spot.At(UiAnchor.BottomLeft, 50, 50, 280, 116), "BACK", HudPalette.Neutral, 44);
-        var go = HudUi.Button(engine, "Continue", panel, ActionSpot, "CONTINUE", HudPalette.Go, 46);
+        var back = HudUi.Button("Back", panel, Spot.At(UiAnchor.BottomLeft, 50, 50, 280, 116), "BACK", HudPalette.Neutral, 44);
+        var go = HudUi.Button("Continue", panel, ActionSpot, "CONTINUE", HudPalette.Go, 46);
         var buy1 = BuyButton(engine, panel, "Buy 2", GarageOwnership.Prices[1]);
         var buy2 = BuyButton(engine, panel, "Buy 3", GarageOwnership.Prices[2]);
         InfoCard(engine, panel, out var cards, out var dots, out var priceTags, out var selectedChip, out var ownedChip);
@@ -100,8 +100,8 @@ public static partial class GarageBuilder
     private static void Heading(Engine e, SceneObject panel)
     {
         var card = GlassCard(e, "Heading", panel, Spot.At(UiAnchor.TopLeft, 40, 36, 640, 176), HudPalette.Glass);
-        HudUi.Label(e, "Title", card.Object, Spot.At(UiAnchor.TopLeft, 36, 18, 580, 90), "HANGAR", 76, bold: true, alignment: TextAnchor.MiddleLeft);
-        HudUi.Label(e, "Subtitle", card.Object, Spot.At(UiAnchor.TopLeft, 38, 108, 580, 48), "Choose the aircraft you fly", 34,
+        HudUi.Label("Title", card.Object, Spot.At(UiAnchor.TopLeft, 36, 18, 580, 90), "HANGAR", 76, bold: true, alignment: TextAnchor.MiddleLeft);
+        HudUi.Label("Subtitle", card.Object, Spot.At(UiAnchor.TopLeft, 38, 108, 580, 48), "Choose the aircraft you fly", 34,
             color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
     }
 
@@ -118,24 +118,24 @@ public static partial class GarageBuilder
     /// <summary>A card over the showroom: the HUD's card without its drop shadow, which would cost four screen-sized layers of blending for little over a 3D scene.</summary>
     internal static Image GlassCard(Engine e, string name, SceneObject parent, Spot spot, Platform.Rendering.Color? color = null)
     {
-        var card = HudUi.Card(e, name, parent, spot, color);
+        var card = HudUi.Card(name, parent, spot, color);
         card.ShadowColor = Platform.Rendering.Color.Clear;
         return card;
     }
 
     private static Button Arrow(Engine e, SceneObject panel, string name, UiAnchor side, string glyph)
     {
-        var arrow = HudUi.Button(e, name, panel, Spot.At(side, 70, 40, 136, 136), glyph, HudPalette.Neutral, 72);
+        var arrow = HudUi.Button(name, panel, Spot.At(side, 70, 40, 136, 136), glyph, HudPalette.Neutral, 72);
         if (arrow.GetComponent<Image>() is { } face) face.CornerRadius = 68f;
         return arrow;
     }
 
     private static Button BuyButton(Engine e, SceneObject panel, string name, int price)
     {
-        var buy = HudUi.Button(e, name, panel, ActionSpot, "", HudPalette.GoldDark, 46);
-        HudUi.Label(e, "Buy", buy.Object, Spot.At(UiAnchor.Left, 40, 0, 150, 80), "BUY", 46, bold: true, alignment: TextAnchor.MiddleLeft);
+        var buy = HudUi.Button(name, panel, ActionSpot, "", HudPalette.GoldDark, 46);
+        HudUi.Label("Buy", buy.Object, Spot.At(UiAnchor.Left, 40, 0, 150, 80), "BUY", 46, bold: true, alignment: TextAnchor.MiddleLeft);
         HudIcons.Coin(HudUi.Group(e, "Coin", buy.Object, Spot.At(UiAnchor.Right, 210, 0, 56, 56)), 56);
-        HudUi.Label(e, "Price", buy.Object, Spot.At(UiAnchor.Right, 36, 0, 160, 80), price.ToString(System.Globalization.CultureInfo.InvariantCulture), 46,
+        HudUi.Label("Price", buy.Object, Spot.At(UiAnchor.Right, 36, 0, 160, 80), price.ToString(System.Globalization.CultureInfo.InvariantCulture), 46,
             bold: true, alignment: TextAnchor.MiddleRight);
         return buy;
     }
@@ -143,18 +143,18 @@ public static partial class GarageBuilder
     /// <summary>The banner that cheers a purchase, over the aircraft; hidden until one is made.</summary>
     private static SceneObject Toast(Engine e, SceneObject panel, out Text label)
     {
-        var banner = HudUi.Box(e, "Purchase Toast", panel, Spot.At(UiAnchor.Top, 0, 236, 860, 96), HudPalette.Go, 48);
+        var banner = HudUi.Box("Purchase Toast", panel, Spot.At(UiAnchor.Top, 0, 236, 860, 96), HudPalette.Go, 48);
         banner.OutlineColor = Platform.Rendering.Color.White.WithAlpha(0.6f);
         banner.OutlineWidth = 3f;
-        label = HudUi.Label(e, "Text", banner.Object, Spot.Fill(12), "", 46, bold: true);
+        label = HudUi.Label("Text", banner.Object, Spot.Fill(12), "", 46, bold: true);
         banner.Object.SetActive(false);
         return banner.Object;
     }
 
     private static void Hint(Engine e, SceneObject panel)
     {
-        var pill = HudUi.Box(e, "Hint", panel, Spot.At(UiAnchor.Bottom, 0, 296, 980, 52), HudPalette.Glass, 26);
-        HudUi.Label(e, "Text", pill.Object, Spot.Fill(6), "Drag to look around  •  Wheel or +/- to zoom  •  ← → to browse", 28,
+        var pill = HudUi.Box("Hint", panel, Spot.At(UiAnchor.Bottom, 0, 296, 980, 52), HudPalette.Glass, 26);
+        HudUi.Label("Text", pill.Object, Spot.Fill(6), "Drag to look around  •  Wheel or +/- to zoom  •  ← → to browse", 28,
             color: HudPalette.Text);
     }
 }
