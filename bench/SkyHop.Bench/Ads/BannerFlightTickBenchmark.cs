@@ -35,7 +35,7 @@ public class BannerFlightTickBenchmark
         _engine.Prefs.SetInt(PrefKeys.Level, 10);
         _engine.AutopilotRequested = true;
         AdsBootstrap.StartDirectly(_engine);
-        _engine.Scenes.Load(GameScenes.Day);
+        _engine.Scenes.Load(SceneNames.Day);
         for (int i = 0; i < WarmupFrames; i++)
         {
             _engine.Tick(1f / 60f);

@@ -2,8 +2,8 @@ using BenchmarkDotNet.Attributes;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using SkyHop.Game;
 using SkyHop.Game.Scenes;
-using SkyHop.Game.Scenes.Levels;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Courses;
+using SkyHop.Game.Courses.Day;
 using SkyHop.TestKit;
 
 namespace SkyHop.Bench.Autopilot;
@@ -36,7 +36,7 @@ public class AutopilotLevelsBenchmark
         engine.Prefs.SetInt(PrefKeys.FromTelt, 1);
         engine.Prefs.SetInt(PrefKeys.Rate, 1);
         engine.AutopilotRequested = true;
-        engine.Scenes.Load(GameScenes.Day);
+        engine.Scenes.Load(SceneNames.Day);
         engine.Tick(0f);
         int frames = (int)((layout.TimeLimit + 5f) / FrameSeconds);
         for (int i = 1; i <= frames; i++)

@@ -30,7 +30,7 @@ public class DayFlightTickBenchmark
         _engine = _test.Engine;
         _engine.Prefs.SetInt(PrefKeys.Level, Level);
         _engine.AutopilotRequested = true;
-        _engine.Scenes.Load(GameScenes.Day);
+        _engine.Scenes.Load(SceneNames.Day);
         for (int i = 0; i < WarmupFrames; i++) _engine.Tick(1f / 60f);
     }
 

@@ -42,7 +42,7 @@ public class PhysicsStepBenchmark
         _engine = _test.Engine;
         _engine.Prefs.SetInt(PrefKeys.Level, Level);
         _engine.Prefs.SetInt(PrefKeys.FromTelt, 1);
-        _engine.Scenes.Load(GameScenes.Day);
+        _engine.Scenes.Load(SceneNames.Day);
         _engine.Tick(0f);
         _engine.Tick(1f / 60f);
         _plane = _engine.FindWithTag(Tags.Player)!.GetComponent<Rigidbody>()!;

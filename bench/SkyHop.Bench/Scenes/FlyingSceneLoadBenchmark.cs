@@ -19,8 +19,8 @@ public class FlyingSceneLoadBenchmark
     private Engine _engine = null!;
     private TestEngine _test = null!;
 
-    [Params(GameScenes.Day)]
-    public string Scene { get; set; } = GameScenes.Day;
+    [Params(SceneNames.Day)]
+    public string Scene { get; set; } = SceneNames.Day;
 
     [Params(10)]
     public int Level { get; set; }

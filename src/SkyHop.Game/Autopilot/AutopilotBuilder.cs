@@ -1,4 +1,4 @@
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Autopilot;

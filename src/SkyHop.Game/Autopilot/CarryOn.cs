@@ -1,5 +1,4 @@
 using SkyHop.Game.Level;
-using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Autopilot;
@@ -14,7 +13,7 @@ public class CarryOn : Component
     /// <summary>Real seconds the pilot looks at a panel before moving on.</summary>
     public float pauseSeconds = 2f;
 
-    private static readonly string[] Modes = [GameScenes.Day, GameScenes.Night, GameScenes.Rain];
+    private static readonly string[] Modes = [SceneNames.Day, SceneNames.Night, SceneNames.Rain];
 
     private PanalManager? _manager;
     private float _shownFor;
@@ -65,8 +64,8 @@ public class CarryOn : Component
         Engine.Log.Info($"Carry-on: {mode} level {m.level_loaded} complete; on to level {m.level_loaded + 1}.");
         switch (mode)
         {
-            case GameScenes.Night: m.next_level_Night(); break;
-            case GameScenes.Rain: m.next_level_Rain(); break;
+            case SceneNames.Night: m.next_level_Night(); break;
+            case SceneNames.Rain: m.next_level_Rain(); break;
             default: m.next_level_Day(); break;
         }
     }
@@ -77,8 +76,8 @@ public class CarryOn : Component
         Engine.Log.Info($"Carry-on: {mode} level {m.level_loaded} not completed; trying it again.");
         switch (mode)
         {
-            case GameScenes.Night: m.Restart_Night(); break;
-            case GameScenes.Rain: m.Restart_Rain(); break;
+            case SceneNames.Night: m.Restart_Night(); break;
+            case SceneNames.Rain: m.Restart_Rain(); break;
             default: m.Restart(); break;
         }
     }

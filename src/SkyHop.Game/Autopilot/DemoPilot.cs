@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkyHop.Game.Flight;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
 using SkyHop.Platform.Math;

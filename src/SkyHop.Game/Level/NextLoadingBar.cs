@@ -1,4 +1,3 @@
-using SkyHop.Game.Scenes;
 
 namespace SkyHop.Game.Level;
 
@@ -10,7 +9,7 @@ public class NextLoadingBar : LevelLoadingBar
         if (value != 1f || ads_1) return;
         ads_1 = true;
         Engine.Prefs.SetInt(PrefKeys.LevelNext, Engine.Scenes.Active.BuildIndex);
-        Engine.Scenes.Load(GameScenes.MainMenu);
+        Engine.Scenes.Load(SceneNames.MainMenu);
         Engine.Log.Info("ads next");
     }
 }

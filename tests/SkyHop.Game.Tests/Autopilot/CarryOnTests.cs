@@ -30,10 +30,10 @@ public class CarryOnTests
             && t.Engine.Find(AutopilotBuilder.ObjectName)?.GetComponent<DemoPilot>() is { Enabled: true, TookOff: true }, maxSeconds, 1f / 60) is not null;
 
     [Theory]
-    [InlineData(GameScenes.Day, 9, GameScenes.Day, 10)]
-    [InlineData(GameScenes.Day, 10, GameScenes.Night, 1)]
-    [InlineData(GameScenes.Night, 10, GameScenes.Rain, 1)]
-    [InlineData(GameScenes.Rain, 10, GameScenes.Day, 1)]
+    [InlineData(SceneNames.Day, 9, SceneNames.Day, 10)]
+    [InlineData(SceneNames.Day, 10, SceneNames.Night, 1)]
+    [InlineData(SceneNames.Night, 10, SceneNames.Rain, 1)]
+    [InlineData(SceneNames.Rain, 10, SceneNames.Day, 1)]
     public void After_a_short_look_at_the_complete_panel_the_pilot_flies_the_next_level(string scene, int level, string nextScene, int nextLevel)
     {
         using var t = Start(scene, level);
@@ -47,30 +47,30 @@ public class CarryOnTests
     [Fact]
     public void The_rate_us_prompt_is_answered_and_the_pilot_moves_on()
     {
-        using var t = Start(GameScenes.Day, 4, rate: 0);
+        using var t = Start(SceneNames.Day, 4, rate: 0);
         var first = Manager(t)!;
 
-        Assert.True(FliesNext(t, GameScenes.Day, 5, first, maxSeconds: 260f));
+        Assert.True(FliesNext(t, SceneNames.Day, 5, first, maxSeconds: 260f));
         Assert.Equal(1, t.Engine.Prefs.GetInt("rate"));
     }
 
     [Fact]
     public void A_failed_level_is_flown_again()
     {
-        using var t = Start(GameScenes.Day, 1);
+        using var t = Start(SceneNames.Day, 1);
         var first = Manager(t)!;
         t.Advance(3f);
 
         first.levelFailedPanel();
 
-        Assert.True(FliesNext(t, GameScenes.Day, 1, first, maxSeconds: 60f));
+        Assert.True(FliesNext(t, SceneNames.Day, 1, first, maxSeconds: 60f));
         Assert.True(t.Engine.Log.Contains("Carry-on: Day level 1 not completed; trying it again."));
     }
 
     [Theory]
-    [InlineData(GameScenes.Day, GameScenes.Night)]
-    [InlineData(GameScenes.Night, GameScenes.Rain)]
-    [InlineData(GameScenes.Rain, GameScenes.Day)]
+    [InlineData(SceneNames.Day, SceneNames.Night)]
+    [InlineData(SceneNames.Night, SceneNames.Rain)]
+    [InlineData(SceneNames.Rain, SceneNames.Day)]
     public void The_modes_follow_each_other_in_a_ring(string mode, string next) => Assert.Equal(next, CarryOn.NextMode(mode));
 
     [Fact]
@@ -80,7 +80,7 @@ public class CarryOnTests
         t.Engine.Prefs.SetInt("fromtelt", 1);
         t.Engine.Prefs.SetInt("level", 1);
         t.Engine.AutopilotRequested = true;
-        t.Engine.Scenes.Load(GameScenes.Day);
+        t.Engine.Scenes.Load(SceneNames.Day);
         t.Engine.Tick(0f);
 
         Assert.Null(t.Engine.Find(AutopilotBuilder.ObjectName)!.GetComponent<CarryOn>());

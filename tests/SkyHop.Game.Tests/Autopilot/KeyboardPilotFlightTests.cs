@@ -1,6 +1,6 @@
 using Xunit.Abstractions;
 using SkyHop.Game.Scenes;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 
@@ -14,16 +14,16 @@ namespace SkyHop.Game.Tests.Autopilot;
 public class KeyboardPilotFlightTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(GameScenes.Day, 1)]
-    [InlineData(GameScenes.Day, 2)]
-    [InlineData(GameScenes.Day, 3)]
-    [InlineData(GameScenes.Night, 1)]
-    [InlineData(GameScenes.Night, 2)]
-    [InlineData(GameScenes.Rain, 1)]
-    [InlineData(GameScenes.Rain, 2)]
+    [InlineData(SceneNames.Day, 1)]
+    [InlineData(SceneNames.Day, 2)]
+    [InlineData(SceneNames.Day, 3)]
+    [InlineData(SceneNames.Night, 1)]
+    [InlineData(SceneNames.Night, 2)]
+    [InlineData(SceneNames.Rain, 1)]
+    [InlineData(SceneNames.Rain, 2)]
     public void Keyboard_pilot_completes_the_level_by_the_hud_alone(string scene, int level)
     {
-        var stage = scene == GameScenes.Night ? NightScene.Stage : scene == GameScenes.Rain ? RainScene.Stage : DayScene.Stage;
+        var stage = scene == SceneNames.Night ? NightScene.Stage : scene == SceneNames.Rain ? RainScene.Stage : DayScene.Stage;
         var layout = stage.Courses.Get(level)!;
         using var t = new TestEngine(GameScenes.CreateRoster());
         var prefs = t.Engine.Prefs;

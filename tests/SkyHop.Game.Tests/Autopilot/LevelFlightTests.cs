@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 
@@ -19,27 +19,27 @@ public class LevelFlightTests(ITestOutputHelper output)
     public static TheoryData<string, int, int, int, int> Flights()
     {
         var data = new TheoryData<string, int, int, int, int>();
-        foreach (var scene in new[] { GameScenes.Day, GameScenes.Night, GameScenes.Rain })
+        foreach (var scene in new[] { SceneNames.Day, SceneNames.Night, SceneNames.Rain })
             for (int level = 1; level <= LevelTable.LastLevel; level++) data.Add(scene, level, level, level + 1, 60);
-        data.Add(GameScenes.Day, 2, 6, 6, 60);
-        data.Add(GameScenes.Day, 9, 10, 10, 60);
-        data.Add(GameScenes.Day, 3, 3, 4, 30);
-        data.Add(GameScenes.Day, 8, 8, 9, 30);
-        data.Add(GameScenes.Day, 10, 10, 11, 24);
-        data.Add(GameScenes.Night, 10, 10, 11, 30);
-        data.Add(GameScenes.Rain, 9, 9, 10, 24);
-        data.Add(GameScenes.Day, 4, 4, 5, 144);
-        data.Add(GameScenes.Day, 10, 10, 11, 144);
-        data.Add(GameScenes.Night, 10, 10, 11, 240);
-        data.Add(GameScenes.Rain, 10, 10, 11, 144);
-        data.Add(GameScenes.Rain, 10, 10, 11, 240);
-        data.Add(GameScenes.Rain, 10, 10, 11, 24);
+        data.Add(SceneNames.Day, 2, 6, 6, 60);
+        data.Add(SceneNames.Day, 9, 10, 10, 60);
+        data.Add(SceneNames.Day, 3, 3, 4, 30);
+        data.Add(SceneNames.Day, 8, 8, 9, 30);
+        data.Add(SceneNames.Day, 10, 10, 11, 24);
+        data.Add(SceneNames.Night, 10, 10, 11, 30);
+        data.Add(SceneNames.Rain, 9, 9, 10, 24);
+        data.Add(SceneNames.Day, 4, 4, 5, 144);
+        data.Add(SceneNames.Day, 10, 10, 11, 144);
+        data.Add(SceneNames.Night, 10, 10, 11, 240);
+        data.Add(SceneNames.Rain, 10, 10, 11, 144);
+        data.Add(SceneNames.Rain, 10, 10, 11, 240);
+        data.Add(SceneNames.Rain, 10, 10, 11, 24);
         return data;
     }
 
     private static readonly Dictionary<string, FlyingStage> Stages = new()
     {
-        [GameScenes.Day] = DayScene.Stage, [GameScenes.Night] = NightScene.Stage, [GameScenes.Rain] = RainScene.Stage,
+        [SceneNames.Day] = DayScene.Stage, [SceneNames.Night] = NightScene.Stage, [SceneNames.Rain] = RainScene.Stage,
     };
 
     [Theory, MemberData(nameof(Flights))]

@@ -107,7 +107,7 @@ public sealed class MenuEndToEndTests
     private static void ReachTheMenu(MenuFixture f)
     {
         Assert.Equal(1, f.Prefs.GetInt("privacy"));
-        Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.Name == GameScenes.MainMenu, 8f));
+        Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.Name == SceneNames.MainMenu, 8f));
         f.Advance(0.1f);
         Assert.True(f.Shown("Welcome gift"));
     }
@@ -125,16 +125,16 @@ public sealed class MenuEndToEndTests
     private static void ReachTheFlyingScene(MenuFixture f, int level)
     {
         // The loading screen's bar, then the flying scene's one reload for the control choice.
-        Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.Name == GameScenes.Day && f.Prefs.GetInt("fromtelt") == 1, 10f));
+        Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.Name == SceneNames.Day && f.Prefs.GetInt("fromtelt") == 1, 10f));
         f.Advance(0.5f);
-        Assert.Equal(GameScenes.Day, f.Engine.Scenes.Active.Name);
+        Assert.Equal(SceneNames.Day, f.Engine.Scenes.Active.Name);
         Assert.Equal(level, f.Prefs.GetInt("level"));
         Assert.True(f.Shown("Play_panal"));
     }
 
     private static void ArriveOnTheDayScreen(MenuFixture f)
     {
-        Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.Name == GameScenes.MainMenu, 10f));
+        Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.Name == SceneNames.MainMenu, 10f));
         f.Advance(0.1f);
         Assert.True(f.Shown("DayPanal"));
         Assert.False(f.Shown("play_panal"));

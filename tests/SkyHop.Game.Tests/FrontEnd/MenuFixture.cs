@@ -51,7 +51,7 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>Loads the menu scene and runs its first frame.</summary>
     public void Load()
     {
-        Assert.True(Engine.Scenes.Load(GameScenes.MainMenu));
+        Assert.True(Engine.Scenes.Load(SceneNames.MainMenu));
         Engine.Tick(0f);
         Engine.Tick(Frame);
     }

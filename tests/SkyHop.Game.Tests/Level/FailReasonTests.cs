@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyHop.Game.Level;
-using SkyHop.Game.Scenes.Levels;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Courses;
+using SkyHop.Game.Courses.Day;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.UI;
 

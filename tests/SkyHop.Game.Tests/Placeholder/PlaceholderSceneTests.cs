@@ -22,14 +22,14 @@ public class PlaceholderSceneTests
 
         Assert.Equal(level, t.Engine.Prefs.GetInt("level"));
         Assert.Equal(1, t.Engine.Prefs.GetInt("un_lock"));
-        Assert.Equal(GameScenes.Day, t.Engine.Scenes.Active.Name);
+        Assert.Equal(SceneNames.Day, t.Engine.Scenes.Active.Name);
     }
 
     [Theory]
-    [InlineData("Night level 1", GameScenes.Night, 1)]
-    [InlineData("Night level 7", GameScenes.Night, 7)]
-    [InlineData("Rain level 4", GameScenes.Rain, 4)]
-    [InlineData("Rain level 10", GameScenes.Rain, 10)]
+    [InlineData("Night level 1", SceneNames.Night, 1)]
+    [InlineData("Night level 7", SceneNames.Night, 7)]
+    [InlineData("Rain level 4", SceneNames.Rain, 4)]
+    [InlineData("Rain level 10", SceneNames.Rain, 10)]
     public void Night_and_rain_buttons_save_the_level_open_each_mode_and_fly_their_scene(string button, string scene, int level)
     {
         using var t = TestEngine.WithGameScene(PlaceholderScene.Name);
@@ -77,7 +77,7 @@ public class PlaceholderSceneTests
         t.Engine.Tick(0.02f);
         t.Engine.Tick(0.02f);
 
-        Assert.Equal(GameScenes.Night, t.Engine.Scenes.Active.Name);
+        Assert.Equal(SceneNames.Night, t.Engine.Scenes.Active.Name);
         Assert.Equal(2, t.Engine.Prefs.GetInt("level"));
     }
 

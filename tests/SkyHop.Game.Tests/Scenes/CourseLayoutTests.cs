@@ -1,10 +1,10 @@
 using System.Numerics;
 using SkyHop.Game.Autopilot;
 using SkyHop.Game.Scenes.Flying;
-using SkyHop.Game.Scenes.Levels;
-using SkyHop.Game.Scenes.Levels.Day;
-using SkyHop.Game.Scenes.Levels.Night;
-using SkyHop.Game.Scenes.Levels.Rain;
+using SkyHop.Game.Courses;
+using SkyHop.Game.Courses.Day;
+using SkyHop.Game.Courses.Night;
+using SkyHop.Game.Courses.Rain;
 
 // Not "Scenes": that namespace would hide the game's own Scenes from the shared test helpers.
 namespace SkyHop.Game.Tests.LevelContent;

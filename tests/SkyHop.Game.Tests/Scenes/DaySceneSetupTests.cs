@@ -1,8 +1,8 @@
 using System.Numerics;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
-using SkyHop.Game.Scenes.Levels;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Courses;
+using SkyHop.Game.Courses.Day;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Core;
 
@@ -97,7 +97,7 @@ public class DaySceneSetupTests
         var t = new TestEngine(GameScenes.CreateRoster());
         t.Engine.Prefs.SetInt("level", level);
         t.Engine.Prefs.SetInt("fromtelt", 1);
-        Assert.True(t.Engine.Scenes.Load(GameScenes.Day));
+        Assert.True(t.Engine.Scenes.Load(SceneNames.Day));
         t.Engine.Tick(0f);
         return t;
     }

@@ -10,9 +10,9 @@ namespace SkyHop.Game.Tests.LevelContent;
 public sealed class FlyingSoundsTests
 {
     [Theory]
-    [InlineData(GameScenes.Day, true, 0.8f, 0.25f, 0.25f)]
-    [InlineData(GameScenes.Night, true, 0.3f, 3f, 1f)]
-    [InlineData(GameScenes.Rain, false, 0.6f, 0f, 0.5f)]
+    [InlineData(SceneNames.Day, true, 0.8f, 0.25f, 0.25f)]
+    [InlineData(SceneNames.Night, true, 0.3f, 3f, 1f)]
+    [InlineData(SceneNames.Rain, false, 0.6f, 0f, 0.5f)]
     public void The_music_loop_plays_at_the_music_volume_and_clicks_and_coins_at_the_sound_volume(
         string scene, bool soundSaved, float music, float sound, float effects)
     {

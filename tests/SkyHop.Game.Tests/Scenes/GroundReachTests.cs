@@ -1,9 +1,9 @@
 using System.Numerics;
 using SkyHop.Game.Scenes.Flying;
-using SkyHop.Game.Scenes.Levels;
-using SkyHop.Game.Scenes.Levels.Day;
-using SkyHop.Game.Scenes.Levels.Night;
-using SkyHop.Game.Scenes.Levels.Rain;
+using SkyHop.Game.Courses;
+using SkyHop.Game.Courses.Day;
+using SkyHop.Game.Courses.Night;
+using SkyHop.Game.Courses.Rain;
 
 namespace SkyHop.Game.Tests.LevelContent;
 

@@ -14,9 +14,9 @@ namespace SkyHop.Game.Tests.LevelContent;
 public class LevelGroupBuildTests
 {
     [Theory]
-    [InlineData(GameScenes.Day, 3)]
-    [InlineData(GameScenes.Night, 10)]
-    [InlineData(GameScenes.Rain, 1)]
+    [InlineData(SceneNames.Day, 3)]
+    [InlineData(SceneNames.Night, 10)]
+    [InlineData(SceneNames.Rain, 1)]
     public void Only_the_flown_level_is_built_and_another_gets_its_course_when_first_shown_and_only_once(string scene, int level)
     {
         using var t = Load(scene, level, fromtelt: 1);
@@ -38,8 +38,8 @@ public class LevelGroupBuildTests
     public void A_level_flown_again_or_reloaded_on_a_fresh_save_reuses_its_ground_instead_of_making_it_anew()
     {
         // A fresh save ("fromtelt" 0) loads the scene twice before the first frame; neither load may rebuild the ground.
-        using var fresh = Load(GameScenes.Day, level: 6, fromtelt: 0);
-        using var again = Load(GameScenes.Day, level: 6, fromtelt: 1);
+        using var fresh = Load(SceneNames.Day, level: 6, fromtelt: 0);
+        using var again = Load(SceneNames.Day, level: 6, fromtelt: 1);
         Assert.Equal(2, fresh.Engine.Log.Count("Level AStart / 6"));
 
         var (freshTerrain, againTerrain) = (Terrain(fresh, 6), Terrain(again, 6));

@@ -2,7 +2,7 @@ using System.Numerics;
 using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Rendering;
@@ -18,18 +18,18 @@ public class NightAndRainSceneTests
     public static TheoryData<string, int> ScenesAndLevels()
     {
         var data = new TheoryData<string, int>();
-        foreach (var scene in new[] { GameScenes.Night, GameScenes.Rain })
+        foreach (var scene in new[] { SceneNames.Night, SceneNames.Rain })
             for (int level = 1; level <= LevelTable.LastLevel; level++) data.Add(scene, level);
         return data;
     }
 
     public static TheoryData<int> AllLevels() => [.. Enumerable.Range(1, LevelTable.LastLevel)];
 
-    private static LevelLayout Course(string scene, int level) => (scene == GameScenes.Night ? NightScene.Stage : RainScene.Stage).Courses.Get(level)!;
+    private static LevelLayout Course(string scene, int level) => (scene == SceneNames.Night ? NightScene.Stage : RainScene.Stage).Courses.Get(level)!;
 
     [Theory]
-    [InlineData(GameScenes.Night, 3)]
-    [InlineData(GameScenes.Rain, 4)]
+    [InlineData(SceneNames.Night, 3)]
+    [InlineData(SceneNames.Rain, 4)]
     public void The_scene_sits_at_its_build_index_with_its_manager_on_stage_one_so_completion_opens_a_panel(string scene, int index)
     {
         using var t = Load(scene, level: 2);
@@ -62,15 +62,15 @@ public class NightAndRainSceneTests
     public void No_level_of_the_night_puts_a_daylight_sky_over_it(int level)
     {
         // The level table switches skies on some levels; the Night scene's own three must stay night skies.
-        using var t = Load(GameScenes.Night, level);
+        using var t = Load(SceneNames.Night, level);
         var sky = t.Engine.Render.Skybox!;
         Assert.True(Brightness(sky.Zenith) < 0.2f && Brightness(sky.Horizon) < 0.35f, $"level {level}: sky \"{sky.Name}\" is too bright for night");
     }
 
     [Theory]
-    [InlineData(GameScenes.Day, false, false)]
-    [InlineData(GameScenes.Night, true, false)]
-    [InlineData(GameScenes.Rain, false, true)]
+    [InlineData(SceneNames.Day, false, false)]
+    [InlineData(SceneNames.Night, true, false)]
+    [InlineData(SceneNames.Rain, false, true)]
     public void Lamps_and_windows_glow_only_at_night_and_it_rains_only_in_the_rain(string scene, bool lit, bool raining)
     {
         using var t = Load(scene, level: 2);
@@ -85,11 +85,11 @@ public class NightAndRainSceneTests
     }
 
     [Theory]
-    [InlineData(GameScenes.Day, "un_lock", 3, 4)]
-    [InlineData(GameScenes.Night, "un_lock_Night", 3, 4)]
-    [InlineData(GameScenes.Night, "un_lock_Night", 5, 5)]
-    [InlineData(GameScenes.Rain, "un_lock_Rain", 3, 4)]
-    [InlineData(GameScenes.Rain, "un_lock_Rain", 9, 9)]
+    [InlineData(SceneNames.Day, "un_lock", 3, 4)]
+    [InlineData(SceneNames.Night, "un_lock_Night", 3, 4)]
+    [InlineData(SceneNames.Night, "un_lock_Night", 5, 5)]
+    [InlineData(SceneNames.Rain, "un_lock_Rain", 3, 4)]
+    [InlineData(SceneNames.Rain, "un_lock_Rain", 9, 9)]
     public void Completing_a_level_pays_the_bonus_shows_the_panel_and_raises_only_its_own_mode(string scene, string key, int unlocked, int unlockAfter)
     {
         string[] keys = ["un_lock", "un_lock_Night", "un_lock_Rain"];
@@ -108,8 +108,8 @@ public class NightAndRainSceneTests
     }
 
     [Theory]
-    [InlineData(GameScenes.Night)]
-    [InlineData(GameScenes.Rain)]
+    [InlineData(SceneNames.Night)]
+    [InlineData(SceneNames.Rain)]
     public void The_demo_pilot_flies_level_one_through_every_coin_to_the_complete_panel(string scene)
     {
         var layout = Course(scene, 1);
@@ -129,13 +129,13 @@ public class NightAndRainSceneTests
         Assert.Equal(1, t.Engine.Prefs.GetInt("un_lock"));
     }
 
-    private static string OwnKey(string scene) => scene == GameScenes.Night ? "un_lock_Night" : "un_lock_Rain";
+    private static string OwnKey(string scene) => scene == SceneNames.Night ? "un_lock_Night" : "un_lock_Rain";
 
     [Theory]
-    [InlineData(GameScenes.Night, "Restart", 3, 3)]
-    [InlineData(GameScenes.Night, "Next Level", 3, 4)]
-    [InlineData(GameScenes.Rain, "Restart", 4, 3)]
-    [InlineData(GameScenes.Rain, "Next Level", 4, 4)]
+    [InlineData(SceneNames.Night, "Restart", 3, 3)]
+    [InlineData(SceneNames.Night, "Next Level", 3, 4)]
+    [InlineData(SceneNames.Rain, "Restart", 4, 3)]
+    [InlineData(SceneNames.Rain, "Next Level", 4, 4)]
     public void The_complete_panels_restart_and_next_reload_the_same_mode(string scene, string button, int index, int levelAfter)
     {
         using var t = Load(scene, level: 3);

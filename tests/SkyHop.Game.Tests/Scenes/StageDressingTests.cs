@@ -2,7 +2,7 @@ using System.Numerics;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Flying;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Physics;
@@ -79,9 +79,9 @@ public class StageDressingTests
     }
 
     [Theory]
-    [InlineData(GameScenes.Day, null)]
-    [InlineData(GameScenes.Night, "Night scenery")]
-    [InlineData(GameScenes.Rain, "Rain scenery")]
+    [InlineData(SceneNames.Day, null)]
+    [InlineData(SceneNames.Night, "Night scenery")]
+    [InlineData(SceneNames.Rain, "Rain scenery")]
     public void Each_mode_dresses_only_the_flown_level_with_its_own_scenery(string scene, string? scenery)
     {
         using var t = new TestEngine(GameScenes.CreateRoster());

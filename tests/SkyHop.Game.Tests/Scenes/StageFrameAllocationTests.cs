@@ -19,8 +19,8 @@ public sealed class StageFrameAllocationTests
     private const int Windows = 3;
 
     [Theory]
-    [InlineData(GameScenes.Night, 9)]
-    [InlineData(GameScenes.Rain, 10)]
+    [InlineData(SceneNames.Night, 9)]
+    [InlineData(SceneNames.Rain, 10)]
     public void The_modes_own_scenery_allocates_nothing_per_frame_through_flashes_and_blinks(string scene, int level)
     {
         AdsManager.Reset();
@@ -32,7 +32,7 @@ public sealed class StageFrameAllocationTests
         t.Engine.Tick(0f);
         for (int i = 0; i < 5 * 60; i++) t.Engine.Tick(1f / 60f);
         var lightning = t.Engine.FindComponents<LightningFlash>().SingleOrDefault();
-        Assert.Equal(scene == GameScenes.Rain, lightning is not null);
+        Assert.Equal(scene == SceneNames.Rain, lightning is not null);
 
         long fewest = long.MaxValue;
         bool flashed = false;

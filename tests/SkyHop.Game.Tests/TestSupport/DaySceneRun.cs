@@ -25,7 +25,7 @@ public sealed class DaySceneRun : IDisposable
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);
         Test.Engine.AutopilotRequested = autopilot;
-        Assert.True(Test.Engine.Scenes.Load(GameScenes.Day));
+        Assert.True(Test.Engine.Scenes.Load(SceneNames.Day));
         Test.Engine.Tick(0f);
         Test.Engine.Tick(1f / 60f);
     }

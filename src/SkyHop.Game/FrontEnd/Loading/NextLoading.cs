@@ -1,4 +1,3 @@
-using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
 
@@ -13,7 +12,7 @@ public sealed class NextLoading : Component
     public float rotateSpeed = 200f;
 
     // The roster's first flying scene is "Day"; a scene named "Stage_1" does not exist.
-    private const string FirstStage = GameScenes.Day;
+    private const string FirstStage = SceneNames.Day;
 
     protected override void OnFrame()
     {

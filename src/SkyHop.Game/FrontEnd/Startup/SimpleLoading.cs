@@ -1,6 +1,5 @@
 using SkyHop.Game.FrontEnd.Loading;
 using SkyHop.Game.Level;
-using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
 
@@ -23,7 +22,7 @@ public sealed class SimpleLoading : Component
     public string privacyUrl = StoreLinks.PrivacyPolicy;
 
     // The menu is "MainMenu" in the roster; a load of "Main Menu" would leave the player on the spinner for good.
-    private const string MenuScene = GameScenes.MainMenu;
+    private const string MenuScene = SceneNames.MainMenu;
 
     protected override void OnStart() => PrivacyNotice.Gate(Engine, PP);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyHop.Game.Art;
 using SkyHop.Game.Flight;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Math;
 using SkyHop.Platform.Physics;

@@ -3,7 +3,7 @@ using SkyHop.Game.Autopilot;
 using SkyHop.Game.Flight;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes.Hud;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;

@@ -1,4 +1,4 @@
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Scenes.Flying;

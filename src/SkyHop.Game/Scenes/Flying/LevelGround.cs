@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Scenes.Flying;

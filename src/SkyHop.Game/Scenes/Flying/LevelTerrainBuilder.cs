@@ -1,5 +1,5 @@
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Physics;
 using SkyHop.Platform.Rendering;

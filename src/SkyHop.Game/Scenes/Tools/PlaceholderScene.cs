@@ -20,9 +20,9 @@ public static class PlaceholderScene
     // Day buttons keep their short names ("Level 3"); the others say their mode.
     private static readonly Mode[] Modes =
     [
-        new(GameScenes.Day, "Level", "DAY"),
-        new(GameScenes.Night, "Night level", "NIGHT"),
-        new(GameScenes.Rain, "Rain level", "RAIN"),
+        new(SceneNames.Day, "Level", "DAY"),
+        new(SceneNames.Night, "Night level", "NIGHT"),
+        new(SceneNames.Rain, "Rain level", "RAIN"),
     ];
 
     /// <summary>The progress keys the level selection creates on a fresh save, each opening its mode's level 1.</summary>

@@ -47,7 +47,7 @@ public class FrontEndFrameAllocationTests
             fewest = System.Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, fewest);
-        Assert.Equal(Scenes.GameScenes.Startup, t.Active());
+        Assert.Equal(SceneNames.Startup, t.Active());
     }
 
     // As the window host does: tick, then walk the draw list and lay out every label.

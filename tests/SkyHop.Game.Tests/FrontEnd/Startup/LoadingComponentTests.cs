@@ -56,10 +56,10 @@ public class LoadingComponentTests
         t.Engine.Time.TimeScale = 0f;
         t.Advance(10f);
         Assert.Equal(0f, t.Engine.FindComponent<loadingbar>()!.loading!.FillAmount);
-        Assert.Equal(GameScenes.Startup, t.Active());
+        Assert.Equal(SceneNames.Startup, t.Active());
 
         t.Engine.Time.TimeScale = 1f;
-        var seconds = t.AdvanceUntil(() => t.Active() == GameScenes.MainMenu, 8f);
+        var seconds = t.AdvanceUntil(() => t.Active() == SceneNames.MainMenu, 8f);
         Assert.InRange(seconds!.Value, 4.9f, 5.1f);
     }
 
@@ -68,11 +68,11 @@ public class LoadingComponentTests
     {
         using var t = StartupBar(1f, privacy: 0);
         t.Engine.Tick(0.02f);
-        Assert.Equal(GameScenes.Startup, t.Active());
+        Assert.Equal(SceneNames.Startup, t.Active());
 
         t.Engine.FindComponent<loadingbar>()!.privacy_acept();
         t.Engine.Tick(0.02f);
-        Assert.Equal(GameScenes.MainMenu, t.Active());
+        Assert.Equal(SceneNames.MainMenu, t.Active());
         Assert.Equal("HideAllAds", AdsManager.Instance(t.Engine).Calls[^1]);
     }
 
@@ -96,8 +96,8 @@ public class LoadingComponentTests
     /// <summary>Each spinner: where it loads and how long after passing its end angle.</summary>
     public static TheoryData<string, string, float> Spinners => new()
     {
-        { nameof(SimpleLoading), GameScenes.MainMenu, 1f },
-        { nameof(NextLoading), GameScenes.Day, 0f },
+        { nameof(SimpleLoading), SceneNames.MainMenu, 1f },
+        { nameof(NextLoading), SceneNames.Day, 0f },
     };
 
     private static TestEngine Spinner(string kind, Quaternion start) =>
@@ -182,6 +182,6 @@ public class LoadingComponentTests
         });
         Assert.Equal("HideBanner", AdsManager.Instance(t.Engine).Calls[0]);
         t.Engine.Tick(0.02f);
-        Assert.Equal(GameScenes.Day, t.Active());
+        Assert.Equal(SceneNames.Day, t.Active());
     }
 }

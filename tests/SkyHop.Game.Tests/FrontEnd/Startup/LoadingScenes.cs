@@ -10,11 +10,11 @@ internal static class LoadingScenes
     public static TestEngine Start(Action<Engine> build, Action<TestEngine>? beforeStart = null)
     {
         var roster = new SceneRoster()
-            .Add(new SceneDefinition(GameScenes.Startup, build))
-            .Add(new SceneDefinition(GameScenes.MainMenu, _ => { }))
-            .Add(new SceneDefinition(GameScenes.Day, _ => { }))
-            .Add(new SceneDefinition(GameScenes.Night, _ => { }))
-            .Add(new SceneDefinition(GameScenes.Rain, _ => { }));
+            .Add(new SceneDefinition(SceneNames.Startup, build))
+            .Add(new SceneDefinition(SceneNames.MainMenu, _ => { }))
+            .Add(new SceneDefinition(SceneNames.Day, _ => { }))
+            .Add(new SceneDefinition(SceneNames.Night, _ => { }))
+            .Add(new SceneDefinition(SceneNames.Rain, _ => { }));
         var t = new TestEngine(roster);
         beforeStart?.Invoke(t);
         t.Engine.Scenes.Load(0);

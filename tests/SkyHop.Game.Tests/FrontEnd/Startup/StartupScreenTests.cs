@@ -32,14 +32,14 @@ public class StartupScreenTests
 
         t.Advance(10f);
         Assert.Equal(StartupScene.StartingFill, Bar(t).loading!.FillAmount);
-        Assert.Equal(GameScenes.Startup, t.Active());
+        Assert.Equal(SceneNames.Startup, t.Active());
 
         ClickAt(t, t.Engine.FindIncludingInactive("Accept")!.GetComponent<RectTransform>()!);
         Assert.Equal(1, t.Engine.Prefs.GetInt("privacy"));
         Assert.False(NoticeShown(t));
         Assert.True(t.Engine.FindIncludingInactive("Loading")!.ActiveInHierarchy);
 
-        var seconds = t.AdvanceUntil(() => t.Active() == GameScenes.MainMenu, 10f);
+        var seconds = t.AdvanceUntil(() => t.Active() == SceneNames.MainMenu, 10f);
         Assert.NotNull(seconds);
         Assert.InRange(seconds!.Value, 2.9f, 3.2f);
         Assert.Contains("HideAllAds", AdsManager.Instance(t.Engine).Calls);

@@ -1,5 +1,5 @@
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels.Day;
+using SkyHop.Game.Courses.Day;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels.Night;
+using SkyHop.Game.Courses.Night;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;

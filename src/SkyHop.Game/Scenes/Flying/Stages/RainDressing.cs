@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 

@@ -1,5 +1,5 @@
 using SkyHop.Game.Art;
-using SkyHop.Game.Scenes.Levels.Rain;
+using SkyHop.Game.Courses.Rain;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;

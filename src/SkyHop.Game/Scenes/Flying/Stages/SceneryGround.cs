@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkyHop.Game.Scenes.Levels;
+using SkyHop.Game.Courses;
 
 namespace SkyHop.Game.Scenes.Flying;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 using SkyHop.Game.Level;
 
-namespace SkyHop.Game.Scenes.Levels.Day;
+namespace SkyHop.Game.Courses.Day;
 
 /// <summary>
 /// The ten levels of the Day scene, one route card each. Each level is its own patch of country, 3.4 km from its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyHop.Game.Level;
 
-namespace SkyHop.Game.Scenes.Levels.Night;
+namespace SkyHop.Game.Courses.Night;
 
 /// <summary>
 /// How each Night level dresses the scene: its start point, a moonlit sky (skybox1), the deep night (skybox2) or the

@@ -1,4 +1,4 @@
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// The landing strip and the parking zone on it: the zone starts <see cref="ZoneStart"/> metres past the strip's

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// One level of a flying scene as data. Positions are in the level's own frame, whose origin sits at

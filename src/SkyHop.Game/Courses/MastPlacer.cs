@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// Stands the crash masts beside the legs that ask for one, but never near any part of the flown route: a turn

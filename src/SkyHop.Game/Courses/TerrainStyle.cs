@@ -1,4 +1,4 @@
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>The kinds of relief a level's ground can have.</summary>
 public enum TerrainStyle

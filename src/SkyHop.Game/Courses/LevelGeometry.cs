@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>Headings and distances on the level's ground plane (X right, Z forward, heading 0 along +Z).</summary>
 public static class LevelGeometry

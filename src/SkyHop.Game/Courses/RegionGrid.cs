@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// Where each of a mode's ten levels lies in its scene: four places to a row, three rows, 3.4 km apart, so no level's

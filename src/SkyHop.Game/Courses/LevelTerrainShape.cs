@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyHop.Game.Art;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// The height of a level's ground at any point of its frame: noise hills, carved down along the route so the

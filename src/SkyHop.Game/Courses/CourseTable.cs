@@ -1,6 +1,6 @@
 using SkyHop.Game.Level;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// One mode's ten courses and the level table that dresses the scene for each. <see cref="StartPointLevels"/> says

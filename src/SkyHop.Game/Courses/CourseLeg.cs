@@ -1,4 +1,4 @@
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// One leg of a course, flown from the previous ring (or the end of the departure runway): turn by

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyHop.Game.Level;
 
-namespace SkyHop.Game.Scenes.Levels.Rain;
+namespace SkyHop.Game.Courses.Rain;
 
 /// <summary>
 /// How each Rain level dresses the scene: its start point, an overcast sky (skybox1), a darker squall (skybox2) or the

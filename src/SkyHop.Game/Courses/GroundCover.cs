@@ -1,4 +1,4 @@
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>What grows on a level's ground and what its bare rock is, so the places look like their country.</summary>
 public enum GroundCover

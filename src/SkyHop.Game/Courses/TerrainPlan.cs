@@ -1,4 +1,4 @@
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// The shape of a level's ground: a noise <see cref="Seed"/>, the tallest hill in metres, the hills' typical width in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// One checkpoint ring: its centre (level frame, metres), the heading its opening faces along (degrees, Euler Y) and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// Lays a level out from its legs like a pilot's route card: rings where the legs end, each facing along its leg,

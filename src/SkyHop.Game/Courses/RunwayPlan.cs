@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels;
+namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// A runway or landing strip: <see cref="Threshold"/> is the middle of its near end on the ground (level frame),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels.Rain;
+namespace SkyHop.Game.Courses.Rain;
 
 /// <summary>
 /// The ten levels of the Rain scene, each its own place in the storm: grey valleys, ridges and gorges cut through

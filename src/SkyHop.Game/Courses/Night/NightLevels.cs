@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SkyHop.Game.Scenes.Levels.Night;
+namespace SkyHop.Game.Courses.Night;
 
 /// <summary>
 /// The ten levels of the Night scene, each its own place by moonlight: harbours and a lit town by the sea, beacon
