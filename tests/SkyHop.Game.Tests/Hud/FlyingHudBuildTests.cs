@@ -83,6 +83,61 @@ public sealed class FlyingHudBuildTests
         Assert.Empty(outside);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_flying_labels_clear_the_bottom_banner_and_each_other(int width, int height)
+    {
+        using var s = new HudScene(width: width, height: height);
+        Ads.AdNetworkFixture.Quick(s.Engine);
+        // Where the game's start-up puts the flying banner.
+        Game.Ads.AdsManager.Instance(s.Engine).BannerPosition = Game.Ads.BannerPos.Bottom;
+        var ads = Ads.AdNetworkFixture.StartAds(s.Engine);
+        // The first call makes the view a second later, the next one shows it.
+        ads.ShowBanner();
+        Ads.AdNetworkFixture.Advance(s.Engine, 1.2f);
+        ads.ShowBanner();
+        Ads.AdNetworkFixture.Advance(s.Engine, 0.2f);
+        var banner = s.Engine.Find("Banner")!.GetComponent<RectTransform>()!.ScreenRect;
+        // Everything a flight can show at once: the key help, the view caption, the gear prompt and the throttle.
+        foreach (var name in new[] { "View Caption", "gear_indicates" }) s.Engine.FindIncludingInactive(name)!.SetActive(true);
+
+        var texts = s.Engine.FindComponents<Text>()
+            .Where(t => IsUnder(t.Object, s.Hud.Play_panal) && t.Object.ActiveInHierarchy)
+            .Select(t => (Path(t.Object), Ink(t)))
+            .ToList();
+        var clashes = new List<string>();
+        foreach (var (path, r) in texts)
+        {
+            if (Overlaps(r, banner)) clashes.Add($"{path} at {r} under the banner at {banner}");
+            foreach (var (other, o) in texts)
+                if (string.CompareOrdinal(path, other) < 0 && Overlaps(r, o)) clashes.Add($"{path} at {r} over {other} at {o}");
+        }
+        Assert.True(clashes.Count == 0, string.Join("\n", clashes));
+    }
+
+    // The screen area a label's letters cover: its line's width, placed by its alignment, inside its rectangle.
+    private static UiRect Ink(Text t)
+    {
+        var box = t.RectTransform.ScreenRect;
+        var lines = t.GetLines(out _);
+        float scale = t.RectTransform.Canvas!.ScaleFactor;
+        float wide = 0f;
+        foreach (var line in lines) wide = MathF.Max(wide, line.Width * scale);
+        wide = MathF.Min(wide, box.Width);
+        float x = t.Alignment switch
+        {
+            TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft => box.X,
+            TextAnchor.MiddleRight or TextAnchor.UpperRight or TextAnchor.LowerRight => box.X + box.Width - wide,
+            _ => box.X + (box.Width - wide) * 0.5f,
+        };
+        return new UiRect(x, box.Y, wide, box.Height);
+    }
+
+    private static bool Overlaps(UiRect a, UiRect b) =>
+        a.Width > 0 && b.Width > 0 && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     private static bool IsUnder(Platform.Core.SceneObject o, Platform.Core.SceneObject root)
     {
         for (var p = o; p is not null; p = p.Parent) if (p == root) return true;

@@ -17,8 +17,8 @@ public static partial class FlyingHud
         r.PauseButton = HudUi.IconButton("Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
         r.CameraButton = HudUi.IconButton("Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
         r.ControlsButton = HudUi.IconButton("Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
-        var view = HudUi.Label("View Caption", play, Spot.At(UiAnchor.TopLeft, 40, 166, 420, 56), "", 36, bold: true,
-            alignment: TextAnchor.MiddleLeft);
+        // Centred under the speed row, where no other label is.
+        var view = HudUi.Label("View Caption", play, Spot.At(UiAnchor.Top, 0, 280, 420, 56), "", 36, bold: true);
         play.AddComponent<ViewCaption>(c => c.label = view);
 
         BuildTimer(e, play, r, options);
@@ -35,11 +35,15 @@ public static partial class FlyingHud
         r.BrakeButton = HudUi.Button("Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
         r.BrakeButton.Object.AddComponent<HoldButtonFeed>();
 
-        var hint = HudUi.Label("Keys", play, Spot.At(UiAnchor.Bottom, 0, 14, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
+        // Just above the bottom banner, between BRAKE and the tilt gauge.
+        var hint = HudUi.Label("Keys", play, Spot.At(UiAnchor.Bottom, 0, KeysLine, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
         play.AddComponent<ControlsHint>(h => { h.label = hint; h.joystickControls = r.joystick; });
         // Last, so the markers are drawn over every card of the panel.
         BuildGuidance(e, play, r);
     }
+
+    // The key help's height from the bottom: clear of the banner strip (68 high, 4 up).
+    private const float KeysLine = 80;
 
     private static void BuildTimer(Engine e, SceneObject play, FlyingHudRefs r, HudOptions options)
     {
@@ -157,7 +161,7 @@ public static partial class FlyingHud
 
     private static void BuildGearHint(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var card = HudUi.Card("gear_indicates", play, Spot.At(UiAnchor.Bottom, 0, 76, 900, 128));
+        var card = HudUi.Card("gear_indicates", play, Spot.At(UiAnchor.Bottom, 0, KeysLine + 44, 900, 128));
         HudIcons.Gear(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)), 72);
         HudUi.Label("Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 540, 100),
             GearHintText, 34, alignment: TextAnchor.MiddleLeft);
