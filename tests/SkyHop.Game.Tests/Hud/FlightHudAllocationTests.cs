@@ -21,6 +21,32 @@ public sealed class FlightHudAllocationTests
         using var run = new DaySceneRun(level: 10, autopilot: true);
         for (int i = 0; i < (int)(after * 60f); i++) FrameAsHostDrawsIt(run);
 
+        Assert.Equal(0, FewestBytesInAWindow(run));
+    }
+
+    [Fact]
+    public void Steady_flight_with_the_banner_up_allocates_nothing_per_frame()
+    {
+        using var run = new DaySceneRun(level: 10, autopilot: true);
+        Ads.AdNetworkFixture.Quick(run.Engine);
+        var ads = Game.Ads.AdsManager.Instance(run.Engine);
+        ads.BannerPosition = Game.Ads.BannerPos.Bottom;
+        Ads.AdNetworkFixture.StartAds(run.Engine);
+        // The first call makes the view a second later, the next one shows it.
+        ads.ShowBanner();
+        Ads.AdNetworkFixture.Advance(run.Engine, 1.2f);
+        ads.ShowBanner();
+        Ads.AdNetworkFixture.Advance(run.Engine, 0.2f);
+        Assert.True(ads.bannerView1!.IsOnScreen);
+        for (int i = 0; i < 60; i++) FrameAsHostDrawsIt(run);
+
+        Assert.Equal(0, FewestBytesInAWindow(run));
+        Assert.True(ads.bannerView1.IsOnScreen);
+    }
+
+    // The quietest of a few windows of frames: a one-off (a coin, a ring) in one window is not a per-frame cost.
+    private static long FewestBytesInAWindow(DaySceneRun run)
+    {
         long fewest = long.MaxValue;
         for (int window = 0; window < MeasuredWindows && fewest > 0; window++)
         {
@@ -28,8 +54,7 @@ public sealed class FlightHudAllocationTests
             for (int i = 0; i < MeasuredFrames; i++) FrameAsHostDrawsIt(run);
             fewest = System.Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-
-        Assert.Equal(0, fewest);
+        return fewest;
     }
 
     private static void FrameAsHostDrawsIt(DaySceneRun run)
