@@ -22,6 +22,17 @@ public partial class PanalManager
         ads.ShowBannerRectangle();
     }
 
+    // A flight left for another window is found paused on return, not flown on (or crashed) without the player.
+    // Full-screen ads also send the game to the background, but only over panels, never over a flight.
+    protected override void OnApplicationPaused(bool paused)
+    {
+        if (!paused || !Flying) return;
+        OnPause();
+    }
+
+    private bool Flying => Play_panal is { ActiveInHierarchy: true } && pausemenu_panal is { ActiveSelf: false }
+        && control_panel is not { ActiveInHierarchy: true } && Engine.Time.TimeScale > 0f;
+
     /// <summary>Button: back to flying from the pause menu.</summary>
     public void OnResume()
     {

@@ -30,6 +30,35 @@ public class PauseTests
     }
 
     [Fact]
+    public void Losing_the_window_in_flight_opens_the_pause_menu()
+    {
+        using var f = new FlyingScene();
+        f.Start();
+        Assert.True(f.M.Play_panal!.ActiveSelf);
+
+        f.Engine.SetApplicationPaused(true);
+        f.Engine.SetApplicationPaused(false);
+
+        Assert.True(f.M.pausemenu_panal!.ActiveSelf);
+        Assert.False(f.M.Play_panal.ActiveSelf);
+        Assert.Equal(0f, f.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Losing_the_window_over_another_panel_leaves_that_panel_up()
+    {
+        using var f = new FlyingScene();
+        f.Start();
+        f.M.control_panel!.SetActive(true);
+
+        f.Engine.SetApplicationPaused(true);
+        f.Engine.SetApplicationPaused(false);
+
+        Assert.False(f.M.pausemenu_panal!.ActiveSelf);
+        Assert.True(f.M.control_panel.ActiveSelf);
+    }
+
+    [Fact]
     public void Resume_brings_back_the_hud_music_and_banner()
     {
         using var f = new FlyingScene();
