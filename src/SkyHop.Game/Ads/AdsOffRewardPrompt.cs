@@ -14,12 +14,10 @@ public sealed class AdsOffRewardPrompt : Component
 {
     public const string ObjectName = "AdsOffRewardPrompt";
 
-    private CapturedInputButton _take = null!;
-    private CapturedInputButton _decline = null!;
+    private CapturedChoice _choice = null!;
     private Text _title = null!;
     private SceneObject _screen = null!;
     private Action? _onTake;
-    private bool _takeFocused = true;
 
     /// <summary>True while the question is on screen.</summary>
     public bool IsAsking => _onTake is not null;
@@ -47,8 +45,9 @@ public sealed class AdsOffRewardPrompt : Component
         body.Wrap = true;
         body.Color = UiTheme.TextSoft;
         body.RectTransform.Place(UiAnchor.Top, new Vector2(0, 150), new Vector2(960, 150));
-        _take = new CapturedInputButton(card.Object, "Take", "TAKE REWARD", UiAnchor.Bottom, new Vector2(-250, 60), new Vector2(420, 110), UiTheme.Success);
-        _decline = new CapturedInputButton(card.Object, "Decline", "NO THANKS", UiAnchor.Bottom, new Vector2(250, 60), new Vector2(420, 110), UiTheme.Secondary);
+        _choice = new CapturedChoice(
+            new CapturedInputButton(card.Object, "Take", "TAKE REWARD", UiAnchor.Bottom, new Vector2(-250, 60), new Vector2(420, 110), UiTheme.Success),
+            new CapturedInputButton(card.Object, "Decline", "NO THANKS", UiAnchor.Bottom, new Vector2(250, 60), new Vector2(420, 110), UiTheme.Secondary));
         _screen.SetActive(false);
     }
 
@@ -64,8 +63,7 @@ public sealed class AdsOffRewardPrompt : Component
             2 => "Double coins",
             _ => "Reward",
         };
-        _takeFocused = true;
-        ShowFocus();
+        _choice.Reset();
         _screen.SetActive(true);
         Engine.Input.Capture(this);
         // It stands in for the video, and the game waits under it as under a video.
@@ -76,20 +74,8 @@ public sealed class AdsOffRewardPrompt : Component
     {
         if (!IsAsking) return;
         var input = Engine.Input;
-        if (input.CapturedKeyDown(Key.Tab) || input.CapturedKeyDown(Key.Left) || input.CapturedKeyDown(Key.Right))
-        {
-            _takeFocused = !_takeFocused;
-            ShowFocus();
-        }
-        if (_take.Pressed(input)) Answer(true);
-        else if (_decline.Pressed(input) || input.CapturedKeyDown(Key.Back)) Answer(false);
-        else if (input.CapturedKeyDown(Key.Enter) || input.CapturedKeyDown(Key.Space)) Answer(_takeFocused);
-    }
-
-    private void ShowFocus()
-    {
-        _take.Focused = _takeFocused;
-        _decline.Focused = !_takeFocused;
+        if (input.CapturedKeyDown(Key.Back)) Answer(false);
+        else if (_choice.Poll(input) is { } take) Answer(take);
     }
 
     private void Answer(bool take)

@@ -11,9 +11,8 @@ namespace SkyHop.Platform.AdNetwork;
 /// </summary>
 internal sealed class ConsentScreen : OverlayScreen
 {
-    private readonly CapturedInputButton[] _buttons;
+    private readonly CapturedChoice _choice;
     private readonly Action<bool> _answered;
-    private int _focus;
 
     public ConsentScreen(SceneObject layer, Action<bool> answered) : base(layer, "Consent Form", UiTheme.Backdrop)
     {
@@ -29,37 +28,16 @@ internal sealed class ConsentScreen : OverlayScreen
         body.Wrap = true;
         body.Color = UiTheme.TextSoft;
         body.RectTransform.Place(UiAnchor.Top, new Vector2(0, 160), new Vector2(1040, 220));
-        _buttons = new[]
-        {
+        _choice = new CapturedChoice(
             new CapturedInputButton(card.Object, "Consent", "CONSENT", UiAnchor.Bottom, new Vector2(-260, 60), new Vector2(440, 110), UiTheme.Success),
-            new CapturedInputButton(card.Object, "Do Not Consent", "DO NOT CONSENT", UiAnchor.Bottom, new Vector2(260, 60), new Vector2(440, 110), UiTheme.Secondary),
-        };
+            new CapturedInputButton(card.Object, "Do Not Consent", "DO NOT CONSENT", UiAnchor.Bottom, new Vector2(260, 60), new Vector2(440, 110), UiTheme.Secondary));
         UiBuilder.Label(card.Object, "Keys", "Arrows or Tab choose, Enter confirms", 26).RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 14), new Vector2(1000, 36));
-        ShowFocus();
     }
 
     public override void Frame(float realSeconds, InputSystem input)
     {
-        if (Finished) return;
-        if (input.CapturedKeyDown(Key.Tab) || input.CapturedKeyDown(Key.Left) || input.CapturedKeyDown(Key.Right)
-            || input.CapturedKeyDown(Key.Up) || input.CapturedKeyDown(Key.Down))
-        {
-            _focus = 1 - _focus;
-            ShowFocus();
-        }
-        for (int i = 0; i < _buttons.Length; i++)
-            if (_buttons[i].Pressed(input)) { Answer(i); return; }
-        if (input.CapturedKeyDown(Key.Enter) || input.CapturedKeyDown(Key.Space)) Answer(_focus);
-    }
-
-    private void ShowFocus()
-    {
-        for (int i = 0; i < _buttons.Length; i++) _buttons[i].Focused = i == _focus;
-    }
-
-    private void Answer(int button)
-    {
+        if (Finished || _choice.Poll(input) is not { } consent) return;
         Finish();
-        _answered(button == 0);
+        _answered(consent);
     }
 }
