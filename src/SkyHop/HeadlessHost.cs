@@ -19,17 +19,19 @@ internal static class HeadlessHost
         int frames = 0;
         int reportEvery = (int)System.Math.Max(1, System.Math.Round(ReportEverySeconds / options.FixedStep));
         double heapAtStart = 0;
+        var steady = new SteadySpeedMeter();
         for (; frames < options.Frames && !engine.Application.QuitRequested; frames++)
         {
             engine.Tick(options.FixedStep);
+            steady.AfterFrame(engine.Scenes.LoadCount, engine.Time.UnscaledTime, clock.Elapsed.TotalSeconds);
             if (frames == 0) heapAtStart = HeapMegabytes();
             else if ((frames + 1) % reportEvery == 0) Report(engine, frames + 1);
         }
         clock.Stop();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "headless: {0} frames, {1:F2} s game time, scene \"{2}\" (#{3}), {4} objects, {5} handler failures, {6:F0} ms wall, managed heap {7:F2} MB after the first frame and {8:F2} MB at the end",
+            "headless: {0} frames, {1:F2} s game time, scene \"{2}\" (#{3}), {4} objects, {5} handler failures, {6:F0} ms wall, {7}, managed heap {8:F2} MB after the first frame and {9:F2} MB at the end",
             frames, engine.Time.Time, engine.Scenes.Active.Name, engine.Scenes.Active.BuildIndex, engine.Objects.Count,
-            engine.Handlers.FailureCount, clock.Elapsed.TotalMilliseconds, heapAtStart, HeapMegabytes()));
+            engine.Handlers.FailureCount, clock.Elapsed.TotalMilliseconds, steady.Describe(), heapAtStart, HeapMegabytes()));
         return 0;
     }
 

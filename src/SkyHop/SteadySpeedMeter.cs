@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace SkyHop;
+
+/// <summary>
+/// How fast a headless run goes once it has settled: simulated seconds per wall-clock second over the frames that
+/// come after the last scene load and its first second of play. Scene builds, the JIT's first passes and a fresh
+/// save's reload all fall before the window, so the figure is the flight's own cost.
+/// </summary>
+internal sealed class SteadySpeedMeter
+{
+    /// <summary>Simulated seconds after a scene load that still count as start-up.</summary>
+    public const double SettleSeconds = 1.0;
+
+    private int _loadsSeen = -1;
+    private double _loadedAt;
+    private bool _settled;
+    private double _startSimulated, _startWall;
+    private double _endSimulated, _endWall;
+
+    /// <summary>Frames inside the steady window so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>
+    /// Called after each frame with the loads carried out so far, the simulated seconds since the run began (real
+    /// time as the game sees it, whatever the time scale) and the wall-clock seconds since the run began.
+    /// </summary>
+    public void AfterFrame(int loadCount, double simulatedSeconds, double wallSeconds)
+    {
+        if (!_settled)
+        {
+            if (loadCount != _loadsSeen)
+            {
+                _loadsSeen = loadCount;
+                _loadedAt = simulatedSeconds;
+            }
+            if (simulatedSeconds - _loadedAt < SettleSeconds - 1e-9) return;
+            _settled = true;
+            _startSimulated = _endSimulated = simulatedSeconds;
+            _startWall = _endWall = wallSeconds;
+            return;
+        }
+        Frames++;
+        _endSimulated = simulatedSeconds;
+        _endWall = wallSeconds;
+    }
+
+    /// <summary>Simulated seconds per wall second over the steady window; null before it has two frames.</summary>
+    public double? TimesRealTime =>
+        Frames > 0 && _endWall > _startWall ? (_endSimulated - _startSimulated) / (_endWall - _startWall) : null;
+
+    /// <summary>Average wall time of a steady frame, microseconds; null before the window has a frame.</summary>
+    public double? MicrosecondsPerFrame => Frames > 0 ? (_endWall - _startWall) * 1e6 / Frames : null;
+
+    /// <summary>The figure for the run's summary line.</summary>
+    public string Describe() => TimesRealTime is double speed
+        ? string.Format(CultureInfo.InvariantCulture,
+            "steady {0:F0}x real time ({1} frames after the last scene load's first {2:0.#} s, {3:F1} us a frame)",
+            speed, Frames, SettleSeconds, MicrosecondsPerFrame)
+        : string.Format(CultureInfo.InvariantCulture,
+            "no steady speed (the run ended within {0:0.#} s of a scene load)", SettleSeconds);
+}

@@ -1,0 +1,47 @@
+namespace SkyHop.Host.Tests;
+
+public class SteadySpeedMeterTests
+{
+    private const double Step = 1.0 / 60.0;
+
+    // Frames of 1/60 s; the frames listed in slowFrames cost 100 ms of wall time (a scene build), the others 1 ms.
+    private static SteadySpeedMeter Run(int frames, int[] loadsAtFrame, int[] slowFrames)
+    {
+        var meter = new SteadySpeedMeter();
+        double wall = 0;
+        int loads = 0;
+        for (int f = 0; f < frames; f++)
+        {
+            if (Array.IndexOf(loadsAtFrame, f) >= 0) loads++;
+            wall += Array.IndexOf(slowFrames, f) >= 0 ? 0.1 : 0.001;
+            meter.AfterFrame(loads, (f + 1) * Step, wall);
+        }
+        return meter;
+    }
+
+    [Theory]
+    // A fresh save loads its flying scene twice: the window starts a second after the second load.
+    [InlineData(300, new[] { 0, 1 }, new[] { 0, 1 }, 300 - 62)]
+    // A load once the window has started (the next level) stays inside it.
+    [InlineData(300, new[] { 0, 120 }, new[] { 0, 120 }, 300 - 61)]
+    public void Counts_the_frames_after_the_last_load_and_its_first_second(int frames, int[] loads, int[] slow, int steadyFrames)
+    {
+        var meter = Run(frames, loads, slow);
+        Assert.Equal(steadyFrames, meter.Frames);
+        bool slowFrameInside = slow.Any(f => f >= frames - steadyFrames);
+        if (slowFrameInside) Assert.True(meter.TimesRealTime < 16.0);
+        else
+        {
+            Assert.Equal(Step / 0.001, meter.TimesRealTime!.Value, 6);
+            Assert.Equal(1000.0, meter.MicrosecondsPerFrame!.Value, 6);
+        }
+    }
+
+    [Fact]
+    public void A_run_that_ends_while_settling_has_no_steady_figure()
+    {
+        var meter = Run(60, [0], [0]);
+        Assert.Null(meter.TimesRealTime);
+        Assert.StartsWith("no steady speed", meter.Describe());
+    }
+}
