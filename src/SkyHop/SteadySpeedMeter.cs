@@ -5,17 +5,23 @@ namespace SkyHop;
 /// <summary>
 /// How fast a headless run goes once it has settled: simulated seconds per wall-clock second over the frames that
 /// come after the last scene load and its first second of play. Scene builds, the JIT's first passes and a fresh
-/// save's reload all fall before the window, so the figure is the flight's own cost.
+/// save's reload all fall before the window, so the figure is the flight's own cost. The median frame time over
+/// blocks of <see cref="BlockFrames"/> frames goes with it: on a shared machine it shrugs off the moments another
+/// process took the core, which the plain average does not.
 /// </summary>
 internal sealed class SteadySpeedMeter
 {
     /// <summary>Simulated seconds after a scene load that still count as start-up.</summary>
     public const double SettleSeconds = 1.0;
 
+    /// <summary>Frames per block for the median.</summary>
+    public const int BlockFrames = 100;
+
+    private readonly List<double> _blockSeconds = new();
     private int _loadsSeen = -1;
     private double _loadedAt;
     private bool _settled;
-    private double _startSimulated, _startWall;
+    private double _startSimulated, _startWall, _blockStartWall;
     private double _endSimulated, _endWall;
 
     /// <summary>Frames inside the steady window so far.</summary>
@@ -37,26 +43,49 @@ internal sealed class SteadySpeedMeter
             if (simulatedSeconds - _loadedAt < SettleSeconds - 1e-9) return;
             _settled = true;
             _startSimulated = _endSimulated = simulatedSeconds;
-            _startWall = _endWall = wallSeconds;
+            _startWall = _endWall = _blockStartWall = wallSeconds;
             return;
         }
         Frames++;
         _endSimulated = simulatedSeconds;
         _endWall = wallSeconds;
+        if (Frames % BlockFrames != 0) return;
+        _blockSeconds.Add(wallSeconds - _blockStartWall);
+        _blockStartWall = wallSeconds;
     }
 
-    /// <summary>Simulated seconds per wall second over the steady window; null before it has two frames.</summary>
+    /// <summary>Simulated seconds per wall second over the steady window; null before it has a frame.</summary>
     public double? TimesRealTime =>
         Frames > 0 && _endWall > _startWall ? (_endSimulated - _startSimulated) / (_endWall - _startWall) : null;
 
     /// <summary>Average wall time of a steady frame, microseconds; null before the window has a frame.</summary>
     public double? MicrosecondsPerFrame => Frames > 0 ? (_endWall - _startWall) * 1e6 / Frames : null;
 
+    /// <summary>Wall time of a frame in the median block, microseconds; null before the first whole block.</summary>
+    public double? MedianBlockMicrosecondsPerFrame
+    {
+        get
+        {
+            if (_blockSeconds.Count == 0) return null;
+            var sorted = _blockSeconds.ToArray();
+            Array.Sort(sorted);
+            int mid = sorted.Length / 2;
+            double median = sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+            return median * 1e6 / BlockFrames;
+        }
+    }
+
     /// <summary>The figure for the run's summary line.</summary>
-    public string Describe() => TimesRealTime is double speed
-        ? string.Format(CultureInfo.InvariantCulture,
-            "steady {0:F0}x real time ({1} frames after the last scene load's first {2:0.#} s, {3:F1} us a frame)",
-            speed, Frames, SettleSeconds, MicrosecondsPerFrame)
-        : string.Format(CultureInfo.InvariantCulture,
-            "no steady speed (the run ended within {0:0.#} s of a scene load)", SettleSeconds);
+    public string Describe()
+    {
+        if (TimesRealTime is not double speed)
+            return string.Format(CultureInfo.InvariantCulture,
+                "no steady speed (the run ended within {0:0.#} s of a scene load)", SettleSeconds);
+        string text = string.Format(CultureInfo.InvariantCulture,
+            "steady {0:F0}x real time ({1} frames after the last scene load's first {2:0.#} s, {3:F1} us a frame",
+            speed, Frames, SettleSeconds, MicrosecondsPerFrame);
+        if (MedianBlockMicrosecondsPerFrame is double median)
+            text += string.Format(CultureInfo.InvariantCulture, "; {0:F1} us in the median {1}-frame block", median, BlockFrames);
+        return text + ")";
+    }
 }

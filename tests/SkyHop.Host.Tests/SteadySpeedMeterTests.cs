@@ -38,10 +38,22 @@ public class SteadySpeedMeterTests
     }
 
     [Fact]
+    public void The_median_block_ignores_a_few_slow_blocks()
+    {
+        // Seven blocks after settling; two of them hold a frame that waited 100 ms for the core.
+        int settle = 60, frames = settle + 1 + 7 * SteadySpeedMeter.BlockFrames;
+        var meter = Run(frames, [0], [0, settle + 150, settle + 420]);
+        Assert.Equal(1000.0, meter.MedianBlockMicrosecondsPerFrame!.Value, 6);
+        Assert.True(meter.MicrosecondsPerFrame > 1200.0);
+        Assert.Contains("1000.0 us in the median 100-frame block", meter.Describe());
+    }
+
+    [Fact]
     public void A_run_that_ends_while_settling_has_no_steady_figure()
     {
         var meter = Run(60, [0], [0]);
         Assert.Null(meter.TimesRealTime);
+        Assert.Null(meter.MedianBlockMicrosecondsPerFrame);
         Assert.StartsWith("no steady speed", meter.Describe());
     }
 }
