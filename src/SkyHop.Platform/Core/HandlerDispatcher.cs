@@ -11,6 +11,7 @@ public sealed class HandlerDispatcher
     private readonly PhaseList _frame = new();
     private readonly PhaseList _camera = new();
     private readonly List<Component> _startQueue = new();
+    private bool _startsMayRun;
     private readonly HashSet<(Component, string)> _reported = new();
 
     internal HandlerDispatcher(Log log) => _log = log;
@@ -34,7 +35,10 @@ public sealed class HandlerDispatcher
 
     internal void QueueStart(Component c)
     {
-        if (c.Started || c.StartPending) return;
+        if (c.Started) return;
+        // A pending component that became active again can start now, wherever it waits in the queue.
+        _startsMayRun = true;
+        if (c.StartPending) return;
         c.StartPending = true;
         _startQueue.Add(c);
     }
@@ -42,6 +46,10 @@ public sealed class HandlerDispatcher
     /// <summary>Runs the start handler of every active component that has not had it yet, in queue order.</summary>
     internal void RunPendingStarts()
     {
+        // Components waiting inactive (a hidden panel's) stay queued; only an activation since the last pass can
+        // give one of them a start, so most ticks have nothing to walk.
+        if (!_startsMayRun) return;
+        _startsMayRun = false;
         // Starts may activate further components, which join the queue and start in this same pass.
         for (int i = 0; i < _startQueue.Count; i++)
         {
@@ -111,6 +119,7 @@ public sealed class HandlerDispatcher
         _frame.RemoveWhere(shouldDrop);
         _camera.RemoveWhere(shouldDrop);
         _startQueue.RemoveAll(c => shouldDrop(c));
+        _startsMayRun = _startQueue.Count > 0;
         _reported.RemoveWhere(p => shouldDrop(p.Item1));
     }
 

@@ -73,6 +73,41 @@ public class LifecycleTests
         Assert.Equal(new[] { "late:PhysicsStep", "late:Frame", "late:CameraStep" }, journal);
     }
 
+    private sealed class HideOnStart : Component
+    {
+        public SceneObject? Target;
+        protected internal override void OnStart() => Target!.SetActive(false);
+    }
+
+    [Fact]
+    public void A_component_hidden_before_its_start_waits_through_quiet_frames_and_starts_once_when_shown()
+    {
+        var journal = new List<string>();
+        SceneObject waiting = null!;
+        using var t = TestEngine.WithScene(e =>
+        {
+            var hider = e.CreateObject("hider");
+            waiting = e.CreateObject("waiting");
+            hider.AddComponent<HideOnStart>(h => h.Target = waiting);
+            waiting.AddComponent<Recorder>(r => { r.Journal = journal; r.Label = "w"; });
+        });
+        t.Advance(1f); // many ticks with nothing new to start
+        Assert.Equal(new[] { "w:Created", "w:Activated", "w:Deactivated" }, journal);
+        journal.Clear();
+
+        waiting.SetActive(true);
+        t.Engine.Tick(0.02f);
+        waiting.SetActive(false);
+        waiting.SetActive(true);
+        t.Engine.Tick(0.02f);
+
+        Assert.Equal(new[]
+        {
+            "w:Activated", "w:Start", "w:PhysicsStep", "w:Frame", "w:CameraStep",
+            "w:Deactivated", "w:Activated", "w:PhysicsStep", "w:Frame", "w:CameraStep",
+        }, journal);
+    }
+
     [Fact]
     public void Activation_handlers_follow_the_in_hierarchy_flag()
     {
