@@ -41,7 +41,9 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (_object is not null) Engine.RefreshComponent(this);
+            if (_object is null) return;
+            Engine.SceneGraph.Changed();
+            Engine.RefreshComponent(this);
         }
     }
 

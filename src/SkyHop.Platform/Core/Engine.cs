@@ -45,7 +45,7 @@ public sealed partial class Engine : IDisposable
         Urls = options.UrlOpener ?? options.CreateUrlOpener?.Invoke(Log) ?? new RecordingUrlOpener();
         Input = new InputSystem(Log, options.InputSource ?? new ScriptedInputSource());
         Physics = new PhysicsWorld(Log, Handlers);
-        Ui = new UiSystem(Input, Time, Handlers);
+        Ui = new UiSystem(Input, Handlers, SceneGraph);
         Audio = new AudioSystem(Log, Time);
         Render = new RenderSettings();
     }
@@ -54,6 +54,9 @@ public sealed partial class Engine : IDisposable
     public Log Log { get; }
     public GameTime Time { get; }
     public HandlerDispatcher Handlers { get; }
+
+    /// <summary>Counts the scene-graph changes that alter what is shown or its order.</summary>
+    public SceneGraphChanges SceneGraph { get; } = new();
     public RoutineScheduler Routines { get; }
     public DelayedCallScheduler DelayedCalls { get; }
     public SceneLoader Scenes { get; }

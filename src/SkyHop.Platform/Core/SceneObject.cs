@@ -10,6 +10,7 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private SceneObject? _parent;
+    private bool _removalPending;
 
     internal SceneObject(Engine engine, string name, int sceneHandle)
     {
@@ -51,7 +52,16 @@ public sealed class SceneObject
     public bool IsRemoved { get; internal set; }
 
     /// <summary>True between the removal request and the end of that frame.</summary>
-    public bool IsRemovalPending { get; internal set; }
+    public bool IsRemovalPending
+    {
+        get => _removalPending;
+        internal set
+        {
+            if (_removalPending == value) return;
+            _removalPending = value;
+            Engine.SceneGraph.Changed();
+        }
+    }
 
     /// <summary>Marked to outlive scene loads.</summary>
     public bool SurvivesSceneLoads { get; internal set; }
@@ -77,6 +87,7 @@ public sealed class SceneObject
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        Engine.SceneGraph.Changed();
         if (parent is not null) SceneHandle = parent.SceneHandle;
         if (keepWorldPose)
         {
@@ -93,6 +104,7 @@ public sealed class SceneObject
         c.Attach(this);
         configure?.Invoke(c);
         _components.Add(c);
+        Engine.SceneGraph.Changed();
         Engine.OnComponentAdded(c);
         return c;
     }
@@ -163,10 +175,16 @@ public sealed class SceneObject
         return current;
     }
 
-    internal void SetActiveInHierarchy(bool value) => ActiveInHierarchy = value;
+    internal void SetActiveInHierarchy(bool value)
+    {
+        if (ActiveInHierarchy == value) return;
+        ActiveInHierarchy = value;
+        Engine.SceneGraph.Changed();
+    }
 
     internal void DetachFromParentForRemoval()
     {
+        Engine.SceneGraph.Changed();
         _parent?._children.Remove(this);
         _parent = null;
     }

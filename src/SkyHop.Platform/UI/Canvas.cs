@@ -11,7 +11,18 @@ namespace SkyHop.Platform.UI;
 public sealed class Canvas : Component
 {
     /// <summary>Canvases draw in ascending order; the higher one is on top and gets the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            Engine.SceneGraph.Changed();
+        }
+    }
+
+    private int _sortOrder;
 
     /// <summary>The layout size the screens are designed at, canvas units.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);

@@ -16,19 +16,19 @@ public sealed partial class UiSystem
     public const int MousePointerId = -1;
 
     private readonly InputSystem _input;
-    private readonly GameTime _time;
     private readonly HandlerDispatcher _handlers;
+    private readonly SceneGraphChanges _sceneGraph;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sortedCanvases = new();
     private readonly List<UiDrawItem> _drawList = new();
-    private long _drawListFrame = -1;
+    private int _drawListVersion;
     private bool _drawListDirty = true;
 
-    internal UiSystem(InputSystem input, GameTime time, HandlerDispatcher handlers)
+    internal UiSystem(InputSystem input, HandlerDispatcher handlers, SceneGraphChanges sceneGraph)
     {
         _input = input;
-        _time = time;
         _handlers = handlers;
+        _sceneGraph = sceneGraph;
     }
 
     /// <summary>Window size in pixels as the input layer reports it, at least 1×1.</summary>
@@ -57,16 +57,18 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// Every active graphic of every active canvas, back to front: canvases by ascending sort order (ties in the order
-    /// they were shown), each canvas's objects parents first, children in order. Rebuilt at most once per frame.
+    /// they were shown), each canvas's objects parents first, children in order. Rebuilt when the scene graph changed.
     /// </summary>
     public IReadOnlyList<UiDrawItem> DrawList
     {
         get
         {
-            if (_drawListDirty || _drawListFrame != _time.FrameCount) RebuildDrawList();
+            if (DrawListStale) RebuildDrawList();
             return _drawList;
         }
     }
+
+    private bool DrawListStale => _drawListDirty || _drawListVersion != _sceneGraph.Version;
 
     /// <summary>Rebuilds the draw order now, for code that changed the hierarchy and asks again in the same frame.</summary>
     public void RefreshDrawList() => _drawListDirty = true;
@@ -86,7 +88,7 @@ public sealed partial class UiSystem
         }
         foreach (var canvas in _sortedCanvases)
             if (canvas.IsActiveAndEnabled) Collect(canvas.Object, canvas, isRoot: true);
-        _drawListFrame = _time.FrameCount;
+        _drawListVersion = _sceneGraph.Version;
         _drawListDirty = false;
     }
 
@@ -146,7 +148,7 @@ public sealed partial class UiSystem
 
     internal void DispatchEvents()
     {
-        RebuildDrawList();
+        if (DrawListStale) RebuildDrawList();
         DispatchPointers();
         DispatchKeyboard();
     }
