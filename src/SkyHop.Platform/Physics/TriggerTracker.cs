@@ -16,10 +16,21 @@ internal sealed class TriggerTracker
         public Vector3 Start, End, Min, Max;
         public Quaternion Rotation;
         public bool Usable;
+        public Jitter2.Collision.Shapes.RigidBodyShape? MeasuredShape;
+    }
+
+    // One solid shape of the body under test, placed at the start and end of the step.
+    private struct MoverPose
+    {
+        public Collider Mover;
+        public Jitter2.Collision.Shapes.RigidBodyShape Shape;
+        public Vector3 Start, End, Min, Max;
+        public Quaternion Rotation;
     }
 
     private readonly List<Collider> _triggers = new();
-    private readonly List<TriggerPose> _poses = new();
+    private readonly List<TriggerPose> _poses = new(); // one for each trigger, at the same index
+    private readonly List<MoverPose> _movers = new();
     private Dictionary<long, Overlap> _inside = new();
     private Dictionary<long, Overlap> _next = new();
 
@@ -27,14 +38,23 @@ internal sealed class TriggerTracker
 
     public IReadOnlyList<Collider> Triggers => _triggers;
 
-    public void Add(Collider trigger) => _triggers.Add(trigger);
+    public void Add(Collider trigger)
+    {
+        _triggers.Add(trigger);
+        _poses.Add(default);
+    }
 
     public bool Contains(Collider trigger) => _triggers.Contains(trigger);
 
     /// <summary>Takes a trigger out of the tests; unless its overlaps are kept, a leave is reported for each when asked.</summary>
     public void Remove(Collider trigger, ContactQueue? leaves, bool keepOverlaps = false)
     {
-        _triggers.Remove(trigger);
+        int i = _triggers.IndexOf(trigger);
+        if (i >= 0)
+        {
+            _triggers.RemoveAt(i);
+            _poses.RemoveAt(i);
+        }
         if (!keepOverlaps) Forget(trigger, leaves);
     }
 
@@ -63,6 +83,7 @@ internal sealed class TriggerTracker
     public void Clear()
     {
         _triggers.Clear();
+        _poses.Clear();
         _inside.Clear();
         _next.Clear();
     }
@@ -75,35 +96,62 @@ internal sealed class TriggerTracker
         foreach (var body in bodies)
         {
             if (body.Body is null || body.Solids.Count == 0) continue;
+            MeasureMovers(body, out var reachMin, out var reachMax);
             for (int t = 0; t < _triggers.Count; t++)
             {
                 var trigger = _triggers[t];
                 var pose = _poses[t];
                 if (!pose.Usable || trigger.Owner == body) continue;
-                TestPair(trigger, pose, body, queue);
+                if (ShapeTests.BoundsOverlap(reachMin, reachMax, pose.Min, pose.Max)) TestPair(trigger, pose, body, queue);
+                else if (_inside.Count > 0) LeaveIfInside(trigger, body, queue);
             }
         }
         (_inside, _next) = (_next, _inside);
     }
 
-    private void TestPair(Collider trigger, in TriggerPose pose, Rigidbody body, ContactQueue queue)
-    {
-        long key = ((long)trigger.Id << 32) | (uint)body.Id;
-        bool was = _inside.TryGetValue(key, out var before);
-        bool inside = false, crossed = false;
-        Collider? by = null;
+    private static long Key(Collider trigger, Rigidbody body) => ((long)trigger.Id << 32) | (uint)body.Id;
 
+    // The body's shapes come nowhere near the trigger this step: it can only have left.
+    private void LeaveIfInside(Collider trigger, Rigidbody body, ContactQueue queue)
+    {
+        if (_inside.TryGetValue(Key(trigger, body), out var before)) queue.Add(Leave(before));
+    }
+
+    /// <summary>Places the body's solid shapes at both ends of the step, once for all the triggers, and the box they all sweep.</summary>
+    private void MeasureMovers(Rigidbody body, out Vector3 reachMin, out Vector3 reachMax)
+    {
+        _movers.Clear();
+        reachMin = new Vector3(float.PositiveInfinity);
+        reachMax = new Vector3(float.NegativeInfinity);
         Quaternion bodyRotation = body.Body!.Orientation;
         Vector3 bodyEnd = body.Body.Position;
         foreach (var mover in body.Solids)
         {
             if (mover.Shape is not { } shape) continue;
-            var rotation = bodyRotation * mover.LocalRotation;
-            var end = bodyEnd + Vector3.Transform(mover.LocalPosition, bodyRotation);
-            var start = body.StepStartPosition + Vector3.Transform(mover.LocalPosition, body.StepStartRotation);
-            ShapeTests.SweptBounds(shape, start, end, rotation, out var min, out var max);
-            if (!ShapeTests.BoundsOverlap(min, max, pose.Min, pose.Max)) continue;
-            if (!ShapeTests.Touch(trigger.Shape!, pose.Start, pose.End, pose.Rotation, shape, start, end, rotation, out bool insideAtEnd)) continue;
+            var m = new MoverPose { Mover = mover, Shape = shape };
+            m.Rotation = bodyRotation * mover.LocalRotation;
+            m.End = bodyEnd + Vector3.Transform(mover.LocalPosition, bodyRotation);
+            m.Start = body.StepStartPosition + Vector3.Transform(mover.LocalPosition, body.StepStartRotation);
+            ShapeTests.SweptBounds(shape, m.Start, m.End, m.Rotation, out m.Min, out m.Max);
+            reachMin = Vector3.Min(reachMin, m.Min);
+            reachMax = Vector3.Max(reachMax, m.Max);
+            _movers.Add(m);
+        }
+    }
+
+    private void TestPair(Collider trigger, in TriggerPose pose, Rigidbody body, ContactQueue queue)
+    {
+        long key = Key(trigger, body);
+        bool was = _inside.TryGetValue(key, out var before);
+        bool inside = false, crossed = false;
+        Collider? by = null;
+
+        for (int i = 0; i < _movers.Count; i++)
+        {
+            var m = _movers[i];
+            if (!ShapeTests.BoundsOverlap(m.Min, m.Max, pose.Min, pose.Max)) continue;
+            if (!ShapeTests.Touch(trigger.Shape!, pose.Start, pose.End, pose.Rotation, m.Shape, m.Start, m.End, m.Rotation, out bool insideAtEnd)) continue;
+            var mover = m.Mover;
             by ??= mover;
             if (insideAtEnd)
             {
@@ -134,9 +182,10 @@ internal sealed class TriggerTracker
 
     private void MeasureTriggers()
     {
-        _poses.Clear();
-        foreach (var trigger in _triggers)
+        for (int i = 0; i < _triggers.Count; i++)
         {
+            var trigger = _triggers[i];
+            var last = _poses[i];
             var pose = new TriggerPose();
             if (trigger.Shape is { } shape && (trigger.Owner is null || trigger.Owner.Body is not null))
             {
@@ -144,10 +193,17 @@ internal sealed class TriggerTracker
                 pose.Start = trigger.Owner is { } owner
                     ? owner.StepStartPosition + Vector3.Transform(trigger.LocalPosition, owner.StepStartRotation)
                     : pose.End;
-                ShapeTests.SweptBounds(shape, pose.Start, pose.End, pose.Rotation, out pose.Min, out pose.Max);
                 pose.Usable = true;
+                pose.MeasuredShape = shape;
+                // Most triggers (rings, coins, the parking zone) stand still: their box stays as it was.
+                if (last.Usable && last.MeasuredShape == shape && last.Start == pose.Start && last.End == pose.End && last.Rotation == pose.Rotation)
+                {
+                    pose.Min = last.Min;
+                    pose.Max = last.Max;
+                }
+                else ShapeTests.SweptBounds(shape, pose.Start, pose.End, pose.Rotation, out pose.Min, out pose.Max);
             }
-            _poses.Add(pose);
+            _poses[i] = pose;
         }
     }
 
