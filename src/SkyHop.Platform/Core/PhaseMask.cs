@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace SkyHop.Platform.Core;
 
-/// <summary>The per-tick handlers a component type overrides; only those are called.</summary>
+/// <summary>The per-tick and contact handlers a component type overrides; only those are called.</summary>
 [Flags]
 internal enum PhaseMask : byte
 {
@@ -11,6 +11,9 @@ internal enum PhaseMask : byte
     PhysicsStep = 1,
     Frame = 2,
     CameraStep = 4,
+    TriggerEntered = 8,
+    TriggerLeft = 16,
+    CollisionBegan = 32,
 }
 
 internal static class PhaseMasks
@@ -23,12 +26,15 @@ internal static class PhaseMasks
         if (Overrides(t, nameof(Component.OnPhysicsStep))) mask |= PhaseMask.PhysicsStep;
         if (Overrides(t, nameof(Component.OnFrame))) mask |= PhaseMask.Frame;
         if (Overrides(t, nameof(Component.OnCameraStep))) mask |= PhaseMask.CameraStep;
+        if (Overrides(t, nameof(Component.OnTriggerEntered), typeof(SceneObject))) mask |= PhaseMask.TriggerEntered;
+        if (Overrides(t, nameof(Component.OnTriggerLeft), typeof(SceneObject))) mask |= PhaseMask.TriggerLeft;
+        if (Overrides(t, nameof(Component.OnCollisionBegan), typeof(SceneObject))) mask |= PhaseMask.CollisionBegan;
         return mask;
     });
 
-    private static bool Overrides(Type t, string name)
+    private static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 }

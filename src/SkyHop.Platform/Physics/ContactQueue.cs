@@ -47,21 +47,21 @@ internal sealed class ContactQueue
     {
         bool leaving = e.Kind == ContactKind.TriggerLeft;
         if (!leaving && !(TakesPart(e.ColliderA) && TakesPart(e.ColliderB))) return;
-        var (handler, name) = e.Kind switch
+        var (handler, name, phase) = e.Kind switch
         {
-            ContactKind.TriggerEntered => (_entered, nameof(Component.OnTriggerEntered)),
-            ContactKind.TriggerLeft => (_left, nameof(Component.OnTriggerLeft)),
-            _ => (_began, nameof(Component.OnCollisionBegan)),
+            ContactKind.TriggerEntered => (_entered, nameof(Component.OnTriggerEntered), PhaseMask.TriggerEntered),
+            ContactKind.TriggerLeft => (_left, nameof(Component.OnTriggerLeft), PhaseMask.TriggerLeft),
+            _ => (_began, nameof(Component.OnCollisionBegan), PhaseMask.CollisionBegan),
         };
-        SendTo(e.ObjectA, e.ObjectB, handler, name);
-        SendTo(e.BodyObjectA, e.ObjectB, handler, name);
-        SendTo(e.ObjectB, e.ObjectA, handler, name);
-        SendTo(e.BodyObjectB, e.ObjectA, handler, name);
+        SendTo(e.ObjectA, e.ObjectB, handler, name, phase);
+        SendTo(e.BodyObjectA, e.ObjectB, handler, name, phase);
+        SendTo(e.ObjectB, e.ObjectA, handler, name, phase);
+        SendTo(e.BodyObjectB, e.ObjectA, handler, name, phase);
     }
 
     private static bool TakesPart(Collider c) => c.Registered && c.IsActiveNow;
 
-    private void SendTo(SceneObject? party, SceneObject other, Action<Component> handler, string name)
+    private void SendTo(SceneObject? party, SceneObject other, Action<Component> handler, string name, PhaseMask phase)
     {
         if (party is null || !party.ActiveInHierarchy) return;
         var components = party.Components;
@@ -69,7 +69,8 @@ internal sealed class ContactQueue
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveNow || !party.ActiveInHierarchy) continue;
+            // Only components that handle this kind of contact are called; the others would do nothing.
+            if ((c.Phases & phase) == 0 || !c.IsActiveNow || !party.ActiveInHierarchy) continue;
             _other = other;
             _handlers.Invoke(c, handler, name);
         }
