@@ -11,6 +11,13 @@ namespace SkyHop.Platform.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    // What this rectangle is laid out in: its own canvas, else the nearest ancestor with a canvas or a rectangle.
+    // Looked up again only after the scene graph changed, since hit tests and drawing ask every frame.
+    private Canvas? _ownCanvas, _parentCanvas;
+    private RectTransform? _parentRect;
+    private int _layoutParentsVersion;
+    private bool _layoutParentsKnown;
+
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
@@ -44,8 +51,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var own = Object.GetComponent<Canvas>();
-            if (own is not null) return own.Rect;
+            ResolveLayoutParents();
+            if (_ownCanvas is not null) return _ownCanvas.Rect;
             var parent = ParentRect();
             var aMin = parent.Min + parent.Size * AnchorMin;
             var aMax = parent.Min + parent.Size * AnchorMax;
@@ -123,13 +130,27 @@ public sealed class RectTransform : Component
 
     private UiRect ParentRect()
     {
+        ResolveLayoutParents();
+        if (_parentCanvas is not null) return _parentCanvas.Rect;
+        if (_parentRect is not null) return _parentRect.CanvasRect;
+        return new UiRect(0, 0, 1920, 1080);
+    }
+
+    private void ResolveLayoutParents()
+    {
+        int version = Engine.SceneGraph.Version;
+        if (_layoutParentsKnown && version == _layoutParentsVersion) return;
+        _ownCanvas = Object.GetComponent<Canvas>();
+        _parentCanvas = null;
+        _parentRect = null;
         for (var p = Object.Parent; p is not null; p = p.Parent)
         {
-            var canvas = p.GetComponent<Canvas>();
-            if (canvas is not null) return canvas.Rect;
-            var rt = p.GetComponent<RectTransform>();
-            if (rt is not null) return rt.CanvasRect;
+            _parentCanvas = p.GetComponent<Canvas>();
+            if (_parentCanvas is not null) break;
+            _parentRect = p.GetComponent<RectTransform>();
+            if (_parentRect is not null) break;
         }
-        return new UiRect(0, 0, 1920, 1080);
+        _layoutParentsVersion = version;
+        _layoutParentsKnown = true;
     }
 }

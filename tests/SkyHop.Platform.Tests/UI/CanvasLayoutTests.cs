@@ -85,4 +85,27 @@ public class CanvasLayoutTests
         Assert.Equal(0f, img!.RectTransform.CanvasRect.Width);
         Assert.False(img.HitTest(img.RectTransform.CanvasRect.Center + new Vector2(5, 0)));
     }
+
+    [Fact]
+    public void A_rectangle_moved_to_another_parent_or_one_that_becomes_a_canvas_is_laid_out_there_at_once()
+    {
+        Image left = null!, right = null!, child = null!;
+        using var ui = new UiScene((_, canvas) =>
+        {
+            left = UiBuilder.Image(canvas, "Left", Rendering.Color.White);
+            left.RectTransform.Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(400, 400));
+            right = UiBuilder.Image(canvas, "Right", Rendering.Color.White);
+            right.RectTransform.Place(UiAnchor.TopRight, Vector2.Zero, new Vector2(400, 400));
+            child = UiBuilder.Image(left.Object, "Child", Rendering.Color.White);
+            child.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(10, 10), new Vector2(50, 50));
+        });
+        Assert.Equal(new Vector2(10, 10), child.RectTransform.CanvasRect.Min);
+
+        child.Object.SetParent(right.Object, keepWorldPose: false);
+        Assert.Equal(new Vector2(1920 - 400 + 10, 1080 - 400 + 10), child.RectTransform.CanvasRect.Min);
+
+        // A canvas of its own makes the rectangle the whole canvas.
+        child.Object.AddComponent<Canvas>();
+        Assert.Equal(new UiRect(0, 0, 1920, 1080), child.RectTransform.CanvasRect);
+    }
 }
