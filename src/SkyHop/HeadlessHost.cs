@@ -19,7 +19,7 @@ internal static class HeadlessHost
         int frames = 0;
         int reportEvery = (int)System.Math.Max(1, System.Math.Round(ReportEverySeconds / options.FixedStep));
         double heapAtStart = 0;
-        var steady = new SteadySpeedMeter();
+        var steady = new SteadySpeedMeter(ThreadProcessorClock.Seconds);
         for (; frames < options.Frames && !engine.Application.QuitRequested; frames++)
         {
             engine.Tick(options.FixedStep);
@@ -28,6 +28,7 @@ internal static class HeadlessHost
             else if ((frames + 1) % reportEvery == 0) Report(engine, frames + 1);
         }
         clock.Stop();
+        steady.Finish();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "headless: {0} frames, {1:F2} s game time, scene \"{2}\" (#{3}), {4} objects, {5} handler failures, {6:F0} ms wall, {7}, managed heap {8:F2} MB after the first frame and {9:F2} MB at the end",
             frames, engine.Time.Time, engine.Scenes.Active.Name, engine.Scenes.Active.BuildIndex, engine.Objects.Count,

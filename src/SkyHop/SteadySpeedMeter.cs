@@ -7,7 +7,7 @@ namespace SkyHop;
 /// come after the last scene load and its first second of play. Scene builds, the JIT's first passes and a fresh
 /// save's reload all fall before the window, so the figure is the flight's own cost. The median frame time over
 /// blocks of <see cref="BlockFrames"/> frames goes with it: on a shared machine it shrugs off the moments another
-/// process took the core, which the plain average does not.
+/// process took the core, which the plain average does not; so does the game loop thread's own processor time.
 /// </summary>
 internal sealed class SteadySpeedMeter
 {
@@ -18,11 +18,19 @@ internal sealed class SteadySpeedMeter
     public const int BlockFrames = 100;
 
     private readonly List<double> _blockSeconds = new();
+    private readonly Func<double?> _processorSeconds;
+    private double? _startProcessor, _endProcessor;
     private int _loadsSeen = -1;
     private double _loadedAt;
     private bool _settled;
     private double _startSimulated, _startWall, _blockStartWall;
     private double _endSimulated, _endWall;
+
+    /// <param name="processorSeconds">
+    /// Processor time the thread running the frames has used so far, seconds, or null where it cannot be told; read at
+    /// the window's ends only, on that thread.
+    /// </param>
+    public SteadySpeedMeter(Func<double?> processorSeconds) => _processorSeconds = processorSeconds;
 
     /// <summary>Frames inside the steady window so far.</summary>
     public int Frames { get; private set; }
@@ -44,6 +52,7 @@ internal sealed class SteadySpeedMeter
             _settled = true;
             _startSimulated = _endSimulated = simulatedSeconds;
             _startWall = _endWall = _blockStartWall = wallSeconds;
+            _startProcessor = _endProcessor = _processorSeconds();
             return;
         }
         Frames++;
@@ -53,6 +62,16 @@ internal sealed class SteadySpeedMeter
         _blockSeconds.Add(wallSeconds - _blockStartWall);
         _blockStartWall = wallSeconds;
     }
+
+    /// <summary>Closes the window: takes the processor time at its end.</summary>
+    public void Finish()
+    {
+        if (_settled) _endProcessor = _processorSeconds();
+    }
+
+    /// <summary>Processor time of a steady frame, microseconds, once <see cref="Finish"/> was called; null before.</summary>
+    public double? ProcessorMicrosecondsPerFrame =>
+        Frames > 0 && _startProcessor is double start && _endProcessor is double end && end > start ? (end - start) * 1e6 / Frames : null;
 
     /// <summary>Simulated seconds per wall second over the steady window; null before it has a frame.</summary>
     public double? TimesRealTime =>
@@ -86,6 +105,8 @@ internal sealed class SteadySpeedMeter
             speed, Frames, SettleSeconds, MicrosecondsPerFrame);
         if (MedianBlockMicrosecondsPerFrame is double median)
             text += string.Format(CultureInfo.InvariantCulture, "; {0:F1} us in the median {1}-frame block", median, BlockFrames);
+        if (ProcessorMicrosecondsPerFrame is double processor)
+            text += string.Format(CultureInfo.InvariantCulture, "; {0:F1} us of the loop thread's processor time", processor);
         return text + ")";
     }
 }

@@ -5,17 +5,21 @@ public class SteadySpeedMeterTests
     private const double Step = 1.0 / 60.0;
 
     // Frames of 1/60 s; the frames listed in slowFrames cost 100 ms of wall time (a scene build), the others 1 ms.
+    // The processor clock runs 0.5 ms a frame whatever the wall clock does, as if other processes took the core.
     private static SteadySpeedMeter Run(int frames, int[] loadsAtFrame, int[] slowFrames)
     {
-        var meter = new SteadySpeedMeter();
+        int frame = 0;
+        var meter = new SteadySpeedMeter(() => frame * 0.0005);
         double wall = 0;
         int loads = 0;
         for (int f = 0; f < frames; f++)
         {
             if (Array.IndexOf(loadsAtFrame, f) >= 0) loads++;
             wall += Array.IndexOf(slowFrames, f) >= 0 ? 0.1 : 0.001;
-            meter.AfterFrame(loads, (f + 1) * Step, wall);
+            frame = f + 1;
+            meter.AfterFrame(loads, frame * Step, wall);
         }
+        meter.Finish();
         return meter;
     }
 
@@ -46,6 +50,8 @@ public class SteadySpeedMeterTests
         Assert.Equal(1000.0, meter.MedianBlockMicrosecondsPerFrame!.Value, 6);
         Assert.True(meter.MicrosecondsPerFrame > 1200.0);
         Assert.Contains("1000.0 us in the median 100-frame block", meter.Describe());
+        Assert.Equal(500.0, meter.ProcessorMicrosecondsPerFrame!.Value, 6);
+        Assert.Contains("500.0 us of the loop thread's processor time", meter.Describe());
     }
 
     [Fact]
@@ -55,5 +61,16 @@ public class SteadySpeedMeterTests
         Assert.Null(meter.TimesRealTime);
         Assert.Null(meter.MedianBlockMicrosecondsPerFrame);
         Assert.StartsWith("no steady speed", meter.Describe());
+    }
+
+    [Fact]
+    public void Without_a_thread_clock_the_summary_leaves_the_processor_time_out()
+    {
+        var meter = new SteadySpeedMeter(() => null);
+        for (int f = 0; f < 200; f++) meter.AfterFrame(1, (f + 1) * Step, (f + 1) * 0.001);
+        meter.Finish();
+        Assert.Null(meter.ProcessorMicrosecondsPerFrame);
+        Assert.NotNull(meter.TimesRealTime);
+        Assert.DoesNotContain("processor", meter.Describe());
     }
 }
