@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 
 namespace SkyHop.Platform.Core;
 
@@ -17,6 +18,9 @@ namespace SkyHop.Platform.Core;
 /// </list>
 /// A handler that throws is caught by the loop and logged with the component's name; the frame goes on.
 /// </summary>
+// Delayed calls reach operations by name, on the component's own type and its bases, and the phase masks look for
+// overrides: keep those members of every component type when the program is trimmed.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SkyHop.Platform.Core;
@@ -45,7 +46,9 @@ public sealed class DelayedCallScheduler
 
     internal void Schedule(Component owner, string method, float delaySeconds, float repeatSeconds)
     {
-        var info = MethodCache.GetOrAdd((owner.GetType(), method), static key => FindMethod(key.Item1, key.Item2));
+        var type = owner.GetType();
+        if (!MethodCache.TryGetValue((type, method), out var info))
+            info = MethodCache.GetOrAdd((type, method), FindMethod(type, method));
         if (info is null)
         {
             _log.Error($"Delayed call \"{method}\" of {owner} not scheduled: {owner.GetType().Name} has no parameterless operation of that name.");
@@ -66,7 +69,8 @@ public sealed class DelayedCallScheduler
         _pending.Add(p);
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    // All members, because only then does a base type keep the annotation: private operations of a base count too.
+    private static MethodInfo? FindMethod([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)
         {

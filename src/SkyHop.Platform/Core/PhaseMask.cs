@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SkyHop.Platform.Core;
@@ -20,19 +21,23 @@ internal static class PhaseMasks
 {
     private static readonly ConcurrentDictionary<Type, PhaseMask> Cache = new();
 
-    public static PhaseMask Of(Type type) => Cache.GetOrAdd(type, static t =>
+    public static PhaseMask Of([DynamicallyAccessedMembers(Handlers)] Type type)
     {
+        if (Cache.TryGetValue(type, out var known)) return known;
         var mask = PhaseMask.None;
-        if (Overrides(t, nameof(Component.OnPhysicsStep))) mask |= PhaseMask.PhysicsStep;
-        if (Overrides(t, nameof(Component.OnFrame))) mask |= PhaseMask.Frame;
-        if (Overrides(t, nameof(Component.OnCameraStep))) mask |= PhaseMask.CameraStep;
-        if (Overrides(t, nameof(Component.OnTriggerEntered), typeof(SceneObject))) mask |= PhaseMask.TriggerEntered;
-        if (Overrides(t, nameof(Component.OnTriggerLeft), typeof(SceneObject))) mask |= PhaseMask.TriggerLeft;
-        if (Overrides(t, nameof(Component.OnCollisionBegan), typeof(SceneObject))) mask |= PhaseMask.CollisionBegan;
-        return mask;
-    });
+        if (Overrides(type, nameof(Component.OnPhysicsStep))) mask |= PhaseMask.PhysicsStep;
+        if (Overrides(type, nameof(Component.OnFrame))) mask |= PhaseMask.Frame;
+        if (Overrides(type, nameof(Component.OnCameraStep))) mask |= PhaseMask.CameraStep;
+        if (Overrides(type, nameof(Component.OnTriggerEntered), typeof(SceneObject))) mask |= PhaseMask.TriggerEntered;
+        if (Overrides(type, nameof(Component.OnTriggerLeft), typeof(SceneObject))) mask |= PhaseMask.TriggerLeft;
+        if (Overrides(type, nameof(Component.OnCollisionBegan), typeof(SceneObject))) mask |= PhaseMask.CollisionBegan;
+        return Cache.GetOrAdd(type, mask);
+    }
 
-    private static bool Overrides(Type t, string name, params Type[] parameters)
+    private const DynamicallyAccessedMemberTypes Handlers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    private static bool Overrides([DynamicallyAccessedMembers(Handlers)] Type t, string name, params Type[] parameters)
     {
         var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m is not null && m.DeclaringType != typeof(Component);
