@@ -29,28 +29,38 @@ public static class GameRun
     private const string FrameSeconds = "0.016667";
 
     /// <summary>Runs a scene for a number of frames at 1280x720 and returns its last frame.</summary>
-    public static PngImage Screenshot(string scene, int frames, string folder)
+    /// <param name="executable">Another build of the game to run (the published one) instead of the built assembly.</param>
+    public static PngImage Screenshot(string scene, int frames, string folder, string? executable = null)
     {
         string png = Path.Combine(folder, scene + ".png");
-        var start = new ProcessStartInfo("dotnet")
+        var r = Run(executable, ["--scene", scene, "--frames", frames.ToString(), "--dt", FrameSeconds, "--width", "1280", "--height", "720",
+            "--screenshot", png, "--data-dir", Path.Combine(folder, "data-" + scene)]);
+        if (r.ExitCode != 0 || !File.Exists(png))
+            throw new InvalidOperationException($"The game exited with {r.ExitCode} without a screenshot.\n{r.Out}\n{r.Error}");
+        return PngImage.Load(png);
+    }
+
+    public sealed record Result(int ExitCode, string Out, string Error);
+
+    /// <summary>Runs the game (the built assembly, or <paramref name="executable"/>) to its end, within two minutes.</summary>
+    public static Result Run(string? executable, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(executable ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { GameAssembly, "--scene", scene, "--frames", frames.ToString(), "--dt", FrameSeconds, "--width", "1280", "--height", "720",
-                     "--screenshot", png, "--data-dir", Path.Combine(folder, "data-" + scene) })
-            start.ArgumentList.Add(a);
+        if (executable is null) start.ArgumentList.Add(GameAssembly);
+        foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish {frames} frames of \"{scene}\" within two minutes.");
+            throw new TimeoutException($"The game did not end within two minutes: {string.Join(' ', args)}");
         }
-        if (p.ExitCode != 0 || !File.Exists(png))
-            throw new InvalidOperationException($"The game exited with {p.ExitCode} without a screenshot.\n{stdout.Result}\n{stderr.Result}");
-        return PngImage.Load(png);
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 }

@@ -3,7 +3,8 @@
 # Day level 10 flown by the demo pilot:
 #   first_s    seconds from process start to the first drawn frame (the log's 'First frame' line; window, 5 frames)
 #   headless_x headless speed after start-up, in times real time: game seconds 10..60 (frames 600..3600 at 1/60 s)
-#              over the wall time they add, i.e. 50 s / (wall of a 3600-frame run - wall of a 600-frame run)
+#              over the wall time they add, i.e. 50 s / (wall of a 3600-frame run - wall of a 600-frame run), each
+#              wall the least of three runs (the game's own 'ms wall' figure: the frame loop, without the start)
 #   fps        window frame rate, 1280x720, uncapped, counted by the side-by-side script's swap counter from the
 #              5th second to the end of the flight
 #   peak_MiB   peak resident memory (VmHWM) of that windowed flight of SECONDS seconds
@@ -11,7 +12,8 @@
 #
 # Usage: compare-builds.sh [ROUNDS] [SECONDS] [VARIANT ...]
 #   defaults: 3 rounds, 60 s flights, variants jit aot.
-#   A VARIANT is a build (jit or aot, see ../game-build.sh) optionally followed by environment settings, quoted as
+#   A VARIANT is a build (jit or aot, see ../game-build.sh, or the path of a game executable already built)
+#   optionally followed by environment settings, quoted as
 #   one argument, e.g. "aot DOTNET_GCgen0size=0x400000" or "jit DOTNET_gcConcurrent=0".
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -27,21 +29,30 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 gcc -shared -fPIC -O2 -o "$work/swapcount.so" "$repo/bench/SkyHop.Bench/FrameTime/SideBySide/swapcount.c" -ldl
 declare -A command
+builds=0
 for v in "${variants[@]}"; do
   b="${v%% *}"
   [ -n "${command[$b]:-}" ] && continue
-  game_build "$b"
+  if [[ "$b" == */* ]]; then game=("$(realpath "$b")"); else game_build "$b"; fi
   # A copy, so that building again while the rounds run changes nothing.
-  cp -r "$(dirname "${game[-1]}")" "$work/$b"
-  game[-1]="$work/$b/$(basename "${game[-1]}")"
+  builds=$((builds + 1)); copy="$work/build-$builds"
+  cp -r "$(dirname "${game[-1]}")" "$copy"
+  game[-1]="$copy/$(basename "${game[-1]}")"
   command[$b]="${game[*]}"
 done
 flight=(--scene day --level 10 --autopilot)
 
-headless_wall() {  # variant-env... -- frames
-  local frames="${*: -1}"; rm -rf "$work/data"
-  env "${@:1:$#-1}" --headless "${flight[@]}" --frames "$frames" --data-dir "$work/data" 2>/dev/null |
-    sed -n 's/.* \([0-9]*\) ms wall.*/\1/p'
+# The least wall time of three headless runs of the given number of frames: other work on the machine only adds.
+headless_wall() {  # COMMAND... FRAMES
+  local frames="${*: -1}" best=""
+  for _ in 1 2 3; do
+    rm -rf "$work/data"
+    local ms
+    ms="$(env "${@:1:$#-1}" --headless "${flight[@]}" --frames "$frames" --data-dir "$work/data" 2>/dev/null |
+      sed -n 's/.* \([0-9]*\) ms wall.*/\1/p')"
+    if [ -z "$best" ] || [ "$ms" -lt "$best" ]; then best="$ms"; fi
+  done
+  echo "$best"
 }
 
 echo "$rounds rounds, ${seconds} s flights, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"

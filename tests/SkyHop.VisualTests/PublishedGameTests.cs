@@ -1,0 +1,95 @@
+using System.Text.Json;
+
+namespace SkyHop.VisualTests;
+
+/// <summary>The game as shipped: compiled ahead of time into one native executable, run without the .NET host.</summary>
+public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots jitShots)
+    : IClassFixture<PublishedGame>, IClassFixture<ShowcaseShots>, IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("skyhop-published-run-").FullName;
+
+    [Fact]
+    public void Publish_makes_a_native_executable_with_the_native_library_and_fonts_beside_it()
+    {
+        published.AssertPublished();
+
+        Assert.Equal([0x7F, (byte)'E', (byte)'L', (byte)'F'], File.ReadAllBytes(published.Executable)[..4]);
+        Assert.True(File.Exists(Path.Combine(published.Folder, "libraylib.so")));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(published.Folder, "assets", "fonts"), "*.ttf", SearchOption.AllDirectories));
+        // Nothing for the JIT: no managed assemblies and no runtime configuration for the host.
+        Assert.Empty(Directory.GetFiles(published.Folder, "*.dll"));
+        Assert.Empty(Directory.GetFiles(published.Folder, "*.runtimeconfig.json"));
+    }
+
+    [Fact]
+    public void The_native_game_flies_a_level_exactly_as_the_jit_build_does_and_reads_back_what_it_saved()
+    {
+        // The demo pilot takes off, flies the rings and lands: flight, physics, delayed calls by name, the save file.
+        // No ads: the simulated network answers after wall-clock delays, which would shuffle the logs.
+        string[] flight = ["--headless", "--autopilot", "--scene", "day", "--level", "1", "--frames", "12000", "--no-ads"];
+        string nativeData = Path.Combine(_folder, "native"), jitData = Path.Combine(_folder, "jit");
+        var native = published.Run([.. flight, "--data-dir", nativeData]);
+        var jit = GameRun.Run(null, [.. flight, "--data-dir", jitData]);
+
+        Assert.True(native.ExitCode == 0, native.Error);
+        Assert.True(jit.ExitCode == 0, jit.Error);
+        Assert.Matches(@"(?m)^headless: 12000 frames, .* 0 handler failures", native.Out);
+        Assert.Equal(Summary(jit.Out), Summary(native.Out));
+        string[] nativeLog = LogLines(nativeData);
+        Assert.Contains("INFO  Level COmp / 1", nativeLog);
+        Assert.Equal(LogLines(jitData), nativeLog);
+        string saved = File.ReadAllText(Path.Combine(nativeData, "prefs.json"));
+        Assert.Equal(File.ReadAllText(Path.Combine(jitData, "prefs.json")), saved);
+
+        var again = published.Run("--headless", "--frames", "2", "--data-dir", nativeData);
+
+        Assert.True(again.ExitCode == 0, again.Error);
+        Assert.Empty(Directory.GetFiles(nativeData, "prefs.json.corrupt-*"));
+        Assert.DoesNotContain(LogLines(nativeData), l => !l.StartsWith("INFO"));
+        Assert.True(Coins(nativeData) > 0, "no coins saved");
+        Assert.Equal(Coins(jitData), Coins(nativeData));
+    }
+
+    // The summary line without the wall time and heap sizes, which differ between runs.
+    private static string Summary(string output)
+    {
+        string line = output.Split('\n').Single(l => l.StartsWith("headless:", StringComparison.Ordinal));
+        return line[..line.IndexOf(" handler failures", StringComparison.Ordinal)];
+    }
+
+    private static int Coins(string data)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
+        return doc.RootElement.GetProperty("values").GetProperty("totalScore").GetProperty("int").GetInt32();
+    }
+
+    // The log without its time stamps.
+    private static string[] LogLines(string data) =>
+        [.. File.ReadAllLines(Path.Combine(data, "skyhop.log")).Select(l => l.Length > 24 ? l[24..] : l)];
+
+    [DisplayFact]
+    public void The_native_game_draws_the_showcase_as_the_jit_build_does()
+    {
+        published.AssertPublished();
+        var native = GameRun.Screenshot("showcase", ShowcaseShots.Frames, _folder, published.Executable);
+        var jit = jitShots.Day;
+
+        // Float rounding may differ between the two compilers by one step of a colour channel, nothing more.
+        int worst = 0, differing = 0;
+        for (int y = 0; y < jit.Height; y++)
+            for (int x = 0; x < jit.Width; x++)
+            {
+                var (a, b) = (jit[x, y], native[x, y]);
+                int d = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                if (d > 0) differing++;
+                worst = Math.Max(worst, d);
+            }
+        Assert.True(worst <= 2, $"{differing} pixels differ, by up to {worst} of 255");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+}
