@@ -4,6 +4,7 @@
 # (default 3). Prints each run's median, 99th percentile and bytes allocated per frame on the main thread.
 # A fourth argument flies another flying scene the same way: night or rain; any further arguments go to the game
 # (for instance --no-ads, to compare a flight without the ad banner).
+# BUILD=aot measures the native build (see ../game-build.sh).
 set -euo pipefail
 cd "$(dirname "$0")/../../.."
 level="${1:-10}"
@@ -12,10 +13,12 @@ out="${3:-$(mktemp -d)}"
 scene="${4:-day}"
 extra=("${@:5}")
 mkdir -p "$out"
-dotnet build -c Release src/SkyHop -v quiet -nologo >/dev/null
+repo="$PWD"
+source bench/SkyHop.Bench/game-build.sh
+game_build "${BUILD:-jit}"
 for run in $(seq 1 "$runs"); do
   rm -rf "$out/data"
-  xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/SkyHop/bin/Release/net10.0/SkyHop.dll \
+  xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" \
     --scene "$scene" --level "$level" --autopilot --fps uncapped --frames 660 --width 1280 --height 720 \
     --frame-times "$out/$scene-level$level-run$run.txt" --data-dir "$out/data" "${extra[@]}" 2>>"$out/stderr.log" | grep '^frame-times:'
 done

@@ -26,8 +26,9 @@ if [ $# -gt 0 ]; then peer=("$@"); peer_name="$(basename "$1")"; else peer=("$he
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 gcc -shared -fPIC -O2 -o "$work/swapcount.so" "$here/swapcount.c" -ldl
-dotnet build -c Release "$repo/src/SkyHop" -v quiet -nologo >/dev/null
-game="$repo/src/SkyHop/bin/Release/net10.0/SkyHop.dll"
+# BUILD=aot measures the native build (see ../../game-build.sh).
+source "$repo/bench/SkyHop.Bench/game-build.sh"
+game_build "${BUILD:-jit}"
 
 # Runs a command under the counter in its own virtual display for warm-up + measured seconds.
 measure() {
@@ -65,7 +66,7 @@ printf '%-5s %-8s %-6s %7s %7s %8s %8s %8s\n' round program scene frames FPS med
 scenes=(day night rain)
 for round in $(seq 1 "$rounds"); do
   scene="${scenes[$(( (round - 1) % 3 ))]}"
-  measure "$work/skyhop-$round.log" "$warmup" dotnet "$game" --scene "$scene" --level 10 --autopilot --fps uncapped \
+  measure "$work/skyhop-$round.log" "$warmup" "${game[@]}" --scene "$scene" --level 10 --autopilot --fps uncapped \
     --width "$width" --height "$height" --frames 1000000 --data-dir "$work/data-$round"
   a="$(summarise "$work/skyhop-$round.log" skyhop "$scene" "$warmup")"
   measure "$work/peer-$round.log" "$peer_warmup" "${peer[@]}"
