@@ -61,6 +61,13 @@ public static class Palette
     public static readonly Color Hull = Color.FromBytes(176, 60, 44);
     public static readonly Color Quay = Color.FromBytes(110, 104, 96);
 
+    /// <summary>An aircraft's lights: red on the left wingtip, green on the right, white at the tail, and its strobe lit and between flashes (clear: not seen).</summary>
+    public static readonly Color NavRed = Color.FromBytes(255, 40, 36);
+    public static readonly Color NavGreen = Color.FromBytes(40, 255, 110);
+    public static readonly Color NavWhite = Color.FromBytes(255, 250, 236);
+    public static readonly Color StrobeFlash = Color.FromBytes(255, 255, 255);
+    public static readonly Color StrobeOff = new(1f, 1f, 1f, 0f);
+
     /// <summary>Unlit looks of lamps and windows by day, and their glow by night.</summary>
     public static readonly Color LampOff = Color.FromBytes(200, 196, 170);
     public static readonly Color LampOn = Color.FromBytes(255, 214, 120);

@@ -13,6 +13,19 @@ public sealed record RunwayArt(SceneObject Root, Material LightsMaterial)
     public const float SurfaceHeight = 0.06f;
     private const float MarkingHeight = 0.1f;
 
+    /// <summary>Edge lamps: their size and spacing along the runway, metres.</summary>
+    public const float LampSize = 0.5f;
+    private const float LampSpacing = 35f;
+
+    /// <summary>The centres of the edge lamps down both sides, in the runway's own frame (origin mid-runway, +Z along it).</summary>
+    public static IEnumerable<Vector3> EdgeLamps(float length, float width)
+    {
+        float half = length / 2;
+        for (float z = -half + 5f; z <= half - 5f; z += LampSpacing)
+            foreach (float x in (float[])[-width / 2 - 1.2f, width / 2 + 1.2f])
+                yield return new Vector3(x, LampSize / 2f, z);
+    }
+
     public static RunwayArt Build(Engine engine, SceneObject? parent, Vector3 position, float length = 700f, float width = 30f)
     {
         var root = ArtObjects.Group(engine, "Runway", parent, position);
@@ -35,10 +48,8 @@ public sealed record RunwayArt(SceneObject Root, Material LightsMaterial)
         ArtObjects.Part(engine, "Markings", root, marks.Build(), ArtObjects.VertexColored("Markings"), Vector3.Zero);
 
         var lamps = new MeshBuilder();
-        var lamp = Meshes.Box(0.5f, 0.5f, 0.5f);
-        for (float z = -half + 5f; z <= half - 5f; z += 35f)
-            foreach (float x in new[] { -width / 2 - 1.2f, width / 2 + 1.2f })
-                lamps.Add(lamp, Color.White, new Vector3(x, 0.25f, z));
+        var lamp = Meshes.Box(LampSize, LampSize, LampSize);
+        foreach (var at in EdgeLamps(length, width)) lamps.Add(lamp, Color.White, at);
         var lightsMaterial = new Material("Runway lights", Palette.LampOff);
         ArtObjects.Part(engine, "RunwayLights", root, lamps.Build(), lightsMaterial, Vector3.Zero);
         return new RunwayArt(root, lightsMaterial);

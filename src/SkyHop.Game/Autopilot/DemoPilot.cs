@@ -43,7 +43,7 @@ public class DemoPilot : Component
     public float approachSpeed = 30f;
     /// <summary>Height above the ground, metres, below which the pilot climbs whatever the route says (not on final).</summary>
     public float floorHeight = 22f;
-    /// <summary>Climb angle, degrees, asked for per metre below <see cref="floorHeight"/>.</summary>
+    /// <summary>Climb angle, degrees, asked for per metre below <see cref="floorHeight"/>; above it, the steepest descent allowed per metre to spare.</summary>
     public float floorGain = 1f;
 
     /// <summary>The scene's courses; the saved "level" picks the one flown.</summary>
@@ -118,9 +118,11 @@ public class DemoPilot : Component
         float below = LineHeight(leg, position) - position.Y;
         float wanted = MathF.Atan2(aim.Y - position.Y, toGo) * 180f / MathF.PI + below * heightGain;
         // Below the floor the climb grows with the shortfall: a full climb at the first metre under it would
-        // bleed the speed, drop the nose and porpoise along the floor.
+        // bleed the speed, drop the nose and porpoise along the floor. Above it the descent eases off as the floor
+        // comes near: cut off only at the floor itself, a route line below it (the climb-out's) had the pilot dive at
+        // the floor, bounce off it and dive again, sinking fast a few metres over the ground.
         float clearance = MathF.Min(_model!.Altitude, ClearanceAhead(position, velocity));
-        if (!final && clearance < floorHeight) wanted = MathF.Max(wanted, (floorHeight - clearance) * floorGain);
+        if (!final) wanted = MathF.Max(wanted, (floorHeight - clearance) * floorGain);
         wanted = System.Math.Clamp(wanted, -maxDescent, maxClimb);
         float speed = velocity.Length();
         float path = speed > 1f ? MathF.Asin(System.Math.Clamp(velocity.Y / speed, -1f, 1f)) * 180f / MathF.PI : 0f;

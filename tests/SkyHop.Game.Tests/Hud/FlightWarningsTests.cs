@@ -18,6 +18,9 @@ public class FlightWarningsTests
         { "steep dive", 120f, 40f, 0f, 0f, 40f, FlightWarnings.Warning.Pitch },
         { "sinking low", 12f, 40f, 6f, 0f, 0f, FlightWarnings.Warning.TooLow },
         { "level low", 12f, 40f, 0f, 0f, 0f, FlightWarnings.Warning.None },
+        { "climbing out", 8f, 34f, 0f, 0f, -9f, FlightWarnings.Warning.None },
+        { "easing over the top of the climb", 24f, 40f, 1.5f, 0f, 0f, FlightWarnings.Warning.None },
+        { "diving at the ground", 50f, 45f, 9f, 0f, 12f, FlightWarnings.Warning.TooLow },
     };
 
     [Theory, MemberData(nameof(Cases))]

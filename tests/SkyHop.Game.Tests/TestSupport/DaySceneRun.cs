@@ -9,12 +9,12 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Tests.TestSupport;
 
 /// <summary>
-/// The game's own Day scene on a level, started and run headless: the flown aircraft, its body and the HUD's parts,
-/// found as a player's view would have them. Class-wide ad and level state is reset first.
+/// The game's own Day scene (or another flying scene) on a level, started and run headless: the flown aircraft, its
+/// body and the HUD's parts, found as a player's view would have them. Class-wide ad and level state is reset first.
 /// </summary>
 public sealed class DaySceneRun : IDisposable
 {
-    public DaySceneRun(int level, int aircraft = 1, bool autopilot = false)
+    public DaySceneRun(int level, int aircraft = 1, bool autopilot = false, string scene = SceneNames.Day)
     {
         AdsManager.Reset();
         PanalManager.Reset();
@@ -25,7 +25,7 @@ public sealed class DaySceneRun : IDisposable
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);
         Test.Engine.AutopilotRequested = autopilot;
-        Assert.True(Test.Engine.Scenes.Load(SceneNames.Day));
+        Assert.True(Test.Engine.Scenes.Load(scene));
         Test.Engine.Tick(0f);
         Test.Engine.Tick(1f / 60f);
     }

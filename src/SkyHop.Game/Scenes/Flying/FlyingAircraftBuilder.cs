@@ -11,7 +11,8 @@ namespace SkyHop.Game.Scenes.Flying;
 /// <summary>
 /// One flyable aircraft of a flying scene: the model, its rigid body (kinematic until the throttle opens), the flight
 /// model and stick mapping, the contact rules, the crash sequence and wall probe, the collider group "colliders" and
-/// the explosion. Built switched off; the level manager switches on the one the player chose.
+/// the explosion, and its navigation lights and strobe when the stage's light is poor. Built switched off; the level
+/// manager switches on the one the player chose.
 /// </summary>
 public static class FlyingAircraftBuilder
 {
@@ -23,7 +24,7 @@ public static class FlyingAircraftBuilder
     public const float KeyBankAngle = 45f;
     public const float KeyPitchAngle = 20f;
 
-    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound)
+    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound, bool lights = false)
     {
         var art = AircraftArt.Build(engine, model);
         var plane = art.Root;
@@ -32,6 +33,7 @@ public static class FlyingAircraftBuilder
         plane.Transform.Rotation = Platform.Math.Rotation.FromEuler(0f, heading, 0f);
         // Measured while the object holds only the model's own meshes.
         AircraftSize.Measure(plane);
+        if (lights) AircraftLights.Build(engine, art);
 
         // The box reaches down to the wheels, so the aircraft rests on its gear.
         var colliders = engine.CreateObject("colliders", plane);

@@ -44,9 +44,11 @@ public static class FlyingScene
 
         // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
         var first = levels[0];
-        var cargo = FlyingAircraftBuilder.Build(engine, AircraftModel.Cargo, first.StartPosition, first.StartHeading, hud, pickup);
-        var white = FlyingAircraftBuilder.Build(engine, AircraftModel.White, first.StartPosition, first.StartHeading, hud, pickup);
-        var blue = FlyingAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup);
+        // At night and in the storm the aircraft shows its lights, so the player can pick it out against dark ground.
+        bool aircraftLights = stage.LightsOn || stage.Raining;
+        var cargo = FlyingAircraftBuilder.Build(engine, AircraftModel.Cargo, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights);
+        var white = FlyingAircraftBuilder.Build(engine, AircraftModel.White, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights);
+        var blue = FlyingAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights);
         var camera = FlyingCamera.Build(engine, cargo, white, blue);
         engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);
 
