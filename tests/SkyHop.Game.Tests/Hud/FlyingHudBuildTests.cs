@@ -90,16 +90,7 @@ public sealed class FlyingHudBuildTests
     public void The_flying_labels_clear_the_bottom_banner_and_each_other(int width, int height)
     {
         using var s = new HudScene(width: width, height: height);
-        Ads.AdNetworkFixture.Quick(s.Engine);
-        // Where the game's start-up puts the flying banner.
-        Game.Ads.AdsManager.Instance(s.Engine).BannerPosition = Game.Ads.BannerPos.Bottom;
-        var ads = Ads.AdNetworkFixture.StartAds(s.Engine);
-        // The first call makes the view a second later, the next one shows it.
-        ads.ShowBanner();
-        Ads.AdNetworkFixture.Advance(s.Engine, 1.2f);
-        ads.ShowBanner();
-        Ads.AdNetworkFixture.Advance(s.Engine, 0.2f);
-        var banner = s.Engine.Find("Banner")!.GetComponent<RectTransform>()!.ScreenRect;
+        var banner = ShowBottomBanner(s);
         // Everything a flight can show at once: the key help, the view caption, the gear prompt and the throttle.
         foreach (var name in new[] { "View Caption", "gear_indicates" }) s.Engine.FindIncludingInactive(name)!.SetActive(true);
 
@@ -115,6 +106,54 @@ public sealed class FlyingHudBuildTests
                 if (string.CompareOrdinal(path, other) < 0 && Overlaps(r, o)) clashes.Add($"{path} at {r} over {other} at {o}");
         }
         Assert.True(clashes.Count == 0, string.Join("\n", clashes));
+    }
+
+    /// <summary>
+    /// The key help sits on a dark plate that holds its whole line, however the line changes with the control scheme,
+    /// and keeps clear of the banner under it and the gear prompt over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_key_help_reads_on_a_plate_of_its_own_that_fits_its_line(int width, int height)
+    {
+        using var s = new HudScene(width: width, height: height);
+        var banner = ShowBottomBanner(s);
+        var gear = s.Engine.FindIncludingInactive("gear_indicates")!;
+        gear.SetActive(true);
+        var prompt = gear.GetComponent<RectTransform>()!.ScreenRect;
+        var keys = s.Engine.Find("Keys")!.GetComponent<Text>()!;
+        var plate = s.Engine.Find("Keys Plate")!.GetComponent<Image>()!;
+        float padding = ControlsHint.PlatePadding * keys.RectTransform.Canvas!.ScaleFactor;
+        Assert.True(plate.Color.A > 0.8f, "the plate is dark enough to read over white stripes");
+
+        foreach (bool joystick in new[] { false, true, false })
+        {
+            s.Hud.joystick.SetActive(joystick);
+            s.Engine.Tick(1f / 60f);
+            var ink = Ink(keys);
+            var r = plate.RectTransform.ScreenRect;
+            string at = $"{(joystick ? "joystick" : "tilt")}: plate {r}, letters {ink}";
+            Assert.True(r.X <= ink.X && r.X + r.Width >= ink.X + ink.Width && r.Y <= ink.Y && r.Y + r.Height >= ink.Y + ink.Height, at);
+            Assert.Equal(ink.Width + 2f * padding, r.Width, 1);
+            Assert.False(Overlaps(r, banner), $"{at}, banner {banner}");
+            Assert.False(Overlaps(r, prompt), $"{at}, gear prompt {prompt}");
+        }
+    }
+
+    /// <summary>Shows the real banner where the game's start-up puts it in flight, at the bottom, and gives its screen rectangle.</summary>
+    private static UiRect ShowBottomBanner(HudScene s)
+    {
+        Ads.AdNetworkFixture.Quick(s.Engine);
+        Game.Ads.AdsManager.Instance(s.Engine).BannerPosition = Game.Ads.BannerPos.Bottom;
+        var ads = Ads.AdNetworkFixture.StartAds(s.Engine);
+        // The first call makes the view a second later, the next one shows it.
+        ads.ShowBanner();
+        Ads.AdNetworkFixture.Advance(s.Engine, 1.2f);
+        ads.ShowBanner();
+        Ads.AdNetworkFixture.Advance(s.Engine, 0.2f);
+        return s.Engine.Find("Banner")!.GetComponent<RectTransform>()!.ScreenRect;
     }
 
     // The screen area a label's letters cover: its line's width, placed by its alignment, inside its rectangle.

@@ -35,9 +35,12 @@ public static partial class FlyingHud
         r.BrakeButton = HudUi.Button("Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
         r.BrakeButton.Object.AddComponent<HoldButtonFeed>();
 
-        // Just above the bottom banner, between BRAKE and the tilt gauge.
+        // Just above the bottom banner, between BRAKE and the tilt gauge, on a dark plate of its own: bare, the grey
+        // letters were lost over a runway's white stripes.
+        var plate = HudUi.Box("Keys Plate", play, Spot.At(UiAnchor.Bottom, 0, KeysLine - 3, 1200, 42), HudPalette.Inset, 21);
+        plate.OutlineColor = HudPalette.CardEdge;
         var hint = HudUi.Label("Keys", play, Spot.At(UiAnchor.Bottom, 0, KeysLine, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
-        play.AddComponent<ControlsHint>(h => { h.label = hint; h.joystickControls = r.joystick; });
+        play.AddComponent<ControlsHint>(h => { h.label = hint; h.plate = plate; h.joystickControls = r.joystick; });
         // Last, so the markers are drawn over every card of the panel.
         BuildGuidance(e, play, r);
     }
