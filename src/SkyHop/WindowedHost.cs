@@ -34,6 +34,7 @@ internal static class WindowedHost
         int frame = 0;
         bool wasFocused = true;
         var cap = new FrameRateCap(options.FrameRateCap, engine.Log);
+        var loadGarbage = new LoadGarbageCollector();
         try
         {
             while (exitCode == 0 && !Raylib.WindowShouldClose() && !engine.Application.QuitRequested)
@@ -48,6 +49,7 @@ internal static class WindowedHost
                 float dt = options.FixedStepGiven ? options.FixedStep : frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
                 engine.Tick(dt);
                 HandleFullscreenKeys(engine);
+                loadGarbage.AfterTick(engine);
                 frame++;
 
                 bool last = options.FramesGiven && frame >= options.Frames;
