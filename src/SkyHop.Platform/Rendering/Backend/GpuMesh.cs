@@ -1,10 +1,15 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>A mesh uploaded to the GPU once, kept in <see cref="Mesh.BackendHandle"/>.</summary>
-internal sealed class GpuMesh
+internal sealed unsafe class GpuMesh
 {
+    // raylib draws indexed when a mesh's index pointer is set, though the indices it draws are the ones in the GPU
+    // buffer; this one shared placeholder stands in for the freed arrays of every uploaded mesh.
+    private static readonly ushort* IndexPlaceholder = (ushort*)NativeMemory.AllocZeroed(sizeof(ushort));
+
     private GpuMesh(Raylib_cs.Mesh handle) => Handle = handle;
 
     public Raylib_cs.Mesh Handle;
@@ -26,8 +31,30 @@ internal sealed class GpuMesh
             for (int i = 0; i < colors.Length; i++) target[i] = RaylibColors.From(colors[i]);
         }
         Raylib_cs.Raylib.UploadMesh(ref m, false);
+        FreeArrays(ref m);
         return new GpuMesh(m);
     }
 
-    public void Unload() => Raylib_cs.Raylib.UnloadMesh(Handle);
+    /// <summary>
+    /// Frees raylib's copy of the arrays once they are in GPU buffers: drawing reads only the buffers, and the
+    /// engine's mesh keeps its own data for a later upload.
+    /// </summary>
+    private static void FreeArrays(ref Raylib_cs.Mesh m)
+    {
+        Raylib_cs.Raylib.MemFree(m.Vertices);
+        Raylib_cs.Raylib.MemFree(m.Normals);
+        Raylib_cs.Raylib.MemFree(m.Colors);
+        Raylib_cs.Raylib.MemFree(m.Indices);
+        m.Vertices = null;
+        m.Normals = null;
+        m.Colors = null;
+        m.Indices = IndexPlaceholder;
+    }
+
+    public void Unload()
+    {
+        // The placeholder is shared: raylib must not free it with the mesh.
+        Handle.Indices = null;
+        Raylib_cs.Raylib.UnloadMesh(Handle);
+    }
 }

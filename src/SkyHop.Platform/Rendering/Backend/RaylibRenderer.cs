@@ -16,6 +16,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly RenderList _list = new();
     private Raylib_cs.Material _material;
     private int _seenLoadCount = -1;
+    private int _framesToCompilerRelease;
 
     public RaylibRenderer(Engine engine)
     {
@@ -24,6 +25,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else engine.Log.Error("The world shader did not compile; drawing the world unlit.");
+        ShaderCompilerPages.ReleaseInBackground();
     }
 
     /// <summary>Meshes drawn in the last frame, and renderers culled by the view test.</summary>
@@ -40,7 +42,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         {
             _seenLoadCount = _engine.Scenes.LoadCount;
             ReleaseUnusedMeshes();
+            _framesToCompilerRelease = 1;
         }
+        // A new scene's shader variants are compiled by the end of its first frame.
+        else if (_framesToCompilerRelease > 0 && --_framesToCompilerRelease == 0) ShaderCompilerPages.ReleaseInBackground();
         var settings = _engine.Render;
         var camera = _engine.Renderables.MainCamera();
         if (camera is null || width <= 0 || height <= 0)

@@ -44,7 +44,21 @@ internal sealed class UiFonts : IDisposable
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        FreeGlyphImages(font);
         return (font, true);
+    }
+
+    /// <summary>
+    /// raylib keeps a CPU copy of every glyph beside the atlas, for drawing text into images; text here is drawn
+    /// from the atlas texture alone, so the copies (about half a megabyte a face) go.
+    /// </summary>
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()
