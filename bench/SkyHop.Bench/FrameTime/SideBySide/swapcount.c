@@ -1,5 +1,7 @@
-// Frame counter for any OpenGL program on GLX: loaded with LD_PRELOAD, it notes the time of every buffer swap and,
-// every 30 swaps, the process's peak resident memory, in the file named by SWAP_LOG. Programs that reach
+// Frame counter for any OpenGL program on GLX: loaded with LD_PRELOAD, it notes the time of every buffer swap with the
+// CPU time of the swapping thread and of the whole process (a software rasterizer's workers included), as
+// "wall thread_cpu process_cpu" in seconds, and, every 30 swaps, the process's peak resident memory, in the file named
+// by SWAP_LOG. Programs that reach
 // glXSwapBuffers through dlsym or glXGetProcAddress (GLFW, SDL) are caught as well as those that link it.
 #define _GNU_SOURCE
 #include <dlfcn.h>
@@ -39,14 +41,17 @@ static long peak_kib(void)
 
 static void record(void)
 {
-    struct timespec t;
+    struct timespec t, thread, process;
     clock_gettime(CLOCK_MONOTONIC, &t);
+    clock_gettime(CLOCK_THREAD_CPUTIME_ID, &thread);
+    clock_gettime(CLOCK_PROCESS_CPUTIME_ID, &process);
     if (!out)
     {
         const char *path = getenv("SWAP_LOG");
         if (!path || !(out = fopen(path, "w"))) return;
     }
-    fprintf(out, "%ld.%09ld\n", (long)t.tv_sec, t.tv_nsec);
+    fprintf(out, "%ld.%09ld %ld.%09ld %ld.%09ld\n", (long)t.tv_sec, t.tv_nsec, (long)thread.tv_sec, thread.tv_nsec,
+        (long)process.tv_sec, process.tv_nsec);
     if (++swaps % 30 == 0)
     {
         fprintf(out, "# peak %ld\n", peak_kib());
