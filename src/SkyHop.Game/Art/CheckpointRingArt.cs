@@ -12,6 +12,13 @@ public sealed class CheckpointRingArt
 {
     private static readonly Mesh Ring = Meshes.Torus(6f, 0.55f, 36, 10);
 
+    /// <summary>
+    /// Coarser rings for the distance: from 150 m the tube is a few pixels across and the ring some 25 pixels wide, from
+    /// 500 m a small circle, so fewer facets look the same and cost the window far fewer triangles.
+    /// </summary>
+    private static readonly MeshLod[] FarRings =
+        [new(Meshes.Torus(6f, 0.55f, 24, 6), 150f), new(Meshes.Torus(6f, 0.55f, 16, 4), 500f)];
+
     public Material Before { get; } = new("Checkpoint", Palette.RingBefore);
 
     public Material After { get; } = new("Checkpoint passed", Palette.RingAfter);
@@ -23,6 +30,7 @@ public sealed class CheckpointRingArt
     public SceneObject Build(Engine engine, SceneObject? parent, Vector3 position, float yaw = 0f)
     {
         var ring = ArtObjects.Part(engine, "Checkpoint", parent, Ring, Before, position, Platform.Math.Rotation.FromEuler(0, yaw, 0));
+        ring.GetComponent<MeshRenderer>()!.Lods = FarRings;
         ring.Tag = Tags.Checkpoint;
         return ring;
     }

@@ -29,7 +29,9 @@ public sealed class RainEffect : Component
 
     public static RainEffect Build(Engine engine, int streaks = 700, float radius = 34f, int seed = 11)
     {
-        var o = ArtObjects.Part(engine, "Rain", null, BuildStreaks(streaks, radius, seed), new Material("Rain", new Color(0.72f, 0.78f, 0.86f, 0.42f), emissive: true), Vector3.Zero);
+        // Two-sided: each streak is one face seen from either side, half the triangles of a face per side.
+        var material = new Material("Rain", new Color(0.72f, 0.78f, 0.86f, 0.42f), emissive: true) { DoubleSided = true };
+        var o = ArtObjects.Part(engine, "Rain", null, BuildStreaks(streaks, radius, seed), material, Vector3.Zero);
         return o.AddComponent<RainEffect>();
     }
 
@@ -51,7 +53,7 @@ public sealed class RainEffect : Component
         return b.Build();
     }
 
-    /// <summary>Two crossed thin quads, each drawn from both sides.</summary>
+    /// <summary>Two crossed thin quads (the material shows them from both sides).</summary>
     private static void AddStreak(MeshBuilder b, Vector3 bottom, Vector3 along)
     {
         const float w = 0.025f;
@@ -59,7 +61,6 @@ public sealed class RainEffect : Component
         {
             var n = Vector3.Normalize(Vector3.Cross(along, side));
             b.AddQuadFacing(bottom - side, bottom + side, bottom + side + along, bottom - side + along, n);
-            b.AddQuadFacing(bottom - side, bottom + side, bottom + side + along, bottom - side + along, -n);
         }
     }
 }

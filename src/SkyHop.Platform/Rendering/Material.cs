@@ -18,6 +18,12 @@ public sealed class Material
     /// <summary>Drawn at full brightness, ignoring light and fog (lamps, lit windows).</summary>
     public bool Emissive { get; set; }
 
+    /// <summary>
+    /// Seen from both sides with one face: the back of its triangles is drawn too, instead of each surface carrying a
+    /// reversed copy. Meant for emissive surfaces, whose colour does not depend on the side they are seen from.
+    /// </summary>
+    public bool DoubleSided { get; set; }
+
     public bool IsTranslucent => Color.A < 0.999f;
 
     public override string ToString() => $"Material \"{Name}\"";

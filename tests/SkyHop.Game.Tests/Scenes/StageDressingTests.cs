@@ -68,7 +68,7 @@ public class StageDressingTests
         using var _ = t;
         var ground = new SceneryGround(layout);
         float ceiling = layout.Rings.Max(r => r.Position.Y + r.Radius);
-        var cloud = Find(root, "Cloud deck")!.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+        var cloud = Find(root, "Cloud deck")!.GetComponentsInChildren<MeshRenderer>().SelectMany(r => r.Mesh!.Vertices).ToList();
         // Above the course the deck hangs low but clear; nowhere does cloud hide the way through a ring.
         Assert.All(cloud.Where(v => ground.RouteDistance(v) < 200f), v => Assert.True(v.Y > ceiling + 15f, $"level {level}: cloud at {v.Y:F0} m over the route"));
         Assert.True(cloud.Where(v => ground.RouteDistance(v) < 200f).Min(v => v.Y) < ceiling + 80f, $"level {level}: the cloud is not low");

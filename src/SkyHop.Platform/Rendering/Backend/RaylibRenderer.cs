@@ -106,8 +106,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         _shader.SetEmissive(item.Material.Emissive);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Material.Color);
+        bool doubleSided = item.Material.DoubleSided;
+        if (doubleSided) Rlgl.DisableBackfaceCulling();
         // raylib reads its matrices transposed relative to System.Numerics.
         Raylib.DrawMesh(gpu.Handle, _material, System.Numerics.Matrix4x4.Transpose(item.World));
+        if (doubleSided) Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>After a scene load, frees the GPU copies of meshes that no renderer holds any more.</summary>
