@@ -2,7 +2,9 @@
 # Side-by-side frame rate of Sky Hop and another OpenGL program on this machine, counted the same way for both: an
 # LD_PRELOAD library (swapcount.c) notes every buffer swap and the peak resident memory. Rounds alternate, Sky Hop
 # (the demo pilot flying level 10 of Day, Night and Rain in turn, uncapped) then the peer, so a machine that gets
-# busier or quieter weighs on both alike. Prints one row per run and, per round, Sky Hop's frame rate over the peer's.
+# busier or quieter weighs on both alike. Prints one row per run (frames, FPS, median and 99th-percentile frame time,
+# peak memory, and CPU milliseconds a frame of the main thread and of the whole process), per round Sky Hop's frame
+# rate over the peer's, and at the end the ratios of each mode's rounds with their median.
 #
 # Usage: side-by-side.sh [ROUNDS] [SECONDS] [WIDTHxHEIGHT] [-- PEER COMMAND ...]
 #   defaults: 3 rounds, 20 measured seconds after WARMUP (default 15) seconds from the first frame (the peer's
@@ -41,29 +43,33 @@ summarise() {
   python3 - "$1" "$2" "$3" "$4" "$seconds" <<'PY'
 import sys
 path, program, scene, warmup, seconds = sys.argv[1], sys.argv[2], sys.argv[3], float(sys.argv[4]), float(sys.argv[5])
-stamps, peak = [], 0
+rows, peak = [], 0
 try:
     for line in open(path):
         if line.startswith("# peak"): peak = max(peak, int(line.split()[2]))
-        elif line.strip(): stamps.append(float(line))
+        elif line.strip(): rows.append([float(v) for v in line.split()])
 except FileNotFoundError: pass
 # Measure from the warm-up's end, timed from the first frame, for the measured seconds.
-start = stamps[0] + warmup if stamps else 0
-window = [t for t in stamps if start <= t <= start + seconds]
-gaps = sorted((b - a) * 1000 for a, b in zip(window, window[1:]))
+start = rows[0][0] + warmup if rows else 0
+window = [r for r in rows if start <= r[0] <= start + seconds]
+gaps = sorted((b[0] - a[0]) * 1000 for a, b in zip(window, window[1:]))
 if len(gaps) < 10:
     print(f"{program:<8} {scene:<6} {'no frames':>8}")
     sys.exit()
-fps = len(gaps) / (window[-1] - window[0])
+fps = len(gaps) / (window[-1][0] - window[0][0])
 median = gaps[len(gaps) // 2]
 p99 = gaps[min(len(gaps) - 1, int(0.99 * len(gaps)))]
-print(f"{program:<8} {scene:<6} {len(gaps):>7} {fps:>7.1f} {median:>8.2f} {p99:>8.2f} {peak / 1024:>8.0f}")
+# CPU milliseconds a frame: the swapping (main) thread's, and the whole process's (rasterizer workers included).
+main = (window[-1][1] - window[0][1]) * 1000 / len(gaps) if len(window[0]) > 2 else float("nan")
+total = (window[-1][2] - window[0][2]) * 1000 / len(gaps) if len(window[0]) > 2 else float("nan")
+print(f"{program:<8} {scene:<6} {len(gaps):>7} {fps:>7.1f} {median:>9.2f} {p99:>8.2f} {peak / 1024:>8.0f} {main:>8.2f} {total:>9.2f}")
 PY
 }
 
 echo "$size, $rounds rounds, ${seconds} s measured after ${warmup} s (peer ${peer_warmup} s), $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
-printf '%-5s %-8s %-6s %7s %7s %8s %8s %8s\n' round program scene frames FPS median_ms p99_ms peak_MiB
+printf '%-5s %-8s %-6s %7s %7s %9s %8s %8s %8s %9s\n' round program scene frames FPS median_ms p99_ms peak_MiB main_cpu frame_cpu
 scenes=(day night rain)
+: > "$work/rounds"
 for round in $(seq 1 "$rounds"); do
   scene="${scenes[$(( (round - 1) % 3 ))]}"
   measure "$work/skyhop-$round.log" "$warmup" "${game[@]}" --scene "$scene" --level 10 --autopilot --fps uncapped \
@@ -71,8 +77,34 @@ for round in $(seq 1 "$rounds"); do
   a="$(summarise "$work/skyhop-$round.log" skyhop "$scene" "$warmup")"
   measure "$work/peer-$round.log" "$peer_warmup" "${peer[@]}"
   b="$(summarise "$work/peer-$round.log" "$peer_name" chase "$peer_warmup")"
+  # The peer sometimes dies at start; one more try keeps the round.
+  if [[ "$b" == *"no frames"* ]]; then
+    measure "$work/peer-$round.log" "$peer_warmup" "${peer[@]}"
+    b="$(summarise "$work/peer-$round.log" "$peer_name" chase "$peer_warmup")"
+  fi
   echo "$round     $a"
   echo "$round     $b"
   python3 -c 'import sys; a, b = float(sys.argv[1]), float(sys.argv[2]); print(f"{sys.argv[3]}     ratio FPS {a / b:.2f}x")' \
     "$(awk '{print $4}' <<<"$a")" "$(awk '{print $4}' <<<"$b")" "$round" 2>/dev/null || true
+  echo "$scene|$a|$b" >> "$work/rounds"
 done
+
+# Per mode: Sky Hop's frame rate over the peer's in each round of that mode, and the medians of the rounds.
+python3 - "$work/rounds" "$peer_name" <<'PY'
+import sys, statistics as st
+by = {}
+for line in open(sys.argv[1]):
+    scene, a, b = line.rstrip("\n").split("|")
+    a, b = a.split(), b.split()
+    if "no" in a or "no" in b: by.setdefault(scene, []); continue
+    by.setdefault(scene, []).append((float(a[3]), float(a[4]), float(a[5]), float(b[3])))
+print(f"\nper mode   rounds  ratios                  median_ratio  skyhop_FPS  median_ms  p99_ms  {sys.argv[2]}_FPS")
+for scene in ("day", "night", "rain"):
+    runs = by.get(scene)
+    if runs is None: continue
+    if not runs: print(f"{scene:<10} {0:>6}  (no complete round)"); continue
+    ratios = [a / b for a, _, _, b in runs]
+    print(f"{scene:<10} {len(runs):>6}  {' '.join(f'{r:.2f}x' for r in ratios):<22}  {st.median(ratios):>11.2f}x"
+          f"  {st.median(r[0] for r in runs):>10.1f}  {st.median(r[1] for r in runs):>9.2f}  {st.median(r[2] for r in runs):>6.2f}"
+          f"  {st.median(r[3] for r in runs):>10.1f}")
+PY
