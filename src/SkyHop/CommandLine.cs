@@ -24,6 +24,9 @@ internal sealed class CommandLine
     public int? FrameRateCap { get; private set; }
     public bool ShowHelp { get; private set; }
     public string? FrameTimes { get; private set; }
+
+    /// <summary>Window, with <see cref="FrameTimes"/>: frames run before the measuring starts.</summary>
+    public int Warmup { get; private set; } = 60;
     public bool NoAds { get; private set; }
     public AdFaultProfile AdProfile { get; private set; } = AdFaultProfile.AlwaysFill;
     public bool AdTestDevice { get; private set; }
@@ -44,6 +47,7 @@ internal sealed class CommandLine
           --fps N|uncapped    window: hold N frames per second (default: the saved setting, else 60), or none
           --frame-times FILE  window: write frame-time figures (median, 99th percentile, bytes per frame) to FILE;
                               measure with --fps uncapped to see what a frame costs rather than the cap
+          --warmup N          with --frame-times: frames left out before measuring (default 60)
           --no-ads            run without the ad network: no ads; rewarded offers pay after a short confirmation
           --ad-profile NAME   how the simulated ad network behaves: fill (default), no-fill, fail-load, fail-show,
                               slow, out-of-order, duplicate
@@ -107,6 +111,9 @@ internal sealed class CommandLine
                     o.FrameTimes = Next();
                     if (string.IsNullOrWhiteSpace(o.FrameTimes)) { error = "--frame-times needs a file name."; return null; }
                     break;
+                case "--warmup":
+                    if (!TryInt(Next(), 0, 1_000_000, out int warm)) { error = "--warmup needs a whole number of frames from 0 to 1000000."; return null; }
+                    o.Warmup = warm; break;
                 case "--width":
                     if (!TryInt(Next(), 320, 7680, out int w)) { error = "--width needs a number of pixels from 320 to 7680."; return null; }
                     o.Width = w; break;

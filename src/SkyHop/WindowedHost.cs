@@ -28,7 +28,7 @@ internal static class WindowedHost
         engine.Audio.UseBackend(new RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
         var uiRenderer = new RaylibUiRenderer();
-        var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder(options.Frames, warmupFrames: 60);
+        var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder(options.Frames, options.Warmup);
         int exitCode = 0;
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
         int frame = 0;
@@ -47,16 +47,19 @@ internal static class WindowedHost
 
                 // Long frames are the engine's to cap.
                 float dt = options.FixedStepGiven ? options.FixedStep : frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+                recorder?.Lap(FramePhase.Loop);
                 engine.Tick(dt);
                 HandleFullscreenKeys(engine);
                 loadGarbage.AfterTick(engine);
                 frame++;
+                recorder?.Lap(FramePhase.Tick);
 
                 bool last = options.FramesGiven && frame >= options.Frames;
                 Raylib.BeginDrawing();
-                DrawFrame(engine, renderer, uiRenderer);
+                DrawFrame(engine, renderer, uiRenderer, recorder);
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
+                recorder?.Lap(FramePhase.Present);
                 if (frame == 1) engine.Log.Info(StartupClock.FirstFrameLine());
                 if (last) break;
             }
@@ -92,12 +95,14 @@ internal static class WindowedHost
     private static int _fpsShown = -1;
     private static string? _nameShown;
 
-    private static void DrawFrame(Engine engine, RaylibRenderer renderer, RaylibUiRenderer uiRenderer)
+    private static void DrawFrame(Engine engine, RaylibRenderer renderer, RaylibUiRenderer uiRenderer, FrameTimeRecorder? recorder)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         bool world = renderer.Draw(w, h);
+        recorder?.Lap(FramePhase.World);
         uiRenderer.Draw(engine);
         if (!world) DrawSceneCaption(engine, w, h);
+        recorder?.Lap(FramePhase.Interface);
     }
 
     /// <summary>Scenes without a camera show their name and the frame rate, small, in a corner.</summary>

@@ -51,6 +51,28 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], 60)]
+    [InlineData(new[] { "--warmup", "900" }, 900)]
+    [InlineData(new[] { "--warmup", "0" }, 0)]
+    public void Frame_times_are_measured_after_the_warm_up_given(string[] args, int warmup)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.Equal(warmup, options!.Warmup);
+    }
+
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("lots")]
+    [InlineData(null)]
+    public void A_warm_up_that_is_not_a_count_of_frames_is_refused(string? value)
+    {
+        string[] args = value is null ? ["--warmup"] : ["--warmup", value];
+        Assert.Null(CommandLine.Parse(args, out string? error));
+        Assert.Equal("--warmup needs a whole number of frames from 0 to 1000000.", error);
+    }
+
+    [Theory]
     [InlineData("/tmp/save-\uFFFD")]
     [InlineData("\uFFFD")]
     public void A_folder_name_the_runtime_could_not_decode_is_refused_rather_than_replaced(string folder)
