@@ -13,9 +13,12 @@ public sealed class Log : IDisposable
 
     private readonly LogFile? _file;
     private readonly bool _toConsole;
-    private readonly Queue<string> _recent = new();
+    private readonly Queue<string> _recent = new(RecentCapacity);
     private readonly object _gate = new();
     private bool _fileBroken;
+
+    // The line is put together here rather than in a new string: an event in flight (a ring, a coin) logs without garbage.
+    private char[] _line = new char[256];
 
     /// <param name="path">Log file; null for no file.</param>
     /// <param name="toConsole">Echo every line to the console.</param>
@@ -74,14 +77,32 @@ public sealed class Log : IDisposable
         {
             if (_recent.Count == RecentCapacity) _recent.Dequeue();
             _recent.Enqueue(message);
-            string line = $"{Stamp()} {LevelWord(level)} {message}";
-            if (_toConsole) ToConsole(level, line);
+            var line = Compose(level, message);
+            if (_toConsole) ToConsole(level, line[..^1]);
             WriteToFile(line);
         }
         LineWritten?.Invoke(level, message);
     }
 
-    private static void ToConsole(LogLevel level, string line)
+    /// <summary>"stamp level message\n" in the line buffer, which grows only for a longer message than any before.</summary>
+    private ReadOnlySpan<char> Compose(LogLevel level, string message)
+    {
+        string word = LevelWord(level);
+        int length = StampLength + 1 + word.Length + 1 + message.Length + 1;
+        if (_line.Length < length) _line = new char[System.Math.Max(length, _line.Length * 2)];
+        var span = _line.AsSpan();
+        DateTime.Now.TryFormat(span, out int at, StampFormat, System.Globalization.CultureInfo.InvariantCulture);
+        span[at++] = ' ';
+        word.CopyTo(span[at..]);
+        at += word.Length;
+        span[at++] = ' ';
+        message.CopyTo(span[at..]);
+        at += message.Length;
+        span[at++] = '\n';
+        return span[..at];
+    }
+
+    private static void ToConsole(LogLevel level, ReadOnlySpan<char> line)
     {
         try
         {
@@ -94,10 +115,8 @@ public sealed class Log : IDisposable
         }
     }
 
-    private static string Stamp()
-    {
-        return DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
-    }
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int StampLength = 23;
 
     private static string LevelWord(LogLevel level) => level switch
     {
@@ -106,15 +125,15 @@ public sealed class Log : IDisposable
         _ => "EXCEPTION",
     };
 
-    private void WriteToFile(string line)
+    private void WriteToFile(ReadOnlySpan<char> line)
     {
         if (_file is null || _fileBroken) return;
-        if (_file.TryAppend(line + "\n", out string failure)) return;
+        if (_file.TryAppend(line, out string failure)) return;
         _fileBroken = true;
         string notice = $"The log file {_file.FilePath} cannot be written ({failure}); log lines go to the console only from now on.";
         if (_recent.Count == RecentCapacity) _recent.Dequeue();
         _recent.Enqueue(notice);
-        ToConsole(LogLevel.Error, $"{Stamp()} {LevelWord(LogLevel.Error)} {notice}");
+        ToConsole(LogLevel.Error, Compose(LogLevel.Error, notice)[..^1]);
     }
 
     public void Dispose()

@@ -15,6 +15,7 @@ public sealed class LogFile : IDisposable
     private SafeFileHandle? _native;
     private FileStream? _portable;
     private long _bytes;
+    private byte[] _encoded = new byte[512];
 
     public LogFile(string path, long maxBytes)
     {
@@ -25,14 +26,17 @@ public sealed class LogFile : IDisposable
     public string FilePath { get; }
 
     /// <summary>Appends <paramref name="text"/>; false with the reason when it could not be written.</summary>
-    public bool TryAppend(string text, out string failure)
+    public bool TryAppend(ReadOnlySpan<char> text, out string failure)
     {
         failure = "";
         try
         {
             if (!IsOpen && !TryOpen(out failure)) return false;
             if (_bytes > _maxBytes && !TryRollOver(out failure)) return false;
-            byte[] bytes = Encoding.UTF8.GetBytes(text);
+            // Encoded into a buffer kept for the next line, which grows only for a longer line than any before.
+            int most = Encoding.UTF8.GetMaxByteCount(text.Length);
+            if (_encoded.Length < most) _encoded = new byte[System.Math.Max(most, _encoded.Length * 2)];
+            var bytes = _encoded.AsSpan(0, Encoding.UTF8.GetBytes(text, _encoded));
             if (!TryWrite(bytes, out failure))
             {
                 Close();
@@ -83,7 +87,7 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    private bool TryWrite(byte[] bytes, out string failure)
+    private bool TryWrite(ReadOnlySpan<byte> bytes, out string failure)
     {
         failure = "";
         if (_native is not null)

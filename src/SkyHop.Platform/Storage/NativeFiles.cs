@@ -10,7 +10,8 @@ namespace SkyHop.Platform.Storage;
 /// </summary>
 internal static class NativeFiles
 {
-    private const int ORdOnly = 0x0, OWrOnly = 0x1, ORdWr = 0x2, OCreat = 0x40, OAppend = 0x400, ONonBlock = 0x800, OCloExec = 0x80000;
+    private const int ORdOnly = 0x0, OWrOnly = 0x1, ORdWr = 0x2, OCreat = 0x40, OExcl = 0x80, OAppend = 0x400, ONonBlock = 0x800, OCloExec = 0x80000;
+    private const int ModeReadWriteReadRead = 0x1A4; // 0644
     private const int AtEmptyPath = 0x1000;
     private const uint StatxType = 0x1, StatxSize = 0x200;
     private const int ModeOffset = 28, SizeOffset = 40, StatxBufferSize = 256;
@@ -34,6 +35,24 @@ internal static class NativeFiles
 
     [DllImport("libc", EntryPoint = "write", SetLastError = true)]
     private static extern nint SysWrite(SafeFileHandle fd, ref byte buffer, nint count);
+
+    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static extern nint SysWriteFd(int fd, ref byte buffer, nint count);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int SysFsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int SysClose(int fd);
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int SysOpenBytes(ref byte path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    private static extern int SysRename(ref byte from, ref byte to);
+
+    [DllImport("libc", EntryPoint = "unlink", SetLastError = true)]
+    private static extern int SysUnlink(ref byte path);
 
     private static bool Probe()
     {
@@ -70,7 +89,7 @@ internal static class NativeFiles
         int fd;
         do
         {
-            fd = SysOpen(path, flags, Convert.ToInt32("644", 8));
+            fd = SysOpen(path, flags, ModeReadWriteReadRead);
             errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
         } while (fd < 0 && errno == EIntr);
         return fd < 0 ? null : new SafeFileHandle(fd, ownsHandle: true);
@@ -110,6 +129,64 @@ internal static class NativeFiles
         while (!bytes.IsEmpty)
         {
             nint n = SysWrite(handle, ref MemoryMarshal.GetReference(bytes), bytes.Length);
+            if (n < 0)
+            {
+                errno = Marshal.GetLastPInvokeError();
+                if (errno == EIntr) continue;
+                return false;
+            }
+            bytes = bytes[(int)n..];
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> to a new file <paramref name="temporary"/>, flushes it to disk and renames it over
+    /// <paramref name="path"/>, through plain descriptors and paths converted once, so a save builds no garbage. On failure the temporary file is
+    /// taken away again and an <see cref="IOException"/> says why.
+    /// </summary>
+    public static void WriteFileAndRename(NativePath temporary, NativePath path, ReadOnlySpan<byte> bytes)
+    {
+        // A file of this name can only be a leftover of our own whose removal failed.
+        SysUnlink(ref temporary.Bytes[0]);
+        int fd, errno;
+        do
+        {
+            fd = SysOpenBytes(ref temporary.Bytes[0], OWrOnly | OCreat | OExcl | OCloExec, ModeReadWriteReadRead);
+            errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
+        } while (fd < 0 && errno == EIntr);
+        if (fd < 0) throw new IOException($"{temporary} could not be created: {Describe(errno)}");
+        bool whole = WriteAll(fd, bytes, out errno) && Fsync(fd, out errno);
+        bool closed = SysClose(fd) == 0;
+        if (!closed && whole)
+        {
+            whole = false;
+            errno = Marshal.GetLastPInvokeError();
+        }
+        if (!whole)
+        {
+            SysUnlink(ref temporary.Bytes[0]);
+            throw new IOException($"{temporary} could not be written: {Describe(errno)}");
+        }
+        if (SysRename(ref temporary.Bytes[0], ref path.Bytes[0]) == 0) return;
+        errno = Marshal.GetLastPInvokeError();
+        SysUnlink(ref temporary.Bytes[0]);
+        throw new IOException($"{temporary} could not be renamed to {path}: {Describe(errno)}");
+    }
+
+    private static bool Fsync(int fd, out int errno)
+    {
+        bool synced = SysFsync(fd) == 0;
+        errno = synced ? 0 : Marshal.GetLastPInvokeError();
+        return synced;
+    }
+
+    private static bool WriteAll(int fd, ReadOnlySpan<byte> bytes, out int errno)
+    {
+        errno = 0;
+        while (!bytes.IsEmpty)
+        {
+            nint n = SysWriteFd(fd, ref MemoryMarshal.GetReference(bytes), bytes.Length);
             if (n < 0)
             {
                 errno = Marshal.GetLastPInvokeError();

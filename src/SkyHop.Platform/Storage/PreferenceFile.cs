@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -129,47 +128,49 @@ internal static class PreferenceFile
 
     private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "…";
 
-    public static byte[] Serialize(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    /// <summary>The document for <paramref name="values"/>, its entries in the order of <paramref name="orderedKeys"/>.</summary>
+    public static void WriteDocument(Utf8JsonWriter w, List<string> orderedKeys, Dictionary<string, PreferenceValue> values)
     {
-        var buffer = new ArrayBufferWriter<byte>(1024);
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        w.WriteStartObject();
+        w.WriteNumber("format", Format);
+        w.WriteStartObject("values");
+        foreach (string key in orderedKeys)
         {
-            w.WriteStartObject();
-            w.WriteNumber("format", Format);
-            w.WriteStartObject("values");
-            foreach (var (key, v) in values.OrderBy(static kv => kv.Key, StringComparer.Ordinal))
-            {
-                w.WriteStartObject(key);
-                if (!v.IsFloat) w.WriteNumber("int", v.IntValue);
-                else if (float.IsFinite(v.FloatValue)) w.WriteNumber("float", v.FloatValue);
-                else w.WriteString("float", float.IsNaN(v.FloatValue) ? "NaN" : v.FloatValue > 0 ? "Infinity" : "-Infinity");
-                w.WriteEndObject();
-            }
-            w.WriteEndObject();
+            var v = values[key];
+            w.WriteStartObject(key);
+            if (!v.IsFloat) w.WriteNumber("int", v.IntValue);
+            else if (float.IsFinite(v.FloatValue)) w.WriteNumber("float", v.FloatValue);
+            else w.WriteString("float", float.IsNaN(v.FloatValue) ? "NaN" : v.FloatValue > 0 ? "Infinity" : "-Infinity");
             w.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        w.WriteEndObject();
+        w.WriteEndObject();
     }
 
     /// <summary>
-    /// Writes to a temporary file of its own name, flushes it to disk and renames it over the store, so a kill leaves the
-    /// old or the new file, whole. A failed write takes its temporary file away again, so a full disk is not kept full.
+    /// Writes to the temporary file <paramref name="temporary"/> (the writer's own name), flushes it to disk and renames it
+    /// over the store, so a kill leaves the old or the new file, whole. A failed write takes its temporary file away
+    /// again, so a full disk is not kept full.
     /// </summary>
-    public static void WriteAtomically(string path, byte[] bytes)
+    public static void WriteAtomically(NativePath path, NativePath temporary, ReadOnlySpan<byte> bytes)
     {
-        string tmp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}";
+        if (NativeFiles.Available)
+        {
+            NativeFiles.WriteFileAndRename(temporary, path, bytes);
+            return;
+        }
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(temporary.Text, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
-            File.Move(tmp, path, overwrite: true);
+            File.Move(temporary.Text, path.Text, overwrite: true);
         }
         catch
         {
-            TryDelete(tmp);
+            TryDelete(temporary.Text);
             throw;
         }
     }

@@ -17,6 +17,7 @@ public sealed class PreferenceStore
     private readonly Log _log;
     private readonly Func<double> _clock;
     private readonly SaveRetrySchedule _retry = new();
+    private readonly PreferenceFileWriter _writer;
     private bool _dirty;
 
     /// <param name="path">The store's file.</param>
@@ -26,6 +27,7 @@ public sealed class PreferenceStore
     public PreferenceStore(string path, Log log, Func<double>? clock = null, string? noSavingReason = null)
     {
         _path = path;
+        _writer = new PreferenceFileWriter(path);
         _log = log;
         _clock = clock ?? (static () => Environment.TickCount64 / 1000.0);
         NoSavingReason = noSavingReason;
@@ -79,7 +81,11 @@ public sealed class PreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+        if (_values.TryGetValue(key, out var old))
+        {
+            if (old.SameAs(value)) return;
+        }
+        else _writer.KeyAdded(key);
         _values[key] = value;
         _dirty = true;
     }
@@ -92,7 +98,7 @@ public sealed class PreferenceStore
         WriteAttempts++;
         try
         {
-            PreferenceFile.WriteAtomically(_path, PreferenceFile.Serialize(_values));
+            _writer.Write(_values);
             _dirty = false;
             WriteCount++;
             if (_retry.Failing) _log.Info($"Preferences saved again to {_path}.");
@@ -129,7 +135,11 @@ public sealed class PreferenceStore
             _log.Error($"Preferences file {_path} is corrupt ({result.Damage}); {KeepAside()}; starting with empty preferences.");
             return;
         }
-        foreach (var (k, v) in result.Values) _values[k] = v;
+        foreach (var (k, v) in result.Values)
+        {
+            _values[k] = v;
+            _writer.KeyAdded(k);
+        }
         if (result.Damage is null && result.Problems.Count == 0) return;
         var what = new List<string>();
         if (result.Problems.Count > 0) what.Add($"{result.Problems.Count} unreadable entries ({string.Join("; ", result.Problems)})");
