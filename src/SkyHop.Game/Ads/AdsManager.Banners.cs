@@ -64,10 +64,10 @@ public sealed partial class AdsManager
         Record(nameof(ShowBanner));
         BannerUp = true;
         if (AdsOff) return;
-        Guard(() =>
+        Guard(static m =>
         {
-            if (bannerView1 is not null) bannerView1.Show();
-            else StartRoutine(RequestBanner(1f));
+            if (m.bannerView1 is not null) m.bannerView1.Show();
+            else m.StartRoutine(m.RequestBanner(1f));
         });
     }
 
@@ -80,7 +80,7 @@ public sealed partial class AdsManager
     private void HideBannerView()
     {
         BannerUp = false;
-        Guard(() => bannerView1?.Hide());
+        Guard(static m => m.bannerView1?.Hide());
     }
 
     /// <summary>Shows the rectangle banner if it exists; otherwise it is made (hidden) 1 s of game time later.</summary>
@@ -89,10 +89,10 @@ public sealed partial class AdsManager
         Record(nameof(ShowBannerRectangle));
         RectangleUp = true;
         if (AdsOff) return;
-        Guard(() =>
+        Guard(static m =>
         {
-            if (rectBannerView is not null) rectBannerView.Show();
-            else StartRoutine(RequestRectBanner(1f));
+            if (m.rectBannerView is not null) m.rectBannerView.Show();
+            else m.StartRoutine(m.RequestRectBanner(1f));
         });
     }
 
@@ -105,7 +105,7 @@ public sealed partial class AdsManager
     private void HideRectangleView()
     {
         RectangleUp = false;
-        Guard(() => rectBannerView?.Hide());
+        Guard(static m => m.rectBannerView?.Hide());
     }
 
     /// <summary>Hides both banners; full-screen ads are not touched.</summary>
@@ -119,11 +119,11 @@ public sealed partial class AdsManager
     /// <summary>Destroys the banner view if one is held; the handle keeps it.</summary>
     public void DestroyAdmobBannerTop()
     {
-        Guard(() => bannerView1?.Destroy());
+        Guard(static m => m.bannerView1?.Destroy());
     }
 
     public void DestroyAdmobRectangle()
     {
-        Guard(() => rectBannerView?.Destroy());
+        Guard(static m => m.rectBannerView?.Destroy());
     }
 }

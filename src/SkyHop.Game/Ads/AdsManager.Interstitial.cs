@@ -43,17 +43,17 @@ public sealed partial class AdsManager
     private void InterstitialClosed()
     {
         Engine.Log.Info("interstitial closed.");
-        Guard(() =>
+        Guard(static m =>
         {
-            StartRoutine(RequestInterstitial(5f));
-            CloseAppOpenWindow(20f);
+            m.StartRoutine(m.RequestInterstitial(5f));
+            m.CloseAppOpenWindow(20f);
         });
     }
 
     private void InterstitialOpened()
     {
         Engine.Log.Info("interstitial Opened.");
-        Guard(() => CloseAppOpenWindow(30f));
+        Guard(static m => m.CloseAppOpenWindow(30f));
     }
 
     /// <summary>Shows the interstitial if one is ready; in every case a fresh one is asked for 5 s of game time later.</summary>
@@ -78,6 +78,6 @@ public sealed partial class AdsManager
 
     public void DestroyInterstitial()
     {
-        Guard(() => interstitial?.Destroy());
+        Guard(static m => m.interstitial?.Destroy());
     }
 }

@@ -30,12 +30,15 @@ public sealed partial class AdsManager
         }
     }
 
-    /// <summary>Runs a call into the ad network; a failure is logged with the manager as context and the manager goes on.</summary>
-    private void Guard(Action work)
+    /// <summary>
+    /// Runs a call into the ad network; a failure is logged with the manager as context and the manager goes on. The
+    /// call gets the manager, so it needs to capture nothing: a banner shown or hidden in flight builds no garbage.
+    /// </summary>
+    private void Guard(Action<AdsManager> work)
     {
         try
         {
-            work();
+            work(this);
         }
         catch (Exception ex)
         {

@@ -61,16 +61,16 @@ public sealed partial class AdsManager
     private void RewardedOpened()
     {
         Engine.Log.Info("Rewarded ad full screen content opened.");
-        Guard(() => CloseAppOpenWindow(30f));
+        Guard(static m => m.CloseAppOpenWindow(30f));
     }
 
     private void RewardedClosed()
     {
         Engine.Log.Info("Rewarded ad full screen content closed.");
-        Guard(() =>
+        Guard(static m =>
         {
-            StartRoutine(RequestRewardBasedVideo(5f));
-            CloseAppOpenWindow(20f);
+            m.StartRoutine(m.RequestRewardBasedVideo(5f));
+            m.CloseAppOpenWindow(20f);
         });
     }
 

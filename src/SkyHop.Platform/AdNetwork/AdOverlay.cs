@@ -17,6 +17,7 @@ internal sealed class AdOverlay : Component
     public const int SortOrder = 30000;
 
     private readonly List<BannerView> _banners = new();
+    private readonly List<BannerSlot> _spareSlots = new();
     private readonly ConcurrentQueue<Action> _mainLoopWork = new();
     private AdNetworkSdk _sdk = null!;
     private SceneObject _bannerLayer = null!;
@@ -32,6 +33,9 @@ internal sealed class AdOverlay : Component
         var overlay = root.AddComponent<AdOverlay>(o => o._sdk = sdk);
         overlay._bannerLayer = Layer(root, "Banners");
         overlay._screenLayer = Layer(root, "Screens");
+        // One card of each size made with the overlay, before any flight: the game shows at most one of each at a time.
+        overlay._spareSlots.Add(new BannerSlot(overlay._bannerLayer, rectangle: false));
+        overlay._spareSlots.Add(new BannerSlot(overlay._bannerLayer, rectangle: true));
         return overlay;
     }
 
@@ -52,11 +56,7 @@ internal sealed class AdOverlay : Component
 
     public void RunOnMainLoop(Action work) => _mainLoopWork.Enqueue(work);
 
-    public BannerSlot AddBanner(BannerView view)
-    {
-        _banners.Add(view);
-        return new BannerSlot(_bannerLayer, view);
-    }
+    public void AddBanner(BannerView view) => _banners.Add(view);
 
     /// <summary>
     /// Puts a full-screen ad up. As on a phone, the game goes to the background under it: it is paused (its components
@@ -78,6 +78,30 @@ internal sealed class AdOverlay : Component
         Open(new InspectorScreen(_screenLayer, _sdk.InspectorReport(), closed));
     }
 
+    private void ReturnSlot(BannerView view)
+    {
+        if (view.Slot is not { } slot) return;
+        view.Slot = null;
+        slot.Hide();
+        _spareSlots.Add(slot);
+    }
+
+    private BannerSlot TakeSlot(BannerView view)
+    {
+        bool rectangle = view.Size == AdSize.MediumRectangle;
+        BannerSlot? slot = null;
+        for (int i = 0; i < _spareSlots.Count; i++)
+        {
+            if (_spareSlots[i].IsRectangle != rectangle) continue;
+            slot = _spareSlots[i];
+            _spareSlots.RemoveAt(i);
+            break;
+        }
+        slot ??= new BannerSlot(_bannerLayer, rectangle);
+        slot.Place(view.Position);
+        return slot;
+    }
+
     private void Open(OverlayScreen screen)
     {
         _screen = screen;
@@ -97,16 +121,19 @@ internal sealed class AdOverlay : Component
                 Engine.Log.Exception(ex, "Ad network SDK, main-loop work");
             }
         }
+        // Cards come back from views that left the screen before any is lent, so a view replacing another takes its card.
         for (int i = _banners.Count - 1; i >= 0; i--)
         {
             var view = _banners[i];
-            if (view.IsDestroyed)
-            {
-                view.Slot.Remove();
-                _banners.RemoveAt(i);
-                continue;
-            }
-            view.Slot.Sync(view);
+            if (!view.IsOnScreen) ReturnSlot(view);
+            if (view.IsDestroyed) _banners.RemoveAt(i);
+        }
+        for (int i = 0; i < _banners.Count; i++)
+        {
+            var view = _banners[i];
+            if (!view.IsOnScreen) continue;
+            view.Slot ??= TakeSlot(view);
+            view.Slot.Show(view);
         }
         if (_screen is null) return;
         _screen.Frame(Engine.Time.UnscaledDeltaTime, Engine.Input);

@@ -4,7 +4,11 @@ using SkyHop.Platform.UI;
 
 namespace SkyHop.Platform.AdNetwork;
 
-/// <summary>Where one banner view is drawn: a creative card at its edge or corner, shown while the view is on screen.</summary>
+/// <summary>
+/// Where a banner view is drawn: a creative card of the banner or the rectangle size, placed at the view's edge or
+/// corner. The overlay lends one to a view while it is on screen and takes it back after, so views made and replaced
+/// do not pile up cards, and a banner coming on screen in flight builds nothing.
+/// </summary>
 internal sealed class BannerSlot
 {
     /// <summary>The banner strip, canvas units: a centred creative rather than the full width, so the corners stay free.</summary>
@@ -14,39 +18,48 @@ internal sealed class BannerSlot
     public static readonly Vector2 RectangleSize = new(420, 350);
 
     private readonly SceneObject _root;
+    private readonly RectTransform _rect;
     private readonly AdCreativeCard _card;
 
-    public BannerSlot(SceneObject canvas, BannerView view)
+    public BannerSlot(SceneObject canvas, bool rectangle)
     {
-        bool rectangle = view.Size == AdSize.MediumRectangle;
+        IsRectangle = rectangle;
         var frame = UiBuilder.Image(canvas, rectangle ? "Rectangle Banner" : "Banner", new Rendering.Color(0, 0, 0, 0), 0);
-        var (anchor, offset) = view.Position switch
+        _root = frame.Object;
+        _rect = frame.RectTransform;
+        _card = AdCreativeCard.Build(_root, rectangle ? AdCreativeLayout.Rectangle : AdCreativeLayout.Banner);
+        _root.SetActive(false);
+    }
+
+    /// <summary>Holds the medium rectangle's card rather than the banner strip's.</summary>
+    public bool IsRectangle { get; }
+
+    public bool Visible => _root.ActiveSelf;
+
+    /// <summary>The slot's rectangle, for pointer hits.</summary>
+    public RectTransform Rect => _rect;
+
+    /// <summary>Puts the card at <paramref name="position"/>.</summary>
+    public void Place(AdPosition position)
+    {
+        var (anchor, offset) = position switch
         {
             AdPosition.Top => (UiAnchor.Top, new Vector2(0, 4)),
             AdPosition.Bottom => (UiAnchor.Bottom, new Vector2(0, 4)),
             AdPosition.TopLeft => (UiAnchor.TopLeft, new Vector2(30, 30)),
             _ => (UiAnchor.BottomLeft, new Vector2(30, 30)),
         };
-        frame.RectTransform.Place(anchor, offset, rectangle ? RectangleSize : BannerSize);
-        _root = frame.Object;
-        _card = AdCreativeCard.Build(_root, rectangle ? AdCreativeLayout.Rectangle : AdCreativeLayout.Banner);
-        _root.SetActive(false);
+        _rect.Place(anchor, offset, IsRectangle ? RectangleSize : BannerSize);
     }
 
-    public bool Visible => _root.ActiveSelf;
-
-    /// <summary>The slot's rectangle, for pointer hits.</summary>
-    public RectTransform Rect => _root.GetComponent<RectTransform>()!;
-
-    /// <summary>Follows the view: drawn while it is shown and filled; changes the scene graph only when that changes.</summary>
-    public void Sync(BannerView view)
+    /// <summary>Draws <paramref name="view"/>'s creative; the first frame it appears counts as the view's impression.</summary>
+    public void Show(BannerView view)
     {
-        bool on = view.IsOnScreen;
-        if (on) _card.Apply(view.Creative!);
-        if (on == _root.ActiveSelf) return;
-        _root.SetActive(on);
-        if (on) view.ReportOnScreen();
+        _card.Apply(view.Creative!);
+        if (_root.ActiveSelf) return;
+        _root.SetActive(true);
+        view.ReportOnScreen();
     }
 
-    public void Remove() => _root.Engine.Remove(_root);
+    public void Hide() => _root.SetActive(false);
 }

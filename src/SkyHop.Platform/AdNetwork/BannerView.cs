@@ -10,6 +10,8 @@ public sealed class BannerView
     private volatile AdCreative? _creative;
     private volatile bool _destroyed;
     private bool _impressionReported;
+    private readonly Action _raiseImpression;
+    private readonly Action _raisePaid;
 
     public BannerView(AdNetworkSdk sdk, string adUnitId, AdSize size, AdPosition position)
     {
@@ -17,7 +19,10 @@ public sealed class BannerView
         AdUnitId = adUnitId;
         Size = size;
         Position = position;
-        Slot = sdk.Overlay.AddBanner(this);
+        // Made with the view, so reaching the screen (in flight, perhaps) builds nothing.
+        _raiseImpression = () => OnAdImpressionRecorded?.Invoke();
+        _raisePaid = () => OnAdPaid?.Invoke(AdNetworkSdk.PaidValue(AdFormat.Banner));
+        sdk.Overlay.AddBanner(this);
     }
 
     public string AdUnitId { get; }
@@ -37,7 +42,8 @@ public sealed class BannerView
     /// <summary>The creative of the last load that filled, or null.</summary>
     internal AdCreative? Creative => _creative;
 
-    internal BannerSlot Slot { get; }
+    /// <summary>The card the overlay lent the view while it is on screen; null while it is not.</summary>
+    internal BannerSlot? Slot { get; set; }
 
     /// <summary>True when the view is drawn this frame.</summary>
     public bool IsOnScreen => IsShown && !_destroyed && _creative is not null;
@@ -75,8 +81,7 @@ public sealed class BannerView
     {
         if (_impressionReported) return;
         _impressionReported = true;
-        var value = AdNetworkSdk.PaidValue(AdFormat.Banner);
-        _sdk.Deliver(() => OnAdImpressionRecorded?.Invoke());
-        _sdk.Deliver(() => OnAdPaid?.Invoke(value));
+        _sdk.Deliver(_raiseImpression);
+        _sdk.Deliver(_raisePaid);
     }
 }

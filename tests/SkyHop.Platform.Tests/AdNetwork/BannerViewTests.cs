@@ -15,21 +15,21 @@ public class BannerViewTests
 
         view.Show();
         f.Frame();
-        Assert.False(view.Slot.Visible);
+        Assert.False(IsDrawn(view));
 
         view.LoadAd(AdRequest.Default);
         f.Idle();
         f.Frame();
-        Assert.True(view.Slot.Visible);
-        var rect = view.Slot.Rect.ScreenRect;
+        Assert.True(IsDrawn(view));
+        var rect = view.Slot!.Rect.ScreenRect;
         Assert.True(rect.Y + rect.Height > f.Engine.Ui.ScreenSize.Y - 60, "the banner sits on the bottom edge");
 
         view.Hide();
         f.Frame();
-        Assert.False(view.Slot.Visible);
+        Assert.False(IsDrawn(view));
         view.Show();
         f.Frame();
-        Assert.True(view.Slot.Visible);
+        Assert.True(IsDrawn(view));
         f.Idle();
         Assert.Equal(1, impressions);
 
@@ -37,7 +37,46 @@ public class BannerViewTests
         f.Frame();
         f.Frame();
         Assert.DoesNotContain(view, f.Sdk.Overlay.Banners);
-        Assert.Null(f.Engine.Objects.FirstOrDefault(o => o.Name == "Banner" && !o.IsRemoved));
+        Assert.Null(f.Engine.Objects.FirstOrDefault(o => o.Name == "Banner" && o.ActiveInHierarchy));
+    }
+
+    private static bool IsDrawn(BannerView view) => view.Slot is { Visible: true };
+
+    [Fact]
+    public void Views_made_and_replaced_over_and_over_share_one_card_per_size_and_reach_the_screen_without_garbage()
+    {
+        using var f = new NetworkFixture();
+        var replaced = new List<BannerView>();
+        BannerView Request(AdSize size, AdPosition position)
+        {
+            // As the game's requests do: the view held before is hidden and let go, never destroyed.
+            if (replaced.Count > 0) replaced[^1].Hide();
+            var view = new BannerView(f.Sdk, AdNetworkTestUnits.Banner, size, position);
+            view.LoadAd(AdRequest.Default);
+            view.Show();
+            f.Idle();
+            f.Frame();
+            replaced.Add(view);
+            return view;
+        }
+        Request(AdSize.MediumRectangle, AdPosition.BottomLeft);
+        int objects = f.Engine.Objects.Count;
+        for (int i = 0; i < 10; i++) Request(i % 2 == 0 ? AdSize.MediumRectangle : AdSize.AnchoredAdaptiveForCurrentOrientation(AdSize.FullWidth), i % 3 == 0 ? AdPosition.Top : AdPosition.BottomLeft);
+        Assert.Equal(objects, f.Engine.Objects.Count);
+        Assert.Single(replaced, IsDrawn);
+
+        // A fresh view, loaded while another is up, comes on screen (its impression included) without garbage.
+        var next = new BannerView(f.Sdk, AdNetworkTestUnits.Banner, AdSize.MediumRectangle, AdPosition.BottomLeft);
+        next.LoadAd(AdRequest.Default);
+        f.Idle();
+        replaced[^1].Hide();
+        f.Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        next.Show();
+        f.Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(IsDrawn(next));
+        Assert.Equal(0, allocated);
     }
 
     [Theory]
@@ -55,7 +94,7 @@ public class BannerViewTests
         f.Frame();
 
         Assert.NotNull(error);
-        Assert.False(view.Slot.Visible);
+        Assert.False(IsDrawn(view));
     }
 
     [Fact]
