@@ -25,15 +25,24 @@ public sealed class RingFlash : Component
     private Material? _material;
     private Vector3 _scale = Vector3.One;
 
-    /// <summary>Flashes a ring at the pose and size of <paramref name="ring"/>.</summary>
-    public void Play(Transform ring)
+    // Built with the scene, so the first ring flown through in flight builds nothing.
+    protected override void OnStart() => Prepare();
+
+    private void Prepare()
     {
         if (_part is null)
         {
             _material = new Material("Ring flash", Bright, emissive: true);
             _part = ArtObjects.Part(Engine, "Ring flash", Object, Ring, _material, Vector3.Zero);
+            _part.SetActive(false);
         }
-        _part.Transform.Position = ring.Position;
+    }
+
+    /// <summary>Flashes a ring at the pose and size of <paramref name="ring"/>.</summary>
+    public void Play(Transform ring)
+    {
+        Prepare();
+        _part!.Transform.Position = ring.Position;
         _part.Transform.Rotation = ring.Rotation;
         _scale = ring.LocalScale;
         Age = 0f;

@@ -8,12 +8,15 @@ namespace SkyHop.Game.Flight;
 /// </summary>
 public class PlaneCrashed : CrashSequence
 {
-    protected override void OnTriggerEntered(SceneObject other) => StartRoutine(Crash(other.Tag));
-
-    private IEnumerator<Wait> Crash(string tag)
+    // Every ring and coin flown through lands here too: only a crash starts the (allocated) sequence.
+    protected override void OnTriggerEntered(SceneObject other)
     {
         Engine.Log.Info("Collision Detected");
-        if (tag != Tags.Crash) yield break;
+        if (other.Tag == Tags.Crash) StartRoutine(Crash());
+    }
+
+    private IEnumerator<Wait> Crash()
+    {
         dead = true;
         failReason?.Report(Level.LevelFailReason.HitMast);
         explosion!.SetActive(true);

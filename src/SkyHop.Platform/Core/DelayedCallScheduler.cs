@@ -24,6 +24,8 @@ public sealed class DelayedCallScheduler
     private readonly List<Pending> _pending = new();
     // Calls that repeat every few seconds would otherwise allocate a delegate and an entry each time.
     private readonly Dictionary<(Component, string), Action> _delegates = new();
+    // Taken once: the dictionary builds its key view on first use, which would be the first ring removed in flight.
+    private readonly Dictionary<(Component, string), Action>.KeyCollection _delegateKeys;
     private readonly Stack<Pending> _spare = new();
     private readonly Predicate<Pending> _retireIfCancelled;
     private bool _needsCompaction;
@@ -32,6 +34,7 @@ public sealed class DelayedCallScheduler
     {
         _log = log;
         _handlers = handlers;
+        _delegateKeys = _delegates.Keys;
         _retireIfCancelled = p =>
         {
             if (!p.Cancelled) return false;
@@ -99,7 +102,7 @@ public sealed class DelayedCallScheduler
             if (p.Owner.Object == obj) { p.Cancelled = true; _needsCompaction = true; }
         if (_delegates.Count == 0) return;
         List<(Component, string)>? gone = null;
-        foreach (var key in _delegates.Keys)
+        foreach (var key in _delegateKeys)
             if (key.Item1.Object == obj) (gone ??= new()).Add(key);
         if (gone is not null)
             foreach (var key in gone) _delegates.Remove(key);

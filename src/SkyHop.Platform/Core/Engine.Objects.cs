@@ -91,18 +91,28 @@ public sealed partial class Engine
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
+        FindComponents(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the components of type <typeparamref name="T"/>, as <see cref="FindComponents{T}(bool)"/>.</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
         foreach (var o in _objects)
         {
             if (!includeInactive && !o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is T t) list.Add(t);
+            // Indexed: enumerating through the read-only interface would allocate for every object.
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T t) into.Add(t);
         }
-        return list;
     }
 
     internal void OnComponentAdded(Component c)
     {
         c.Phases = PhaseMasks.Of(c.GetType());
+        if (c is Rendering.MeshRenderer) Renderables.RenderersAdded++;
         RefreshComponent(c);
     }
 
@@ -160,8 +170,12 @@ public sealed partial class Engine
         // Removal handlers may ask for more removals; those are carried out in this same pass.
         for (int i = 0; i < _removals.Count; i++) RemoveNow(_removals[i]);
         _removals.Clear();
-        _objects.RemoveAll(static o => o.IsRemoved);
+        _objects.RemoveAll(IsRemovedObject);
     }
+
+    // Made with the type rather than at the first ring flown through: a lambda's cached delegate is built on first use.
+    private static readonly Predicate<SceneObject> IsRemovedObject = static o => o.IsRemoved;
+    private static readonly Action<Component> RemovedHandler = static x => x.OnRemoved();
 
     private void RemoveNow(SceneObject obj)
     {
@@ -178,12 +192,16 @@ public sealed partial class Engine
         obj.SetActiveInHierarchy(false);
         Routines.StopAllOn(obj);
         DelayedCalls.CancelAllOn(obj);
-        foreach (var c in obj.Components)
+        // Indexed: enumerating through the read-only interfaces would allocate for every object removed in flight.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsActiveNow) RefreshComponent(c);
-            if (c.Created) Handlers.Invoke(c, static x => x.OnRemoved(), nameof(Component.OnRemoved));
+            if (c.Created) Handlers.Invoke(c, RemovedHandler, nameof(Component.OnRemoved));
         }
-        foreach (var child in obj.Children) RetireTree(child);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) RetireTree(children[i]);
     }
 
     private void ApplySceneLoad()

@@ -15,7 +15,8 @@ namespace SkyHop.Platform.Core;
 public sealed partial class Engine : IDisposable
 {
     private readonly List<SceneObject> _objects = new();
-    private readonly List<SceneObject> _removals = new();
+    // Room for a frame's removals (a ring, a coin), so the first one in flight does not grow it.
+    private readonly List<SceneObject> _removals = new(16);
     private long _nextObjectId;
     private int _nextSceneHandle = 1;
     private bool _building;

@@ -185,7 +185,17 @@ public sealed class SceneObject
     internal void DetachFromParentForRemoval()
     {
         Engine.SceneGraph.Changed();
-        _parent?._children.Remove(this);
+        // Found by reference: List.Remove would build the type's equality comparer at the first removal in flight.
+        if (_parent is { } parent)
+        {
+            var siblings = parent._children;
+            for (int i = 0; i < siblings.Count; i++)
+            {
+                if (!ReferenceEquals(siblings[i], this)) continue;
+                siblings.RemoveAt(i);
+                break;
+            }
+        }
         _parent = null;
     }
 

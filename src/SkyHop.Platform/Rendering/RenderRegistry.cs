@@ -14,6 +14,9 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>Mesh renderers added to objects so far, active or not: a backend that uploads ahead sees when to look again.</summary>
+    public int RenderersAdded { get; internal set; }
+
     internal void Add(MeshRenderer r)
     {
         r.RegistryIndex = _renderers.Count;

@@ -3,7 +3,8 @@ namespace SkyHop.Platform.UI;
 /// <summary>A label drawn with the shipped font. It does not catch the pointer unless <see cref="Graphic.RaycastTarget"/> is set.</summary>
 public sealed class Text : Graphic
 {
-    private readonly List<TextLine> _lines = new();
+    // Room for one line from the start: a label first shown in flight (a warning, a pop-up) lays out without garbage.
+    private readonly List<TextLine> _lines = new(1);
     private (string, float, FontStyle, TextAnchor, System.Numerics.Vector2, bool, bool, ITextMeasurer?) _laidOutFor;
     private float _laidOutSize;
 

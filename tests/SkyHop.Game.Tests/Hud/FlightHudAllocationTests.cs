@@ -1,5 +1,4 @@
 using SkyHop.Game.Tests.TestSupport;
-using SkyHop.Platform.UI;
 
 namespace SkyHop.Game.Tests.Hud;
 
@@ -19,7 +18,7 @@ public sealed class FlightHudAllocationTests
     public void Steady_flight_with_the_guidance_up_allocates_nothing_per_frame(float after)
     {
         using var run = new DaySceneRun(level: 10, autopilot: true);
-        for (int i = 0; i < (int)(after * 60f); i++) FrameAsHostDrawsIt(run);
+        for (int i = 0; i < (int)(after * 60f); i++) run.FrameAsWindowDrawsIt();
 
         Assert.Equal(0, FewestBytesInAWindow(run));
     }
@@ -38,7 +37,7 @@ public sealed class FlightHudAllocationTests
         ads.ShowBanner();
         Ads.AdNetworkFixture.Advance(run.Engine, 0.2f);
         Assert.True(ads.bannerView1!.IsOnScreen);
-        for (int i = 0; i < 60; i++) FrameAsHostDrawsIt(run);
+        for (int i = 0; i < 60; i++) run.FrameAsWindowDrawsIt();
 
         Assert.Equal(0, FewestBytesInAWindow(run));
         Assert.True(ads.bannerView1.IsOnScreen);
@@ -51,18 +50,9 @@ public sealed class FlightHudAllocationTests
         for (int window = 0; window < MeasuredWindows && fewest > 0; window++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < MeasuredFrames; i++) FrameAsHostDrawsIt(run);
+            for (int i = 0; i < MeasuredFrames; i++) run.FrameAsWindowDrawsIt();
             fewest = System.Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         return fewest;
-    }
-
-    private static void FrameAsHostDrawsIt(DaySceneRun run)
-    {
-        run.Engine.Tick(1f / 60f);
-        run.Engine.Ui.RefreshDrawList();
-        var list = run.Engine.Ui.DrawList;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i].Graphic is Text t) t.GetLines(out _);
     }
 }

@@ -61,5 +61,15 @@ public sealed class DaySceneRun : IDisposable
 
     public bool Shown(string name) => Engine.Find(name) is not null;
 
+    /// <summary>One frame of 1/60 s as the window runs it: the tick, then the draw list and the labels laid out for drawing.</summary>
+    public void FrameAsWindowDrawsIt()
+    {
+        Engine.Tick(1f / 60f);
+        Engine.Ui.RefreshDrawList();
+        var list = Engine.Ui.DrawList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Graphic is Text t) t.GetLines(out _);
+    }
+
     public void Dispose() => Test.Dispose();
 }

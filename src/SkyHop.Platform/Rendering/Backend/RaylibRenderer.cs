@@ -17,6 +17,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private Raylib_cs.Material _material;
     private int _seenLoadCount = -1;
     private int _framesToCompilerRelease;
+    private int _seenRenderersAdded = -1;
+    private readonly List<MeshRenderer> _found = new();
 
     public RaylibRenderer(Engine engine)
     {
@@ -46,6 +48,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         // A new scene's shader variants are compiled by the end of its first frame.
         else if (_framesToCompilerRelease > 0 && --_framesToCompilerRelease == 0) ShaderCompilerPages.ReleaseInBackground();
+        if (_engine.Renderables.RenderersAdded != _seenRenderersAdded)
+        {
+            _seenRenderersAdded = _engine.Renderables.RenderersAdded;
+            UploadAhead();
+        }
         var settings = _engine.Render;
         var camera = _engine.Renderables.MainCamera();
         if (camera is null || width <= 0 || height <= 0)
@@ -96,14 +103,33 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>
+    /// Uploads the meshes of every renderer, shown or not, and their coarser versions, when renderers were added: a
+    /// prop coming into view or a terrain chunk switching detail mid-flight then finds its mesh on the GPU already.
+    /// </summary>
+    private void UploadAhead()
+    {
+        _engine.FindComponents(_found, includeInactive: true);
+        foreach (var r in _found)
+        {
+            if (r.Mesh is { } mesh) GpuFor(mesh);
+            if (r.Lods is { } lods) foreach (var lod in lods) GpuFor(lod.Mesh);
+        }
+        _found.Clear();
+    }
+
+    private GpuMesh GpuFor(Mesh mesh)
+    {
+        if (mesh.BackendHandle is GpuMesh gpu) return gpu;
+        gpu = GpuMesh.Upload(mesh);
+        mesh.BackendHandle = gpu;
+        _uploaded.Add(mesh);
+        return gpu;
+    }
+
     private void DrawItem(in DrawItem item)
     {
-        if (item.Mesh.BackendHandle is not GpuMesh gpu)
-        {
-            gpu = GpuMesh.Upload(item.Mesh);
-            item.Mesh.BackendHandle = gpu;
-            _uploaded.Add(item.Mesh);
-        }
+        var gpu = GpuFor(item.Mesh);
         _shader.SetEmissive(item.Material.Emissive);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Material.Color);
         bool doubleSided = item.Material.DoubleSided;

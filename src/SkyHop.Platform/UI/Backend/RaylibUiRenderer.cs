@@ -12,7 +12,8 @@ namespace SkyHop.Platform.UI.Backend;
 public sealed class RaylibUiRenderer : IDisposable
 {
     private readonly string _fontDirectory;
-    private readonly Dictionary<UiTexture, Texture2D> _textures = new();
+    // Room for every picture the screens show (portraits, ad creatives), so the first showing of one does not grow the table.
+    private readonly Dictionary<UiTexture, Texture2D> _textures = new(64);
     private readonly HashSet<UiTexture> _failedTextures = new();
     private readonly ShadowTextures _shadows = new();
     private UiFonts? _fonts;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using PaintColor = SkyHop.Platform.Rendering.Color;
 
@@ -17,7 +18,8 @@ internal sealed class ShadowTextures : IDisposable
     /// <summary>Shadow opacity the picture is painted for; others scale it, which is close enough for soft shadows.</summary>
     private const float PaintedOpacity = 0.35f;
 
-    private readonly Dictionary<(int Radius, int Softness), Texture2D> _made = new();
+    // Room for every corner size a few screens of boxes use, so a new one does not grow the table mid-flight.
+    private readonly Dictionary<(int Radius, int Softness), Texture2D> _made = new(64);
 
     /// <summary>A shadow of the rounded box <paramref name="r"/>, moved by <paramref name="offsetPx"/> and spread by <paramref name="softnessPx"/>.</summary>
     public void Draw(UiRect r, float radiusPx, Vector2 offsetPx, PaintColor color, float softnessPx)
@@ -51,7 +53,24 @@ internal sealed class ShadowTextures : IDisposable
     {
         int border = radius + softness;
         int size = 2 * border + 2;
-        var pixels = new byte[size * size * 4];
+        // Painted outside the managed heap: a box that shows for the first time in flight builds no garbage.
+        byte* pixels = (byte*)NativeMemory.Alloc((nuint)(size * size * 4));
+        try
+        {
+            PaintFalloff(pixels, size, radius, softness);
+            var image = new Raylib_cs.Image { Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
+    }
+
+    private static unsafe void PaintFalloff(byte* pixels, int size, int radius, int softness)
+    {
         float half = size / 2f, boxHalf = half - softness;
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -61,13 +80,6 @@ internal sealed class ShadowTextures : IDisposable
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
                 pixels[i + 3] = (byte)(Opacity(d, softness) / PaintedOpacity * 255f + 0.5f);
             }
-        fixed (byte* p = pixels)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
     }
 
     /// <summary>Signed distance, pixels, from a point to a centred rounded square of half side <paramref name="halfSide"/>.</summary>
