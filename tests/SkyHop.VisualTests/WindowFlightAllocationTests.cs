@@ -8,6 +8,7 @@ namespace SkyHop.VisualTests;
 /// the first time, the banner, the log lines written to the console and the file — adds no garbage to the main thread:
 /// from the end of the ads' first requests through the first ring and the first coin (saved at once), nothing at all.
 /// </summary>
+[Collection(AloneOnTheDisplay.Name)]
 public partial class WindowFlightAllocationTests
 {
     // Coarse frames of game time, so the first ring (27 s in) and coin (37 s) come within a few seconds of real time.

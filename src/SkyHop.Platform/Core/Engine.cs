@@ -153,13 +153,23 @@ public sealed partial class Engine : IDisposable
         if (Application.IsPaused == paused) return;
         Application.IsPaused = paused;
         if (paused) Prefs.Save();
-        foreach (var o in _objects.ToArray())
+        // Counted up front rather than copied: objects and components added by the handlers wait for the next pause
+        // as they did, and removals are carried out at the frame's end, so nothing shifts under the loops.
+        var handler = paused ? PausedHandler : ResumedHandler;
+        int objects = _objects.Count;
+        for (int i = 0; i < objects && i < _objects.Count; i++)
         {
+            var o = _objects[i];
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components.ToArray())
-                if (c.IsActiveNow) Handlers.Invoke(c, x => x.OnApplicationPaused(paused), nameof(Component.OnApplicationPaused));
+            var components = o.Components;
+            int count = components.Count;
+            for (int k = 0; k < count && k < components.Count; k++)
+                if (components[k].IsActiveNow) Handlers.Invoke(components[k], handler, nameof(Component.OnApplicationPaused));
         }
     }
+
+    private static readonly Action<Component> PausedHandler = static c => c.OnApplicationPaused(true);
+    private static readonly Action<Component> ResumedHandler = static c => c.OnApplicationPaused(false);
 
     /// <summary>Saves the store and lets go of the log file; hosts call it on quit.</summary>
     public void Dispose()
