@@ -7,15 +7,23 @@ using SkyHop.Platform.Rendering;
 namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
-/// A level's ground as data: the collider's height grid and the drawn chunks, made once per process and level, so a
-/// reload or another flight of the level builds no terrain again (and the window keeps its uploaded copy).
+/// A level's ground as data: the collider's height grid and the drawn chunks. A reload or another flight of the level
+/// reuses it while a scene still holds it or while it is the last one asked for; a session that visits many levels
+/// keeps only those, not every ground it ever made (about 3 MB each).
 /// </summary>
 public sealed class LevelGround
 {
-    private static readonly ConditionalWeakTable<LevelLayout, LevelGround> Made = new();
+    // A ground lives as long as its height grid, which the level's terrain collider holds.
+    private static readonly ConditionalWeakTable<float[,], LevelGround> ByHeights = new();
+    private static readonly Dictionary<LevelLayout, WeakReference<float[,]>> HeightsOf = new();
+    private static readonly Lock Gate = new();
+    private static LevelGround? _last;
+
+    private readonly LevelLayout _layout;
 
     private LevelGround(LevelLayout layout)
     {
+        _layout = layout;
         var shape = new LevelTerrainShape(layout);
         float half = LevelLayout.TerrainSize / 2f;
         Corner = layout.Origin - new Vector3(half, 0f, half);
@@ -44,8 +52,26 @@ public sealed class LevelGround
     /// <summary>Depth of the skirt each chunk hangs from its edges, metres: more than a coarse chunk's edge strays from a fine one's.</summary>
     public const float SkirtDepth = 40f;
 
-    /// <summary>The level's ground for <paramref name="layout"/>, made on first use.</summary>
-    public static LevelGround Of(LevelLayout layout) => Made.GetValue(layout, l => new LevelGround(l));
+    /// <summary>The level's ground for <paramref name="layout"/>: the one in use or last asked for, else made anew.</summary>
+    public static LevelGround Of(LevelLayout layout)
+    {
+        lock (Gate)
+            if (Find(layout) is { } kept) return _last = kept;
+        // Made outside the lock, so parallel engines building different levels do not wait for each other.
+        var made = new LevelGround(layout);
+        lock (Gate)
+        {
+            if (Find(layout) is { } first) return _last = first;
+            HeightsOf[layout] = new WeakReference<float[,]>(made.Heights);
+            ByHeights.Add(made.Heights, made);
+            return _last = made;
+        }
+    }
+
+    private static LevelGround? Find(LevelLayout layout) =>
+        _last is { } last && last._layout == layout ? last
+        : HeightsOf.TryGetValue(layout, out var weak) && weak.TryGetTarget(out var heights) && ByHeights.TryGetValue(heights, out var ground)
+            ? ground : null;
 
     /// <summary>World position of the grid's corner at cell (0, 0).</summary>
     public Vector3 Corner { get; }
