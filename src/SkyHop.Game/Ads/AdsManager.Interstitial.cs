@@ -35,10 +35,14 @@ public sealed partial class AdsManager
         Engine.Log.Info("Interstitial ad loaded with response : " + ad.GetResponseInfo());
         interstitial?.Destroy();
         interstitial = ad;
-        ad.OnAdPaid += value => OnMainLoop(() => Engine.Log.Info(string.Format("Interstitial ad paid {0} {1}.", value.Value, value.CurrencyCode)));
-        ad.OnAdFullScreenContentClosed += () => OnMainLoop(InterstitialClosed);
-        ad.OnAdFullScreenContentOpened += () => OnMainLoop(InterstitialOpened);
+        // The same three handlers for every interstitial: made once, not at each load.
+        ad.OnAdPaid += _interstitialPaid ??= value => OnMainLoop(() => Engine.Log.Info(string.Format("Interstitial ad paid {0} {1}.", value.Value, value.CurrencyCode)));
+        ad.OnAdFullScreenContentClosed += _interstitialClosed ??= () => OnMainLoop(InterstitialClosed);
+        ad.OnAdFullScreenContentOpened += _interstitialOpened ??= () => OnMainLoop(InterstitialOpened);
     }
+
+    private Action<AdValue>? _interstitialPaid;
+    private Action? _interstitialClosed, _interstitialOpened;
 
     private void InterstitialClosed()
     {

@@ -13,6 +13,8 @@ public sealed partial class AdsManager
     public static event RewardedAdAction? onRewardedAdFailedToShow;
 
     private AdsOffRewardPrompt? _adsOffPrompt;
+    private Action<AdValue>? _rewardedPaid;
+    private Action? _rewardedImpression, _rewardedClicked, _rewardedOpened, _rewardedClosed;
 
     public IEnumerator<Wait> RequestRewardBasedVideo(float time)
     {
@@ -43,11 +45,12 @@ public sealed partial class AdsManager
         rewardedAd?.Destroy();
         rewardedAd = ad;
         bool failureReported = false;
-        ad.OnAdPaid += value => OnMainLoop(() => Engine.Log.Info(string.Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode)));
-        ad.OnAdImpressionRecorded += () => OnMainLoop(() => Engine.Log.Info("Rewarded ad recorded an impression."));
-        ad.OnAdClicked += () => OnMainLoop(() => Engine.Log.Info("Rewarded ad was clicked."));
-        ad.OnAdFullScreenContentOpened += () => OnMainLoop(RewardedOpened);
-        ad.OnAdFullScreenContentClosed += () => OnMainLoop(RewardedClosed);
+        // The handlers every video shares are made once, not at each load; the failure one keeps its own flag.
+        ad.OnAdPaid += _rewardedPaid ??= value => OnMainLoop(() => Engine.Log.Info(string.Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode)));
+        ad.OnAdImpressionRecorded += _rewardedImpression ??= () => OnMainLoop(() => Engine.Log.Info("Rewarded ad recorded an impression."));
+        ad.OnAdClicked += _rewardedClicked ??= () => OnMainLoop(() => Engine.Log.Info("Rewarded ad was clicked."));
+        ad.OnAdFullScreenContentOpened += _rewardedOpened ??= () => OnMainLoop(RewardedOpened);
+        ad.OnAdFullScreenContentClosed += _rewardedClosed ??= () => OnMainLoop(RewardedClosed);
         ad.OnAdFullScreenContentFailed += e => OnMainLoop(() =>
         {
             Engine.Log.Error("Rewarded ad failed to open full screen content with error : " + e);

@@ -99,6 +99,13 @@ public sealed partial class AdNetworkSdk : IDisposable
         if (Profile == AdFaultProfile.DuplicateCallbacks) _thread.Post(delaySeconds, callback);
     }
 
+    /// <summary>As <see cref="Deliver(Action, float)"/>, for a callback that needs only <paramref name="state"/>.</summary>
+    internal void Deliver(Action<object?> callback, object? state)
+    {
+        _thread.Post(0f, callback, state);
+        if (Profile == AdFaultProfile.DuplicateCallbacks) _thread.Post(0f, callback, state);
+    }
+
     /// <summary>Asks for a full-screen ad; the answer comes on the network's thread.</summary>
     internal void LoadFullScreen<T>(AdFormat format, string adUnitId, Func<AdCreative, ResponseInfo, T> make, Action<T?, LoadAdError?> callback)
         where T : FullScreenAd

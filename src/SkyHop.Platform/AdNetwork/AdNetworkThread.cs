@@ -9,7 +9,8 @@ namespace SkyHop.Platform.AdNetwork;
 internal sealed class AdNetworkThread : IDisposable
 {
     private readonly object _gate = new();
-    private readonly List<(long Due, long Seq, Action Work)> _queue = new();
+    private readonly List<(long Due, long Seq, Action<object?> Work, object? State)> _queue = new();
+    private static readonly Action<object?> RunAction = static work => ((Action)work!)();
     private readonly Log _log;
     private Thread? _thread;
     private long _seq;
@@ -19,13 +20,19 @@ internal sealed class AdNetworkThread : IDisposable
     public AdNetworkThread(Log log) => _log = log;
 
     /// <summary>Runs <paramref name="work"/> on the network's thread after <paramref name="delaySeconds"/> of real time.</summary>
-    public void Post(float delaySeconds, Action work)
+    public void Post(float delaySeconds, Action work) => Post(delaySeconds, RunAction, work);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with <paramref name="state"/> on the network's thread after <paramref name="delaySeconds"/>
+    /// of real time: work that needs only its object asks nothing of the heap when it is posted from the game's frame.
+    /// </summary>
+    public void Post(float delaySeconds, Action<object?> work, object? state)
     {
         long due = Environment.TickCount64 + (long)(System.Math.Clamp(delaySeconds, 0f, 3600f) * 1000f);
         lock (_gate)
         {
             if (_stopping) return;
-            var item = (due, ++_seq, work);
+            var item = (due, ++_seq, work, state);
             int at = _queue.Count;
             while (at > 0 && _queue[at - 1].Due > due) at--;
             _queue.Insert(at, item);
@@ -61,20 +68,21 @@ internal sealed class AdNetworkThread : IDisposable
     {
         while (true)
         {
-            Action work;
+            Action<object?> work;
+            object? state;
             lock (_gate)
             {
                 if (_stopping) return;
                 if (_queue.Count == 0) { Monitor.Wait(_gate); continue; }
                 long wait = _queue[0].Due - Environment.TickCount64;
                 if (wait > 0) { Monitor.Wait(_gate, (int)System.Math.Min(wait, int.MaxValue)); continue; }
-                work = _queue[0].Work;
+                (_, _, work, state) = _queue[0];
                 _queue.RemoveAt(0);
                 _running++;
             }
             try
             {
-                work();
+                work(state);
             }
             catch (Exception ex)
             {

@@ -10,8 +10,6 @@ public sealed class BannerView
     private volatile AdCreative? _creative;
     private volatile bool _destroyed;
     private bool _impressionReported;
-    private readonly Action _raiseImpression;
-    private readonly Action _raisePaid;
 
     public BannerView(AdNetworkSdk sdk, string adUnitId, AdSize size, AdPosition position)
     {
@@ -19,9 +17,6 @@ public sealed class BannerView
         AdUnitId = adUnitId;
         Size = size;
         Position = position;
-        // Made with the view, so reaching the screen (in flight, perhaps) builds nothing.
-        _raiseImpression = () => OnAdImpressionRecorded?.Invoke();
-        _raisePaid = () => OnAdPaid?.Invoke(AdNetworkSdk.PaidValue(AdFormat.Banner));
         sdk.Overlay.AddBanner(this);
     }
 
@@ -52,17 +47,19 @@ public sealed class BannerView
     public void LoadAd(AdRequest request)
     {
         if (_destroyed) return;
-        _sdk.Thread.Post(_sdk.RequestLatency, () =>
+        _sdk.Thread.Post(_sdk.RequestLatency, static view => ((BannerView)view!).Answer(), this);
+    }
+
+    private void Answer()
+    {
+        var error = _sdk.Answer(AdUnitId);
+        if (error is not null)
         {
-            var error = _sdk.Answer(AdUnitId);
-            if (error is not null)
-            {
-                _sdk.Deliver(() => OnBannerAdLoadFailed?.Invoke(error));
-                return;
-            }
-            _creative = _sdk.NextCreative();
-            _sdk.Deliver(() => OnBannerAdLoaded?.Invoke());
-        });
+            _sdk.Deliver(() => OnBannerAdLoadFailed?.Invoke(error));
+            return;
+        }
+        _creative = _sdk.NextCreative();
+        _sdk.Deliver(static view => ((BannerView)view!).OnBannerAdLoaded?.Invoke(), this);
     }
 
     public void Show() => IsShown = true;
@@ -81,7 +78,8 @@ public sealed class BannerView
     {
         if (_impressionReported) return;
         _impressionReported = true;
-        _sdk.Deliver(_raiseImpression);
-        _sdk.Deliver(_raisePaid);
+        // Callbacks that need only the view: reaching the screen (in flight, perhaps) builds nothing.
+        _sdk.Deliver(static view => ((BannerView)view!).OnAdImpressionRecorded?.Invoke(), this);
+        _sdk.Deliver(static view => ((BannerView)view!).OnAdPaid?.Invoke(AdNetworkSdk.PaidValue(AdFormat.Banner)), this);
     }
 }

@@ -60,13 +60,12 @@ public abstract class FullScreenAd
 
     internal void ReportOpened()
     {
-        Sdk.Deliver(() => OnAdImpressionRecorded?.Invoke());
-        var value = AdNetworkSdk.PaidValue(Format);
-        Sdk.Deliver(() => OnAdPaid?.Invoke(value));
-        Sdk.Deliver(() => OnAdFullScreenContentOpened?.Invoke());
+        Sdk.Deliver(static ad => ((FullScreenAd)ad!).OnAdImpressionRecorded?.Invoke(), this);
+        Sdk.Deliver(static ad => ((FullScreenAd)ad!).OnAdPaid?.Invoke(AdNetworkSdk.PaidValue(((FullScreenAd)ad!).Format)), this);
+        Sdk.Deliver(static ad => ((FullScreenAd)ad!).OnAdFullScreenContentOpened?.Invoke(), this);
     }
 
-    internal void ReportClicked() => Sdk.Deliver(() => OnAdClicked?.Invoke());
+    internal void ReportClicked() => Sdk.Deliver(static ad => ((FullScreenAd)ad!).OnAdClicked?.Invoke(), this);
 
-    internal void ReportClosed() => Sdk.Deliver(() => OnAdFullScreenContentClosed?.Invoke());
+    internal void ReportClosed() => Sdk.Deliver(static ad => ((FullScreenAd)ad!).OnAdFullScreenContentClosed?.Invoke(), this);
 }
