@@ -25,8 +25,11 @@ public sealed class LightningFlash : Component
     /// <summary>Ambient light added at the height of a flash.</summary>
     public Vector3 flashLight = new(0.55f, 0.57f, 0.62f);
 
-    // On, off, on: the second stroke a little longer, as lightning often strikes twice down the same path.
-    private static readonly float[] Strokes = [0.07f, 0.06f, 0.12f];
+    // On, off, on: the second stroke a little longer, as lightning often strikes twice down the same path. Written as
+    // code rather than a static array, which the first strike in flight would build with the type's statics.
+    private const int StrokeCount = 3;
+
+    private static float StrokeSeconds(int stroke) => stroke switch { 0 => 0.07f, 1 => 0.06f, _ => 0.12f };
 
     private Random _random = new(7);
     private float _wait;
@@ -57,8 +60,8 @@ public sealed class LightningFlash : Component
         _strokeLeft -= dt;
         if (_strokeLeft > 0f) return;
         _stroke++;
-        if (_stroke >= Strokes.Length) { EndFlash(); return; }
-        _strokeLeft = Strokes[_stroke];
+        if (_stroke >= StrokeCount) { EndFlash(); return; }
+        _strokeLeft = StrokeSeconds(_stroke);
         Light(_stroke % 2 == 0);
     }
 
@@ -82,7 +85,7 @@ public sealed class LightningFlash : Component
         }
         (_ambient, _sky) = (Engine.Render.AmbientLight, Engine.Render.Skybox);
         _stroke = 0;
-        _strokeLeft = Strokes[0];
+        _strokeLeft = StrokeSeconds(0);
         Light(true);
     }
 

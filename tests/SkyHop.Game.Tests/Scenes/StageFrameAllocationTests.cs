@@ -8,8 +8,9 @@ using SkyHop.Game.Tests.TestSupport;
 namespace SkyHop.Game.Tests.LevelContent;
 
 /// <summary>
-/// The night's and the storm's own scenery — beacons, the moon, lightning — runs every frame and builds no garbage. The
-/// aircraft waits on its runway, so nothing but the scenery and the clock changes while it is measured.
+/// The night's and the storm's own scenery — beacons, the moon, lightning — runs every frame and builds no garbage, from
+/// the first flash on. The aircraft waits on its runway, so nothing but the scenery and the clock changes while it is
+/// measured.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public sealed class StageFrameAllocationTests
@@ -34,9 +35,10 @@ public sealed class StageFrameAllocationTests
         var lightning = t.Engine.FindComponents<LightningFlash>().SingleOrDefault();
         Assert.Equal(scene == SceneNames.Rain, lightning is not null);
 
-        long fewest = long.MaxValue;
+        // Every window, the first strike's included: nothing the first flash needs may be left to build then.
+        var allocated = new long[Windows];
         bool flashed = false;
-        for (int window = 0; window < Windows && fewest > 0; window++)
+        for (int window = 0; window < Windows; window++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < WindowFrames; i++)
@@ -44,10 +46,10 @@ public sealed class StageFrameAllocationTests
                 t.Engine.Tick(1f / 60f);
                 flashed |= lightning?.Flashing ?? false;
             }
-            fewest = System.Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            allocated[window] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         Assert.True(lightning is null || flashed, "no lightning struck while measured");
-        Assert.Equal(0, fewest);
+        Assert.Equal(new long[Windows], allocated);
     }
 }
