@@ -57,7 +57,7 @@ public sealed class RaylibUiRenderer : IDisposable
         // A pressed button sinks towards its shadow.
         var shadowOffset = ScreenOffset(image.ShadowOffset, scale) * (pressed ? 0.35f : 1f);
         if (image.FillMethod != FillMethod.Radial)
-            _shadows.Draw(rect, radius, shadowOffset, image.ShadowColor, 10f * scale);
+            _shadows.Draw(rect, radius, shadowOffset, image.ShadowColor, 10f * scale, ShadowCover.FaceHidesCentre(image, radius, shadowOffset));
         var color = RaylibPaint.ToRaylib(image.DrawColor);
 
         if (image.FillMethod == FillMethod.Radial) DrawRadial(image, rect, scale, color);
@@ -79,12 +79,13 @@ public sealed class RaylibUiRenderer : IDisposable
         var center = rect.Center;
         float outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
         float inner = image.RingThickness > 0 ? MathF.Max(0f, outer - image.RingThickness * scale) : 0f;
-        const int segments = 64;
-        if (image.TrackColor.A > 0) Raylib.DrawRing(center, inner, outer, 0, 360, segments, RaylibPaint.ToRaylib(image.TrackColor));
+        const int mostSegments = 64;
+        if (image.TrackColor.A > 0)
+            Raylib.DrawRing(center, inner, outer, 0, 360, ArcSegments.For(outer, 360f, 8, mostSegments), RaylibPaint.ToRaylib(image.TrackColor));
         var arc = image.FilledArcDegrees;
         if (arc.Y - arc.X <= 0.01f) return;
         // Raylib measures angles from three o'clock, clockwise on screen; the fill starts at twelve.
-        Raylib.DrawRing(center, inner, outer, arc.X - 90f, arc.Y - 90f, segments, color);
+        Raylib.DrawRing(center, inner, outer, arc.X - 90f, arc.Y - 90f, ArcSegments.For(outer, arc.Y - arc.X, 1, mostSegments), color);
     }
 
     private static void DrawTextured(Image image, Canvas canvas, UiRect rect, Texture2D texture, Color color)

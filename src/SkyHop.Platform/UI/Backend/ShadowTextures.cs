@@ -21,23 +21,34 @@ internal sealed class ShadowTextures : IDisposable
     // Room for every corner size a few screens of boxes use, so a new one does not grow the table mid-flight.
     private readonly Dictionary<(int Radius, int Softness), Texture2D> _made = new(64);
 
-    /// <summary>A shadow of the rounded box <paramref name="r"/>, moved by <paramref name="offsetPx"/> and spread by <paramref name="softnessPx"/>.</summary>
-    public void Draw(UiRect r, float radiusPx, Vector2 offsetPx, PaintColor color, float softnessPx)
+    /// <summary>
+    /// A shadow of the rounded box <paramref name="r"/>, moved by <paramref name="offsetPx"/> and spread by
+    /// <paramref name="softnessPx"/>; without its flat middle when <paramref name="skipCentre"/> (the box's face hides it).
+    /// </summary>
+    public void Draw(UiRect r, float radiusPx, Vector2 offsetPx, PaintColor color, float softnessPx, bool skipCentre)
     {
         if (color.A <= 0 || r.Width <= 0 || r.Height <= 0) return;
         int radius = (int)MathF.Round(MathF.Min(radiusPx, MathF.Min(r.Width, r.Height) / 2f));
         int softness = System.Math.Max(1, (int)MathF.Round(softnessPx));
         var texture = TextureFor(radius, softness);
         int border = radius + softness;
-        var patch = new NPatchInfo
-        {
-            Source = new Rectangle(0, 0, texture.Width, texture.Height),
-            Left = border, Top = border, Right = border, Bottom = border,
-            Layout = NPatchLayout.NinePatch,
-        };
         var dest = new Rectangle(r.X + offsetPx.X - softness, r.Y + offsetPx.Y - softness, r.Width + 2 * softness, r.Height + 2 * softness);
         // The picture holds the falloff divided by the painted opacity, so the tint's own opacity scales it back.
-        Raylib.DrawTextureNPatch(texture, patch, dest, Vector2.Zero, 0f, RaylibPaint.ToRaylib(color));
+        var tint = RaylibPaint.ToRaylib(color);
+        // Nine slices: the corners keep their size, the edges and the middle stretch; on a box narrower than two borders
+        // (a round button, its radius rounded up) the corners squeeze to meet rather than overlap.
+        float bx = MathF.Min(border, dest.Width / 2f), by = MathF.Min(border, dest.Height / 2f);
+        Span<float> xs = [dest.X, dest.X + bx, dest.X + dest.Width - bx, dest.X + dest.Width];
+        Span<float> ys = [dest.Y, dest.Y + by, dest.Y + dest.Height - by, dest.Y + dest.Height];
+        Span<float> uv = [0, border, texture.Width - border, texture.Width];
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                float w = xs[i + 1] - xs[i], h = ys[j + 1] - ys[j];
+                if ((skipCentre && i == 1 && j == 1) || w <= 0 || h <= 0) continue;
+                var source = new Rectangle(uv[i], uv[j], uv[i + 1] - uv[i], uv[j + 1] - uv[j]);
+                Raylib.DrawTexturePro(texture, source, new Rectangle(xs[i], ys[j], w, h), Vector2.Zero, 0f, tint);
+            }
     }
 
     private Texture2D TextureFor(int radius, int softness)
