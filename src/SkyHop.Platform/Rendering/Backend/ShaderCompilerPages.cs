@@ -30,8 +30,9 @@ internal static partial class ShaderCompilerPages
             foreach (var m in CodeMappings(File.ReadLines("/proc/self/smaps")))
                 Advise((nint)m.Start, (nuint)(m.End - m.Start), DontNeed);
         }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        // Only a hint to the kernel, on a pool thread where an escaping exception would end the game: if the page
+        // accounting cannot be read or madvise is missing, the pages simply stay.
+        catch (Exception) { }
     }
 
     internal readonly record struct Mapping(ulong Start, ulong End);
