@@ -80,7 +80,7 @@ stamps, peak = [], 0
 try:
     for line in open(sys.argv[1]):
         if line.startswith("# peak"): peak = max(peak, int(line.split()[2]))
-        elif line.strip(): stamps.append(float(line))
+        elif line.strip(): stamps.append(float(line.split()[0]))
 except FileNotFoundError: pass
 window = [t for t in stamps if t >= stamps[0] + 5] if stamps else []
 fps = (len(window) - 1) / (window[-1] - window[0]) if len(window) > 10 else 0
