@@ -42,8 +42,8 @@ public static class GameRun
 
     public sealed record Result(int ExitCode, string Out, string Error);
 
-    /// <summary>Runs the game (the built assembly, or <paramref name="executable"/>) to its end, within two minutes.</summary>
-    public static Result Run(string? executable, IEnumerable<string> args)
+    /// <summary>Runs the game (the built assembly, or <paramref name="executable"/>) to its end, within two minutes or <paramref name="timeout"/>.</summary>
+    public static Result Run(string? executable, IEnumerable<string> args, TimeSpan? timeout = null)
     {
         var start = new ProcessStartInfo(executable ?? "dotnet")
         {
@@ -56,10 +56,11 @@ public static class GameRun
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        var limit = timeout ?? TimeSpan.FromMinutes(2);
+        if (!p.WaitForExit(limit))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not end within two minutes: {string.Join(' ', args)}");
+            throw new TimeoutException($"{start.FileName} did not end within {limit.TotalMinutes:0} minutes: {string.Join(' ', args)}");
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace SkyHop.VisualTests;
 
 /// <summary>
@@ -20,26 +18,11 @@ public sealed class PublishedGame : IDisposable
 
     public PublishedGame()
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
         // No build servers: one left running would hold the output pipes open and outlive the tests.
-        foreach (string a in new[] { "publish", "-c", "Release", Path.Combine(RepositoryRoot(), "src", "SkyHop"), "-o", Folder,
-                     "-nologo", "--disable-build-servers", "-nodeReuse:false", "-p:UseSharedCompilation=false" })
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(8)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("dotnet publish did not end within eight minutes");
-        }
-        PublishExitCode = p.ExitCode;
-        PublishLog = stdout.Result + stderr.Result;
+        var publish = GameRun.Run("dotnet", ["publish", "-c", "Release", Path.Combine(RepositoryRoot(), "src", "SkyHop"), "-o", Folder,
+            "-nologo", "--disable-build-servers", "-nodeReuse:false", "-p:UseSharedCompilation=false"], TimeSpan.FromMinutes(8));
+        PublishExitCode = publish.ExitCode;
+        PublishLog = publish.Out + publish.Error;
     }
 
     /// <summary>Runs the published executable to its end.</summary>
