@@ -15,7 +15,7 @@ public sealed partial class AdsManager
             if (Sdk is not { } sdk) yield break;
             interstitial?.Destroy();
             interstitial = null;
-            InterstitialAd.Load(sdk, AdmobIntersID, AdRequest.Default, (ad, error) => OnMainLoop(() => InterstitialLoaded(ad, error)));
+            InterstitialAd.Load(sdk, AdmobIntersID, AdRequest.Default, _interstitialLoaded);
         }
         catch (Exception ex)
         {
@@ -35,14 +35,23 @@ public sealed partial class AdsManager
         Engine.Log.Info("Interstitial ad loaded with response : " + ad.GetResponseInfo());
         interstitial?.Destroy();
         interstitial = ad;
-        // The same three handlers for every interstitial: made once, not at each load.
-        ad.OnAdPaid += _interstitialPaid ??= value => OnMainLoop(() => Engine.Log.Info(string.Format("Interstitial ad paid {0} {1}.", value.Value, value.CurrencyCode)));
-        ad.OnAdFullScreenContentClosed += _interstitialClosed ??= () => OnMainLoop(InterstitialClosed);
-        ad.OnAdFullScreenContentOpened += _interstitialOpened ??= () => OnMainLoop(InterstitialOpened);
+        ad.OnAdPaid += _interstitialPaid;
+        ad.OnAdFullScreenContentClosed += _interstitialClosed;
+        ad.OnAdFullScreenContentOpened += _interstitialOpened;
     }
 
-    private Action<AdValue>? _interstitialPaid;
-    private Action? _interstitialClosed, _interstitialOpened;
+    private Action<InterstitialAd?, LoadAdError?> _interstitialLoaded = null!;
+    private Action<AdValue> _interstitialPaid = null!;
+    private Action _interstitialClosed = null!, _interstitialOpened = null!;
+
+    // The same handlers for every interstitial, made with the manager rather than at a load.
+    private void MakeInterstitialHandlers()
+    {
+        _interstitialLoaded = (ad, error) => OnMainLoop(() => InterstitialLoaded(ad, error));
+        _interstitialPaid = value => OnMainLoop(() => Engine.Log.Info(string.Format("Interstitial ad paid {0} {1}.", value.Value, value.CurrencyCode)));
+        _interstitialClosed = () => OnMainLoop(InterstitialClosed);
+        _interstitialOpened = () => OnMainLoop(InterstitialOpened);
+    }
 
     private void InterstitialClosed()
     {

@@ -13,8 +13,20 @@ public sealed partial class AdsManager
     public static event RewardedAdAction? onRewardedAdFailedToShow;
 
     private AdsOffRewardPrompt? _adsOffPrompt;
-    private Action<AdValue>? _rewardedPaid;
-    private Action? _rewardedImpression, _rewardedClicked, _rewardedOpened, _rewardedClosed;
+    private Action<RewardedAd?, LoadAdError?> _rewardedLoaded = null!;
+    private Action<AdValue> _rewardedPaid = null!;
+    private Action _rewardedImpression = null!, _rewardedClicked = null!, _rewardedOpened = null!, _rewardedClosed = null!;
+
+    // The handlers every video shares, made with the manager rather than at a load; the failure one keeps its own flag.
+    private void MakeRewardedHandlers()
+    {
+        _rewardedLoaded = (ad, error) => OnMainLoop(() => RewardedLoaded(ad, error));
+        _rewardedPaid = value => OnMainLoop(() => Engine.Log.Info(string.Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode)));
+        _rewardedImpression = () => OnMainLoop(() => Engine.Log.Info("Rewarded ad recorded an impression."));
+        _rewardedClicked = () => OnMainLoop(() => Engine.Log.Info("Rewarded ad was clicked."));
+        _rewardedOpened = () => OnMainLoop(RewardedOpened);
+        _rewardedClosed = () => OnMainLoop(RewardedClosed);
+    }
 
     public IEnumerator<Wait> RequestRewardBasedVideo(float time)
     {
@@ -25,7 +37,7 @@ public sealed partial class AdsManager
             if (Sdk is not { } sdk) yield break;
             rewardedAd?.Destroy();
             rewardedAd = null;
-            RewardedAd.Load(sdk, myAdmobRewardedID, AdRequest.Default, (ad, error) => OnMainLoop(() => RewardedLoaded(ad, error)));
+            RewardedAd.Load(sdk, myAdmobRewardedID, AdRequest.Default, _rewardedLoaded);
         }
         catch (Exception ex)
         {
@@ -45,12 +57,11 @@ public sealed partial class AdsManager
         rewardedAd?.Destroy();
         rewardedAd = ad;
         bool failureReported = false;
-        // The handlers every video shares are made once, not at each load; the failure one keeps its own flag.
-        ad.OnAdPaid += _rewardedPaid ??= value => OnMainLoop(() => Engine.Log.Info(string.Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode)));
-        ad.OnAdImpressionRecorded += _rewardedImpression ??= () => OnMainLoop(() => Engine.Log.Info("Rewarded ad recorded an impression."));
-        ad.OnAdClicked += _rewardedClicked ??= () => OnMainLoop(() => Engine.Log.Info("Rewarded ad was clicked."));
-        ad.OnAdFullScreenContentOpened += _rewardedOpened ??= () => OnMainLoop(RewardedOpened);
-        ad.OnAdFullScreenContentClosed += _rewardedClosed ??= () => OnMainLoop(RewardedClosed);
+        ad.OnAdPaid += _rewardedPaid;
+        ad.OnAdImpressionRecorded += _rewardedImpression;
+        ad.OnAdClicked += _rewardedClicked;
+        ad.OnAdFullScreenContentOpened += _rewardedOpened;
+        ad.OnAdFullScreenContentClosed += _rewardedClosed;
         ad.OnAdFullScreenContentFailed += e => OnMainLoop(() =>
         {
             Engine.Log.Error("Rewarded ad failed to open full screen content with error : " + e);

@@ -44,6 +44,12 @@ public sealed partial class AdsManager : Component
     /// <summary>False during the quiet window after another full-screen ad.</summary>
     public bool CanShowAppOpenAd = true;
 
+    public AdsManager()
+    {
+        MakeInterstitialHandlers();
+        MakeRewardedHandlers();
+    }
+
     /// <summary>
     /// The ad manager of <paramref name="engine"/>, created on first use. A manager whose object was removed, or that
     /// belongs to another engine (tests run many), is replaced by a fresh one.

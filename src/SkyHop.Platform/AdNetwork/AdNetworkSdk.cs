@@ -106,17 +106,12 @@ public sealed partial class AdNetworkSdk : IDisposable
         if (Profile == AdFaultProfile.DuplicateCallbacks) _thread.Post(0f, callback, state);
     }
 
-    /// <summary>Asks for a full-screen ad; the answer comes on the network's thread.</summary>
-    internal void LoadFullScreen<T>(AdFormat format, string adUnitId, Func<AdCreative, ResponseInfo, T> make, Action<T?, LoadAdError?> callback)
+    /// <summary>Asks for a full-screen ad, made by <paramref name="make"/> when it fills; the answer comes on the network's thread.</summary>
+    internal void LoadFullScreen<T>(string adUnitId, Func<AdNetworkSdk, string, AdCreative, ResponseInfo, T> make, Action<T?, LoadAdError?> callback)
         where T : FullScreenAd
     {
         ArgumentNullException.ThrowIfNull(callback);
-        _thread.Post(RequestLatency, () =>
-        {
-            var error = Answer(adUnitId);
-            var ad = error is null ? make(NextCreative(), NewResponse(adUnitId)) : null;
-            Deliver(() => callback(ad, error));
-        });
+        _thread.Post(RequestLatency, FullScreenRequest<T>.AnswerIt, new FullScreenRequest<T>(this, adUnitId, make, callback));
     }
 
     /// <summary>The network's answer to a request made now: null when it fills, else why it does not.</summary>

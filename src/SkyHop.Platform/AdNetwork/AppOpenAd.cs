@@ -8,7 +8,7 @@ public sealed class AppOpenAd : FullScreenAd
 
     /// <summary>Asks for an app-open ad for <paramref name="orientation"/>; the answer comes later on the network's thread.</summary>
     public static void Load(AdNetworkSdk sdk, string adUnitId, ScreenOrientation orientation, AdRequest request, Action<AppOpenAd?, LoadAdError?> callback) =>
-        sdk.LoadFullScreen(AdFormat.AppOpen, adUnitId, (c, r) => new AppOpenAd(sdk, adUnitId, c, r), callback);
+        sdk.LoadFullScreen(adUnitId, static (s, unit, c, r) => new AppOpenAd(s, unit, c, r), callback);
 
     public void Show() => Present(null);
 }

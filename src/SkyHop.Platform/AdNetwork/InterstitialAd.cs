@@ -8,7 +8,7 @@ public sealed class InterstitialAd : FullScreenAd
 
     /// <summary>Asks for an interstitial; <paramref name="callback"/> gets the ad or an error, later, on the network's thread.</summary>
     public static void Load(AdNetworkSdk sdk, string adUnitId, AdRequest request, Action<InterstitialAd?, LoadAdError?> callback) =>
-        sdk.LoadFullScreen(AdFormat.Interstitial, adUnitId, (c, r) => new InterstitialAd(sdk, adUnitId, c, r), callback);
+        sdk.LoadFullScreen(adUnitId, static (s, unit, c, r) => new InterstitialAd(s, unit, c, r), callback);
 
     public void Show() => Present(null);
 }

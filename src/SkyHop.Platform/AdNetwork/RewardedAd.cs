@@ -10,7 +10,7 @@ public sealed class RewardedAd : FullScreenAd
         : base(sdk, AdFormat.Rewarded, adUnitId, creative, response) { }
 
     public static void Load(AdNetworkSdk sdk, string adUnitId, AdRequest request, Action<RewardedAd?, LoadAdError?> callback) =>
-        sdk.LoadFullScreen(AdFormat.Rewarded, adUnitId, (c, r) => new RewardedAd(sdk, adUnitId, c, r), callback);
+        sdk.LoadFullScreen(adUnitId, static (s, unit, c, r) => new RewardedAd(s, unit, c, r), callback);
 
     /// <summary>Plays the video; <paramref name="onUserEarnedReward"/> is called on the network's thread once it was watched to the end.</summary>
     public void Show(Action<Reward> onUserEarnedReward)
