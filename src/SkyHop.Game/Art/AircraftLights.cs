@@ -42,7 +42,7 @@ public static class AircraftLights
 
         LampGlow.Build(engine, group, GlowName, [(left, Palette.NavRed), (right, Palette.NavGreen)], radius, 0.16f);
 
-        // A flash swallows the wingtip lamp for a moment; between flashes the strobe is not drawn at all.
+        // A flash swallows the wingtip lamp for a moment; between flashes the strobe is clear, so it hides nothing.
         var strobe = new MeshBuilder();
         strobe.Add(lamp, Color.White, left, null, new Vector3(1.35f));
         strobe.Add(lamp, Color.White, right, null, new Vector3(1.35f));

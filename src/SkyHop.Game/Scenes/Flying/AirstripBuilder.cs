@@ -8,19 +8,13 @@ using SkyHop.Platform.Physics;
 
 namespace SkyHop.Game.Scenes.Flying;
 
-/// <summary>
-/// A runway or landing strip: the drawn runway, its solid surface and the ground volume over it; with the stage's
-/// lights on, a glow round its edge lamps that outlines it from far out on the approach.
-/// </summary>
+/// <summary>A runway or landing strip: the drawn runway, its solid surface and the ground volume over it.</summary>
 public static class AirstripBuilder
 {
     /// <summary>Height of the ground volume over the runway, metres.</summary>
     public const float GroundVolumeHeight = 4f;
 
     private const float SurfaceThickness = 0.4f;
-
-    /// <summary>Radius, metres, that the edge lamps' glow is scaled from: much larger than the lamps, to be seen a kilometre out.</summary>
-    private const float EdgeGlowRadius = 0.7f;
 
     public static SceneObject Build(Engine engine, SceneObject parent, LevelLayout layout, RunwayPlan runway, string name, StageLights? lights = null)
     {
@@ -29,8 +23,6 @@ public static class AirstripBuilder
         var art = RunwayArt.Build(engine, parent, centre, runway.Length, runway.Width);
         art.Root.Name = name;
         lights?.Add(art.LightsMaterial, Palette.LampOff, Palette.LampOn);
-        if (lights is { On: true })
-            LampGlow.Build(engine, art.Root, "Edge light glow", RunwayArt.EdgeLamps(runway.Length, runway.Width).Select(p => (p, Palette.LampOn)), EdgeGlowRadius, 0.22f);
         art.Root.Transform.Rotation = turn;
 
         var surface = engine.CreateObject(name + " surface", art.Root);

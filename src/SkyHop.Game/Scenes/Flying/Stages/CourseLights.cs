@@ -16,6 +16,21 @@ public static class CourseLights
         return ApproachLightsArt.Build(engine, parent, layout.ToWorld(strip.Threshold), strip.Heading, strip.Width, ground.HeightAt);
     }
 
+    /// <summary>Radius, metres, that the glow round the strip's edge lamps is scaled from: far larger than the lamps, to be seen a kilometre out.</summary>
+    public const float EdgeGlowRadius = 0.6f;
+
+    /// <summary>
+    /// A glow round the landing strip's edge lamps, which outlines the strip from far out on the final approach; one
+    /// thin shell, so close by on the landing roll it stays a halo and not a blob.
+    /// </summary>
+    public static SceneObject EdgeLightGlow(Engine engine, SceneObject parent, LevelLayout layout)
+    {
+        var strip = layout.Parking.Strip;
+        var root = ArtObjects.Group(engine, "Edge light glow", parent, layout.ToWorld(strip.PointAt(strip.Length / 2f)), Platform.Math.Rotation.FromEuler(0f, strip.Heading, 0f));
+        LampGlow.Build(engine, root, "Edge lamp glow", RunwayArt.EdgeLamps(strip.Length, strip.Width).Select(p => (p, Palette.LampOn)), EdgeGlowRadius, 0.3f, twoShells: false);
+        return root;
+    }
+
     /// <summary>A point on top of each crash mast, where its red beacon burns.</summary>
     public static IEnumerable<Vector3> MastTops(LevelLayout layout) =>
         layout.CrashVolumes.Select(m => layout.ToWorld(m.Center + Vector3.UnitY * (m.Size.Y / 2f + 1.5f)));

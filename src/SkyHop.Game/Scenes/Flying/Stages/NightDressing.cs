@@ -8,7 +8,8 @@ namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
 /// The Night scene's own scenery in each level: a lit town by the airfield, a harbour and a moonlit sea where the level
-/// has a coast, red beacons on the masts and the highest hills, approach lights in to the strip, and the moon.
+/// has a coast, red beacons on the masts and the highest hills, approach lights in to the strip and a glow round its edge lamps,
+/// and the moon.
 /// </summary>
 public static class NightDressing
 {
@@ -32,6 +33,7 @@ public static class NightDressing
         var beacons = CourseLights.MastTops(layout).Concat(ground.HighPoints(6, 70f).Select(p => p + Vector3.UnitY * 3f)).ToList();
         if (beacons.Count > 0) BeaconArt.Build(engine, root, beacons);
         CourseLights.ApproachLights(engine, root, layout, ground);
+        CourseLights.EdgeLightGlow(engine, root, layout);
         if (CourseLights.Sea(engine, root, layout, new Material("Night sea", Palette.NightSea, emissive: true),
                 new Material("Moonlit ripples", Palette.MoonGlint, emissive: true), NightScene.MoonDirection) is not null) BuildHarbour(engine, root, layout, ground, seed);
         MoonArt.Build(engine, root, NightScene.MoonDirection);
