@@ -26,8 +26,26 @@ public partial class PanalManager
     // Full-screen ads also send the game to the background, but only over panels, never over a flight.
     protected override void OnApplicationPaused(bool paused)
     {
-        if (!paused || !Flying) return;
-        OnPause();
+        if (!paused) return;
+        // Before the start the panels are not set up yet: pausing now would hide the play panel, and with it the
+        // timer and the throttle the start and the aircraft look for.
+        if (!started) pauseOnceStarted |= LeftForAnotherWindow;
+        else if (Flying) OnPause();
+    }
+
+    private bool started;
+    private bool pauseOnceStarted;
+
+    // A full-screen ad stops the clock while it sends the game to the background; the player is still here.
+    private bool LeftForAnotherWindow => Engine.Application.IsPaused && !Engine.Time.Suspended;
+
+    // Runs in the first frame after every start of the scene, so nothing still looks for a hidden part. A scene
+    // about to reload is left alone: its successor pauses itself if the window is still away.
+    private void PauseIfLostBeforeStart()
+    {
+        if (!pauseOnceStarted) return;
+        pauseOnceStarted = false;
+        if (!Engine.Scenes.IsLoadPending && Flying) OnPause();
     }
 
     private bool Flying => Play_panal is { ActiveInHierarchy: true } && pausemenu_panal is { ActiveSelf: false }
@@ -60,9 +78,11 @@ public partial class PanalManager
         ads.ShowAdmobInterstitial();
     }
 
-    // Keeps the time-up panel up for as long as no time is left, even after a button hid it.
+    // Opens a pause that came before the start; keeps the time-up panel up for as long as no time is left, even after
+    // a button hid it.
     protected override void OnFrame()
     {
+        PauseIfLostBeforeStart();
         if (gameTime!.gameTimer > 0f) return;
         TimeUp!.SetActive(true);
         Play_panal!.SetActive(false);

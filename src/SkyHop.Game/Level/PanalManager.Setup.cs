@@ -22,6 +22,9 @@ public partial class PanalManager
 
     protected override void OnStart()
     {
+        started = true;
+        // A window already away when the level came up gets no pause of its own.
+        if (LeftForAnotherWindow) pauseOnceStarted = true;
         var prefs = Engine.Prefs;
         Engine.Time.TimeScale = 1f;
         OpenCar();
