@@ -28,6 +28,7 @@ internal static class WindowedHost
         engine.Audio.UseBackend(new RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
         var uiRenderer = new RaylibUiRenderer();
+        CompileShaderVariants(engine, renderer, uiRenderer);
         var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder(options.Frames, options.Warmup);
         int exitCode = 0;
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
@@ -79,6 +80,20 @@ internal static class WindowedHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// Before the first scene is built, draws (unseen) with every state the game uses, so that the software GL's shader
+    /// compiler runs, and lets go of its code, while little else is resident.
+    /// </summary>
+    private static void CompileShaderVariants(Engine engine, RaylibRenderer renderer, RaylibUiRenderer uiRenderer)
+    {
+        // Opening the window touched much of the compiler's code; letting it go first leaves only what compiling needs.
+        ShaderCompilerPages.Release();
+        Raylib.BeginDrawing();
+        uiRenderer.CompileShaderVariants(engine);
+        renderer.CompileShaderVariants(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ShaderCompilerPages.Release();
     }
 
     // The engine's input reads raylib's queue of pressed keys, which keeps a quick tap that went down and up between

@@ -8,7 +8,7 @@ namespace SkyHop.Platform.Rendering.Backend;
 /// far, then the sky behind them, then translucent ones far to near. Needs an open window; create it after InitWindow and dispose it
 /// before CloseWindow.
 /// </summary>
-public sealed unsafe class RaylibRenderer : IDisposable
+public sealed unsafe partial class RaylibRenderer : IDisposable
 {
     private readonly Engine _engine;
     private readonly LitShader _shader;
@@ -27,7 +27,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else engine.Log.Error("The world shader did not compile; drawing the world unlit.");
-        ShaderCompilerPages.ReleaseInBackground();
     }
 
     /// <summary>Meshes drawn in the last frame, and renderers culled by the view test.</summary>
@@ -62,19 +61,25 @@ public sealed unsafe class RaylibRenderer : IDisposable
             return false;
         }
         var view = camera.ViewFor(width / (float)height);
-        SkyPainter.Clear(settings);
         _list.Build(_engine.Renderables, view);
+        DrawWorld(settings, view, _list.Opaque, _list.Translucent, width, height);
+        DrawnCount = _list.OpaqueCount + _list.TranslucentCount;
+        return true;
+    }
+
+    private void DrawWorld(RenderSettings settings, in ViewProjection view, ReadOnlySpan<DrawItem> opaque,
+        ReadOnlySpan<DrawItem> translucent, int width, int height)
+    {
+        SkyPainter.Clear(settings);
         BeginWorld(view);
         _shader.SetFrame(settings, view.Position);
-        foreach (ref readonly var item in _list.Opaque) DrawItem(item);
+        foreach (ref readonly var item in opaque) DrawItem(item);
         Rlgl.DrawRenderBatchActive();
         SkyPainter.PaintBehindWorld(settings, view, width, height);
         Rlgl.DisableDepthMask();
-        foreach (ref readonly var item in _list.Translucent) DrawItem(item);
+        foreach (ref readonly var item in translucent) DrawItem(item);
         Rlgl.EnableDepthMask();
         EndWorld();
-        DrawnCount = _list.OpaqueCount + _list.TranslucentCount;
-        return true;
     }
 
     private static void BeginWorld(in ViewProjection view)

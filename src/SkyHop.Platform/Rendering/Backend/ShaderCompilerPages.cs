@@ -9,7 +9,7 @@ namespace SkyHop.Platform.Rendering.Backend;
 /// The pages are clean file pages: they stay in the system's file cache and come back on the next compile. Linux
 /// only; nothing happens where the driver uses no LLVM.
 /// </summary>
-internal static partial class ShaderCompilerPages
+public static partial class ShaderCompilerPages
 {
     private const int DontNeed = 4;
     private const string LibraryPrefix = "libLLVM";
@@ -23,14 +23,16 @@ internal static partial class ShaderCompilerPages
         if (OperatingSystem.IsLinux()) ThreadPool.UnsafeQueueUserWorkItem(static _ => Release(), null);
     }
 
-    private static void Release()
+    /// <summary>Releases the pages now, on the calling thread; for start-up, before anything else is resident.</summary>
+    public static void Release()
     {
+        if (!OperatingSystem.IsLinux()) return;
         try
         {
             foreach (var m in CodeMappings(File.ReadLines("/proc/self/smaps")))
                 Advise((nint)m.Start, (nuint)(m.End - m.Start), DontNeed);
         }
-        // Only a hint to the kernel, on a pool thread where an escaping exception would end the game: if the page
+        // Only a hint to the kernel, and on a pool thread an escaping exception would end the game: if the page
         // accounting cannot be read or madvise is missing, the pages simply stay.
         catch (Exception) { }
     }

@@ -9,7 +9,7 @@ namespace SkyHop.Platform.UI.Backend;
 /// Draws every active canvas in 2D over the frame, back to front. The host calls <see cref="Draw"/> between
 /// BeginDrawing and EndDrawing, after the 3D pass. Fonts load on the first draw with a window.
 /// </summary>
-public sealed class RaylibUiRenderer : IDisposable
+public sealed partial class RaylibUiRenderer : IDisposable
 {
     private readonly string _fontDirectory;
     // Room for every picture the screens show (portraits, ad creatives), so the first showing of one does not grow the table.
@@ -25,11 +25,7 @@ public sealed class RaylibUiRenderer : IDisposable
     public void Draw(Engine engine)
     {
         if (!Raylib.IsWindowReady()) return;
-        if (_fonts is null)
-        {
-            _fonts = new UiFonts(_fontDirectory, engine.Log);
-            engine.Ui.TextMeasurer = new RaylibTextMeasurer(_fonts);
-        }
+        LoadFonts(engine);
         var focused = engine.Ui.Focused;
         // Frame handlers ran after the events were routed; draw what they left shown.
         engine.Ui.RefreshDrawList();
@@ -46,6 +42,13 @@ public sealed class RaylibUiRenderer : IDisposable
             }
             if (focused is not null && focused.TargetGraphic == graphic) DrawFocusRing(rect, graphic, scale);
         }
+    }
+
+    private void LoadFonts(Engine engine)
+    {
+        if (_fonts is not null) return;
+        _fonts = new UiFonts(_fontDirectory, engine.Log);
+        engine.Ui.TextMeasurer = new RaylibTextMeasurer(_fonts);
     }
 
     private static Vector2 ScreenOffset(Vector2 canvasOffset, float scale) => new(canvasOffset.X * scale, -canvasOffset.Y * scale);
@@ -137,19 +140,27 @@ public sealed class RaylibUiRenderer : IDisposable
     {
         if (_textures.TryGetValue(tex, out var t)) return t;
         if (_failedTextures.Contains(tex)) return null;
-        var loaded = LoadPixels(tex);
-        if (loaded is null || !Raylib.IsTextureValid(loaded.Value))
+        var loaded = LoadPicture(tex);
+        if (loaded is null)
         {
             _failedTextures.Add(tex);
             log.Error($"An interface picture of {tex.Width}×{tex.Height} pixels could not be made into a texture; its image is drawn as a plain colour.");
             return null;
         }
-        Raylib.SetTextureFilter(loaded.Value, TextureFilter.Bilinear);
         _textures[tex] = loaded.Value;
         return loaded;
     }
 
-    private static unsafe Texture2D? LoadPixels(UiTexture tex)
+    /// <summary>The picture as a texture filtered as pictures are drawn; null when the driver refused it.</summary>
+    private static Texture2D? LoadPicture(UiTexture tex)
+    {
+        var loaded = LoadPixels(tex);
+        if (!Raylib.IsTextureValid(loaded)) return null;
+        Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+        return loaded;
+    }
+
+    private static unsafe Texture2D LoadPixels(UiTexture tex)
     {
         fixed (byte* p = tex.Pixels)
         {
