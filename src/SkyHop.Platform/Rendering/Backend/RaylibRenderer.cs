@@ -12,6 +12,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
 {
     private readonly Engine _engine;
     private readonly LitShader _shader;
+    private readonly FrameClear _clear;
     private readonly List<Mesh> _uploaded = new();
     private readonly RenderList _list = new();
     private Raylib_cs.Material _material;
@@ -24,6 +25,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     {
         _engine = engine;
         _shader = new LitShader();
+        _clear = new FrameClear(engine.Log);
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else engine.Log.Error("The world shader did not compile; drawing the world unlit.");
@@ -70,7 +72,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private void DrawWorld(RenderSettings settings, in ViewProjection view, ReadOnlySpan<DrawItem> opaque,
         ReadOnlySpan<DrawItem> translucent, int width, int height)
     {
-        SkyPainter.Clear(settings);
+        SkyPainter.Clear(_clear, settings, view);
         BeginWorld(view);
         _shader.SetFrame(settings, view.Position);
         foreach (ref readonly var item in opaque) DrawItem(item);

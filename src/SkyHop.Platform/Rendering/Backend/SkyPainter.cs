@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 
@@ -12,9 +13,23 @@ internal static class SkyPainter
 {
     private const int Bands = 16;
 
-    /// <summary>Clears colour and depth; the colour is the horizon's, which the bands then cover.</summary>
-    public static void Clear(RenderSettings settings) =>
-        Raylib.ClearBackground(settings.Skybox is { } sky ? RaylibColors.From(sky.Horizon) : RaylibColors.From(settings.SkyColor));
+    /// <summary>
+    /// Clears depth, and colour (to the horizon's) only where no bands will be painted: the bands cover every pixel the
+    /// world leaves empty, so clearing the colour under them is wasted work.
+    /// </summary>
+    public static void Clear(FrameClear clear, RenderSettings settings, in ViewProjection view)
+    {
+        var horizon = settings.Skybox is { } sky ? RaylibColors.From(sky.Horizon) : RaylibColors.From(settings.SkyColor);
+        clear.Clear(Paints(settings, view, out _, out _) ? null : horizon, horizon);
+    }
+
+    private static bool Paints(RenderSettings settings, in ViewProjection view, [NotNullWhen(true)] out SkyMaterial? sky,
+        out Matrix4x4 toWorld)
+    {
+        toWorld = default;
+        sky = settings.Skybox;
+        return sky is not null && Matrix4x4.Invert(view.ViewProj, out toWorld);
+    }
 
     /// <summary>
     /// The bands, behind everything already drawn; call with the world's matrices set, after its opaque part. They are
@@ -22,24 +37,25 @@ internal static class SkyPainter
     /// </summary>
     public static void PaintBehindWorld(RenderSettings settings, in ViewProjection view, int width, int height)
     {
-        if (settings.Skybox is not { } sky || !Matrix4x4.Invert(view.ViewProj, out var toWorld)) return;
+        if (!Paints(settings, view, out var sky, out var toWorld)) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
         var top = RaylibColors.From(SkyGradient.AtRow(sky, view, 0f, height));
+        // The edge rows and columns get a margin of the edge colours: with nothing cleared under the bands, a pixel that
+        // rounding on the way through the world leaves uncovered would keep the last frame's colour.
+        Band(toWorld, 1f + Margin, 1f, top, top);
         float bandHeight = height / (float)Bands;
         for (int i = 0; i < Bands; i++)
         {
             float y0 = 1f - 2f * i / Bands, y1 = 1f - 2f * (i + 1) / Bands;
             var bottom = RaylibColors.From(SkyGradient.AtRow(sky, view, (i + 1) * bandHeight, height));
-            Corner(toWorld, -1f, y0, top);
-            Corner(toWorld, -1f, y1, bottom);
-            Corner(toWorld, 1f, y1, bottom);
-            Corner(toWorld, 1f, y0, top);
+            Band(toWorld, y0, y1, top, bottom);
             top = bottom;
         }
+        Band(toWorld, -1f, -1f - Margin, top, top);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -52,6 +68,17 @@ internal static class SkyPainter
     /// nothing nearer was drawn (the last metres before the far plane are fog by then).
     /// </summary>
     private const float BandDepth = 0.99999f;
+
+    /// <summary>How far past the screen's edges the bands reach, in clip space.</summary>
+    private const float Margin = 0.02f;
+
+    private static void Band(in Matrix4x4 toWorld, float y0, float y1, Raylib_cs.Color top, Raylib_cs.Color bottom)
+    {
+        Corner(toWorld, -1f - Margin, y0, top);
+        Corner(toWorld, -1f - Margin, y1, bottom);
+        Corner(toWorld, 1f + Margin, y1, bottom);
+        Corner(toWorld, 1f + Margin, y0, top);
+    }
 
     private static void Corner(in Matrix4x4 toWorld, float x, float y, Raylib_cs.Color color)
     {
