@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using SkyHop.Platform.Audio.Backend;
@@ -88,12 +89,15 @@ internal static class WindowedHost
     /// </summary>
     private static void CompileShaderVariants(Engine engine, RaylibRenderer renderer, RaylibUiRenderer uiRenderer)
     {
+        long started = Stopwatch.GetTimestamp();
         // Opening the window touched much of the compiler's code; letting it go first leaves only what compiling needs.
         ShaderCompilerPages.Release();
         Raylib.BeginDrawing();
         uiRenderer.CompileShaderVariants(engine);
         renderer.CompileShaderVariants(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ShaderCompilerPages.Release();
+        engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Shader variants compiled ahead in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms."));
     }
 
     // The engine's input reads raylib's queue of pressed keys, which keeps a quick tap that went down and up between
