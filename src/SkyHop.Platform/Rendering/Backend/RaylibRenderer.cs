@@ -13,6 +13,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private readonly Engine _engine;
     private readonly LitShader _shader;
     private readonly FrameClear _clear;
+    private readonly FlatColorShader _flat;
     private readonly List<Mesh> _uploaded = new();
     private readonly RenderList _list = new();
     private Raylib_cs.Material _material;
@@ -26,6 +27,8 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         _engine = engine;
         _shader = new LitShader();
         _clear = new FrameClear(engine.Log);
+        _flat = new FlatColorShader();
+        if (!_flat.IsValid) engine.Log.Error("The flat colour shader did not compile; painting the sky with raylib's own.");
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else engine.Log.Error("The world shader did not compile; drawing the world unlit.");
@@ -75,9 +78,12 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         SkyPainter.Clear(_clear, settings, view);
         BeginWorld(view);
         _shader.SetFrame(settings, view.Position);
+        // Opaque meshes replace what is under them: blending them would only add a read of every pixel they cover.
+        Rlgl.DisableColorBlend();
         foreach (ref readonly var item in opaque) DrawItem(item);
         Rlgl.DrawRenderBatchActive();
-        SkyPainter.PaintBehindWorld(settings, view, width, height);
+        Rlgl.EnableColorBlend();
+        SkyPainter.PaintBehindWorld(settings, view, width, height, _flat);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in translucent) DrawItem(item);
         Rlgl.EnableDepthMask();
@@ -175,5 +181,6 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         foreach (var m in _uploaded) Release(m);
         _uploaded.Clear();
         _shader.Dispose();
+        _flat.Dispose();
     }
 }

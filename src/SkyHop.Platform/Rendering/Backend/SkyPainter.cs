@@ -6,7 +6,7 @@ namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>
 /// Paints the sky gradient in horizontal bands that follow the camera's pitch. The bands go in after the opaque
-/// world, on the far plane and unblended, so only the pixels the world left empty are shaded: on a software
+/// world, on the far plane, unblended and untextured, so only the pixels the world left empty are shaded: on a software
 /// rasterizer the ground and hills would otherwise pay for a full-screen blended sky they then cover.
 /// </summary>
 internal static class SkyPainter
@@ -35,10 +35,11 @@ internal static class SkyPainter
     /// The bands, behind everything already drawn; call with the world's matrices set, after its opaque part. They are
     /// placed in the world just in front of the far plane, so the world's own matrices put them back on the screen.
     /// </summary>
-    public static void PaintBehindWorld(RenderSettings settings, in ViewProjection view, int width, int height)
+    public static void PaintBehindWorld(RenderSettings settings, in ViewProjection view, int width, int height, FlatColorShader flat)
     {
         if (!Paints(settings, view, out var sky, out var toWorld)) return;
         Rlgl.DrawRenderBatchActive();
+        flat.Begin();
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -58,6 +59,7 @@ internal static class SkyPainter
         Band(toWorld, -1f, -1f - Margin, top, top);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        flat.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();

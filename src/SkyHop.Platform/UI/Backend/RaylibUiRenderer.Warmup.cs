@@ -20,11 +20,19 @@ public sealed partial class RaylibUiRenderer
         LoadFonts(engine);
         var box = new UiRect(4, 4, 24, 24);
         var white = RaylibPaint.ToRaylib(new PaintColor(1f, 1f, 1f, 0.5f));
+        // Faces, blended and not, then a picture's outline, drawn with raylib's own shader.
+        foreach (bool opaque in new[] { false, true })
+        {
+            _faces.Begin(opaque);
+            RaylibPaint.Box(box, 0f, white);
+            RaylibPaint.Box(box, 6f, white);
+            RaylibPaint.BoxOutline(box, 6f, 2f, white);
+            RaylibPaint.ClippedBox(new UiRect(4, 4, 12, 24), box, 6f, white);
+            Raylib.DrawRing(new Vector2(16, 16), 6f, 12f, 0f, 360f, 16, white);
+            _faces.End();
+        }
         RaylibPaint.Box(box, 0f, white);
-        RaylibPaint.Box(box, 6f, white);
         RaylibPaint.BoxOutline(box, 6f, 2f, white);
-        RaylibPaint.ClippedBox(new UiRect(4, 4, 12, 24), box, 6f, white);
-        Raylib.DrawRing(new Vector2(16, 16), 6f, 12f, 0f, 360f, 16, white);
         foreach (var style in new[] { FontStyle.Regular, FontStyle.Bold })
             Raylib.DrawTextEx(_fonts!.For(style), "Ag", new Vector2(4, 4), 20f, UiFonts.Spacing(20f), white);
         Raylib.DrawText("Ag", 4, 4, 20, white);

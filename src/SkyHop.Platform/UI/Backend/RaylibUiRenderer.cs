@@ -16,6 +16,7 @@ public sealed partial class RaylibUiRenderer : IDisposable
     private readonly Dictionary<UiTexture, Texture2D> _textures = new(64);
     private readonly HashSet<UiTexture> _failedTextures = new();
     private readonly ShadowTextures _shadows = new();
+    private readonly PlainFaces _faces = new();
     private UiFonts? _fonts;
 
     /// <param name="fontDirectory">Folder with the shipped TTF files; the output folder's assets/fonts when null.</param>
@@ -62,9 +63,16 @@ public sealed partial class RaylibUiRenderer : IDisposable
         if (image.FillMethod != FillMethod.Radial)
             _shadows.Draw(rect, radius, shadowOffset, image.ShadowColor, 10f * scale, ShadowCover.FaceHidesCentre(image, radius, shadowOffset));
         var color = RaylibPaint.ToRaylib(image.DrawColor);
+        if (image.FillMethod != FillMethod.Radial && image.Texture is { } tex && TextureFor(tex, log) is { } texture)
+        {
+            DrawTextured(image, canvas, rect, texture, color);
+            DrawOutline(image, rect, radius, scale);
+            return;
+        }
 
+        var other = image.FillMethod == FillMethod.Radial ? image.TrackColor : image.OutlineColor;
+        _faces.Begin(PlainFaces.AllOpaque(color, RaylibPaint.ToRaylib(other)));
         if (image.FillMethod == FillMethod.Radial) DrawRadial(image, rect, scale, color);
-        else if (image.Texture is { } tex && TextureFor(tex, log) is { } texture) DrawTextured(image, canvas, rect, texture, color);
         else if (image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical)
         {
             var filled = canvas.CanvasToScreen(image.FilledRect);
@@ -72,7 +80,12 @@ public sealed partial class RaylibUiRenderer : IDisposable
             else RaylibPaint.ClippedBox(filled, rect, radius, color);
         }
         else RaylibPaint.Box(rect, radius, color);
+        DrawOutline(image, rect, radius, scale);
+        _faces.End();
+    }
 
+    private static void DrawOutline(Image image, UiRect rect, float radius, float scale)
+    {
         if (image.OutlineColor.A > 0 && image.FillMethod != FillMethod.Radial)
             RaylibPaint.BoxOutline(rect, radius, image.OutlineWidth * scale, RaylibPaint.ToRaylib(image.OutlineColor));
     }
@@ -182,6 +195,7 @@ public sealed partial class RaylibUiRenderer : IDisposable
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
         _shadows.Dispose();
+        _faces.Dispose();
         _fonts?.Dispose();
         _fonts = null;
     }
