@@ -4,15 +4,18 @@ using System.Runtime.InteropServices;
 namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>
-/// Lets go of the resident code of the shader compiler that Mesa's software GL driver loads (LLVM). Loading it faults
-/// in about 50 MB of its code, which runs only while a new shader variant is compiled, at the first draws of a scene.
-/// The pages are clean file pages: they stay in the system's file cache and come back on the next compile. Linux
-/// only; nothing happens where the driver uses no LLVM.
+/// Lets go of the resident code of the shader compiler that Mesa's software GL driver loads (LLVM), and of the
+/// driver's own. Loading LLVM faults in about 50 MB of its code, which runs only while a new shader variant is
+/// compiled; the driver's library also holds its GLSL compiler, which runs as rarely, beside the drawing code, which
+/// faults back in on the next frame (about 2 MB of the 8 MB resident). The pages are clean file pages: they stay in
+/// the system's file cache and come back when they run again. Linux only; nothing happens where neither is loaded.
 /// </summary>
 public static partial class ShaderCompilerPages
 {
     private const int DontNeed = 4;
-    private const string LibraryPrefix = "libLLVM";
+
+    /// <summary>LLVM; the driver as Mesa 22 ships it, then as later versions do.</summary>
+    private static readonly string[] LibraryPrefixes = ["libLLVM", "swrast_dri", "libgallium"];
 
     /// <summary>
     /// Releases the pages on a pool thread: reading the kernel's page accounting takes over 10 ms, which the frame
@@ -40,8 +43,8 @@ public static partial class ShaderCompilerPages
     internal readonly record struct Mapping(ulong Start, ulong End);
 
     /// <summary>
-    /// The compiler library's read-only executable mappings in /proc/self/smaps text that hold no private (written)
-    /// page: dropping a written page would lose its contents, so a mapping with any is left alone.
+    /// The compiler's and the driver's read-only executable mappings in /proc/self/smaps text that hold no private
+    /// (written) page: dropping a written page would lose its contents, so a mapping with any is left alone.
     /// </summary>
     internal static List<Mapping> CodeMappings(IEnumerable<string> smaps)
     {
@@ -76,7 +79,8 @@ public static partial class ShaderCompilerPages
         mapping = default;
         var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
         if (fields.Length < 6 || fields[1] != "r-xp") return false;
-        if (!Path.GetFileName(fields[5].Trim()).StartsWith(LibraryPrefix, StringComparison.Ordinal)) return false;
+        string file = Path.GetFileName(fields[5].Trim());
+        if (!Array.Exists(LibraryPrefixes, prefix => file.StartsWith(prefix, StringComparison.Ordinal))) return false;
         var range = fields[0].Split('-');
         if (range.Length != 2
             || !ulong.TryParse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong start)
