@@ -71,7 +71,9 @@ internal sealed class ShadowTextures : IDisposable
             PaintFalloff(pixels, size, radius, softness);
             var image = new Raylib_cs.Image { Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Drawn at its own scale (corners one texel a pixel, edges and middle stretched only where the picture is
+            // flat), so the nearest texel gives the same falloff within a few steps of 255, at one texel read a pixel, not four.
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
             return texture;
         }
         finally
