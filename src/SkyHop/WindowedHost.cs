@@ -14,9 +14,9 @@ internal static class WindowedHost
 {
     public static int Run(CommandLine options, DataFolder folder)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine("Sky Hop needs a display for its window and none was found (DISPLAY is not set). Run with --headless, or under xvfb-run.");
+            Console.Error.WriteLine(noDisplay);
             return 1;
         }
 
