@@ -34,9 +34,6 @@ internal static class NativeFiles
     private static extern int SysFlock(SafeFileHandle fd, int operation);
 
     [DllImport("libc", EntryPoint = "write", SetLastError = true)]
-    private static extern nint SysWrite(SafeFileHandle fd, ref byte buffer, nint count);
-
-    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
     private static extern nint SysWriteFd(int fd, ref byte buffer, nint count);
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
@@ -125,19 +122,16 @@ internal static class NativeFiles
     /// <summary>Writes all of <paramref name="bytes"/>; false with errno when the system refuses (a full disk, a lost device).</summary>
     public static bool WriteAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes, out int errno)
     {
-        errno = 0;
-        while (!bytes.IsEmpty)
+        bool added = false;
+        try
         {
-            nint n = SysWrite(handle, ref MemoryMarshal.GetReference(bytes), bytes.Length);
-            if (n < 0)
-            {
-                errno = Marshal.GetLastPInvokeError();
-                if (errno == EIntr) continue;
-                return false;
-            }
-            bytes = bytes[(int)n..];
+            handle.DangerousAddRef(ref added);
+            return WriteAll((int)handle.DangerousGetHandle(), bytes, out errno);
         }
-        return true;
+        finally
+        {
+            if (added) handle.DangerousRelease();
+        }
     }
 
     /// <summary>
