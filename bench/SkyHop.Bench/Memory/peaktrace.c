@@ -5,32 +5,19 @@
 // of. A compile's line ends with the time of day, to set against the game's log. Lines go to PEAK_TRACE_DIR/trace, the copy to PEAK_TRACE_DIR/smaps-peak. GLFW reaches glXSwapBuffers and the
 // game reaches madvise through dlsym, which is caught here too.
 #define _GNU_SOURCE
-#include <dlfcn.h>
 #include <stdio.h>
 #include <stdlib.h>
 #include <string.h>
 #include <time.h>
+#include "../FrameTime/SideBySide/swaphook.h"
 
-typedef void (*swap_fn)(void *display, unsigned long drawable);
-typedef void *(*proc_fn)(const unsigned char *name);
-typedef void *(*dlsym_fn)(void *handle, const char *name);
 typedef void *(*module_fn)(const char *name, void *context);
 typedef int (*madvise_fn)(void *address, size_t length, int advice);
 
-static swap_fn real_swap;
-static proc_fn real_proc, real_proc_arb;
-static dlsym_fn real_dlsym;
 static module_fn real_module;
 static madvise_fn real_madvise;
 static FILE *out;
 static long swaps, copied_peak;
-
-static void find_dlsym(void)
-{
-    if (real_dlsym) return;
-    real_dlsym = (dlsym_fn)dlvsym(RTLD_NEXT, "dlsym", "GLIBC_2.34");
-    if (!real_dlsym) real_dlsym = (dlsym_fn)dlvsym(RTLD_NEXT, "dlsym", "GLIBC_2.2.5");
-}
 
 static FILE *trace(void)
 {
@@ -130,45 +117,8 @@ static void record(void)
     if (f && swaps % 30 == 0) fflush(f);
 }
 
-void glXSwapBuffers(void *display, unsigned long drawable)
+static void *wrap_more(const char *name, void *real)
 {
-    record();
-    if (!real_swap)
-    {
-        find_dlsym();
-        real_swap = (swap_fn)real_dlsym(RTLD_NEXT, "glXSwapBuffers");
-    }
-    if (real_swap) real_swap(display, drawable);
-}
-
-static void *wrap(const char *name, void *real);
-
-void *glXGetProcAddress(const unsigned char *name)
-{
-    find_dlsym();
-    if (!real_proc) real_proc = (proc_fn)real_dlsym(RTLD_NEXT, "glXGetProcAddress");
-    return wrap((const char *)name, real_proc ? real_proc(name) : NULL);
-}
-
-void *glXGetProcAddressARB(const unsigned char *name)
-{
-    find_dlsym();
-    if (!real_proc_arb) real_proc_arb = (proc_fn)real_dlsym(RTLD_NEXT, "glXGetProcAddressARB");
-    return wrap((const char *)name, real_proc_arb ? real_proc_arb(name) : NULL);
-}
-
-static void *wrap(const char *name, void *real)
-{
-    if (!real || !name) return real;
-    if (strcmp(name, "glXSwapBuffers") == 0) { real_swap = (swap_fn)real; return (void *)glXSwapBuffers; }
-    if (strcmp(name, "glXGetProcAddress") == 0) { real_proc = (proc_fn)real; return (void *)glXGetProcAddress; }
-    if (strcmp(name, "glXGetProcAddressARB") == 0) { real_proc_arb = (proc_fn)real; return (void *)glXGetProcAddressARB; }
     if (strcmp(name, "madvise") == 0) { real_madvise = (madvise_fn)real; return (void *)traced_madvise; }
-    return real;
-}
-
-void *dlsym(void *handle, const char *name)
-{
-    find_dlsym();
-    return wrap(name, real_dlsym(handle, name));
+    return NULL;
 }

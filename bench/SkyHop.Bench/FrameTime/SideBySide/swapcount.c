@@ -4,28 +4,14 @@
 // by SWAP_LOG. Programs that reach
 // glXSwapBuffers through dlsym or glXGetProcAddress (GLFW, SDL) are caught as well as those that link it.
 #define _GNU_SOURCE
-#include <dlfcn.h>
 #include <stdio.h>
 #include <stdlib.h>
 #include <string.h>
 #include <time.h>
+#include "swaphook.h"
 
-typedef void (*swap_fn)(void *display, unsigned long drawable);
-typedef void *(*proc_fn)(const unsigned char *name);
-typedef void *(*dlsym_fn)(void *handle, const char *name);
-
-static swap_fn real_swap;
-static proc_fn real_proc, real_proc_arb;
-static dlsym_fn real_dlsym;
 static FILE *out;
 static long swaps;
-
-static void find_dlsym(void)
-{
-    if (real_dlsym) return;
-    real_dlsym = (dlsym_fn)dlvsym(RTLD_NEXT, "dlsym", "GLIBC_2.34");
-    if (!real_dlsym) real_dlsym = (dlsym_fn)dlvsym(RTLD_NEXT, "dlsym", "GLIBC_2.2.5");
-}
 
 static long peak_kib(void)
 {
@@ -59,44 +45,4 @@ static void record(void)
     }
 }
 
-void glXSwapBuffers(void *display, unsigned long drawable)
-{
-    record();
-    if (!real_swap)
-    {
-        find_dlsym();
-        real_swap = (swap_fn)real_dlsym(RTLD_NEXT, "glXSwapBuffers");
-    }
-    if (real_swap) real_swap(display, drawable);
-}
-
-static void *wrap(const char *name, void *real);
-
-void *glXGetProcAddress(const unsigned char *name)
-{
-    find_dlsym();
-    if (!real_proc) real_proc = (proc_fn)real_dlsym(RTLD_NEXT, "glXGetProcAddress");
-    return wrap((const char *)name, real_proc ? real_proc(name) : NULL);
-}
-
-void *glXGetProcAddressARB(const unsigned char *name)
-{
-    find_dlsym();
-    if (!real_proc_arb) real_proc_arb = (proc_fn)real_dlsym(RTLD_NEXT, "glXGetProcAddressARB");
-    return wrap((const char *)name, real_proc_arb ? real_proc_arb(name) : NULL);
-}
-
-static void *wrap(const char *name, void *real)
-{
-    if (!real || !name) return real;
-    if (strcmp(name, "glXSwapBuffers") == 0) { real_swap = (swap_fn)real; return (void *)glXSwapBuffers; }
-    if (strcmp(name, "glXGetProcAddress") == 0) { real_proc = (proc_fn)real; return (void *)glXGetProcAddress; }
-    if (strcmp(name, "glXGetProcAddressARB") == 0) { real_proc_arb = (proc_fn)real; return (void *)glXGetProcAddressARB; }
-    return real;
-}
-
-void *dlsym(void *handle, const char *name)
-{
-    find_dlsym();
-    return wrap(name, real_dlsym(handle, name));
-}
+static void *wrap_more(const char *name, void *real) { (void)name; (void)real; return NULL; }
