@@ -128,9 +128,28 @@ public sealed partial class Rigidbody
         w += (InverseInertiaTimes(_pendingTorque) + _pendingAngularAcceleration) * dt;
         v /= 1f + _drag * dt;
         w /= 1f + _angularDrag * dt;
-        body.Velocity = LockLinear(v);
-        body.AngularVelocity = LockAngular(w);
+        SetVelocity(body, LockLinear(v));
+        SetAngularVelocity(body, LockAngular(w));
         ClearPending();
+    }
+
+    /// <summary>
+    /// Sets an awake body's velocity in its simulation state. The library's setter also refiles each of the body's shapes
+    /// in the broad-phase tree (with every terrain triangle in it), which a flying body paid several times a step; the
+    /// step refiles them from the velocity it ends with, before its contacts are looked for again. A sleeping body goes
+    /// through the setter, which wakes it.
+    /// </summary>
+    internal static void SetVelocity(RigidBody body, Vector3 velocity)
+    {
+        if (body.IsActive) body.Data.Velocity = velocity;
+        else body.Velocity = velocity;
+    }
+
+    /// <summary>Sets an awake body's angular velocity in its simulation state, as <see cref="SetVelocity"/> does.</summary>
+    internal static void SetAngularVelocity(RigidBody body, Vector3 angularVelocity)
+    {
+        if (body.IsActive) body.Data.AngularVelocity = angularVelocity;
+        else body.AngularVelocity = angularVelocity;
     }
 
     /// <summary>After the world step: the object's transform follows a simulated body; a kinematic one stays where code put it.</summary>

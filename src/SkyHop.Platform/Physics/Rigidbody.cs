@@ -96,7 +96,7 @@ public sealed partial class Rigidbody : Component
         {
             if (_isKinematic || !IsFinite(value)) return;
             value = LockLinear(value);
-            if (Body is { } b) b.Velocity = value;
+            if (Body is { } b) SetVelocity(b, value);
             else _velocity = value;
         }
     }
@@ -109,7 +109,7 @@ public sealed partial class Rigidbody : Component
         {
             if (_isKinematic || !IsFinite(value)) return;
             value = LockAngular(value);
-            if (Body is { } b) b.AngularVelocity = value;
+            if (Body is { } b) SetAngularVelocity(b, value);
             else _angularVelocity = value;
         }
     }

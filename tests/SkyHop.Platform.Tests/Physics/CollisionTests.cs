@@ -17,23 +17,31 @@ public class CollisionTests
         o.AddComponent<ContactJournal>();
     }
 
-    public static TheoryData<bool, float, float> FastApproaches => new()
+    public static TheoryData<bool, float, float, bool> FastApproaches => new()
     {
-        // box?, start x, height: level flight into the hill's flank, at several offsets of where a step ends
-        { false, -60f, 6f }, { false, -60.7f, 6f }, { true, -60f, 6f }, { true, -60.35f, 10f }, { false, -59.3f, 14f },
+        // box?, start x, height, launched from a hover by code once in the world: level flight into the hill's flank,
+        // at several offsets of where a step ends
+        { false, -60f, 6f, false }, { false, -60.7f, 6f, false }, { true, -60f, 6f, false }, { true, -60.35f, 10f, false },
+        { false, -59.3f, 14f, false }, { false, -20f, 10f, true }, { true, -20.35f, 12f, true },
     };
 
     [Theory]
     [MemberData(nameof(FastApproaches))]
-    public void A_body_at_70_mps_hits_a_terrain_hill_instead_of_passing_through_it(bool box, float startX, float height)
+    public void A_body_at_70_mps_hits_a_terrain_hill_instead_of_passing_through_it(bool box, float startX, float height, bool launched)
     {
+        var fast = new Vector3(70f, 0f, 0f);
         using var s = PhysicsScene.Build(e =>
         {
             TerrainFixture.AddHillyGround(e);
-            AddPlane(e, box, new Vector3(startX, height, 0f), new Vector3(70f, 0f, 0f));
+            AddPlane(e, box, new Vector3(startX, height, 0f), launched ? Vector3.Zero : fast);
         });
         var terrain = s.Get<TerrainCollider>("ground");
         var plane = s.Get("plane");
+        if (launched)
+        {
+            s.Step(5);
+            plane.GetComponent<Rigidbody>()!.Velocity = fast;
+        }
         for (int i = 0; i < 100; i++)
         {
             s.Step();
