@@ -28,6 +28,9 @@ public sealed partial class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
             Gravity = JVector.Zero,
         };
+        // The tree's own upkeep reinserts some of its leaves every step, nearly all of them terrain triangles that never
+        // move; the few moving bodies are refiled as they move anyway.
+        _world.DynamicTree.EnableAutomaticOptimization = false;
         _rayPre = proxy => proxy is Jitter2.Collision.Shapes.RigidBodyShape s && s.RigidBody != _rayIgnore;
         _forgotten = Forgotten;
         _rayPost = result => !(result.Lambda <= 0f && result.Normal.LengthSquared() == 0f);
