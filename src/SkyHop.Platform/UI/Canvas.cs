@@ -36,13 +36,42 @@ public sealed class Canvas : Component
     public Vector2 ScreenSize => Engine.Ui.ScreenSize;
 
     /// <summary>Window pixels per canvas unit.</summary>
-    public float ScaleFactor => ComputeScale(ScreenSize, ReferenceResolution, ScaleMode, MatchWidthOrHeight);
+    public float ScaleFactor
+    {
+        get
+        {
+            var screen = ScreenSize;
+            var reference = ReferenceResolution;
+            var mode = ScaleMode;
+            float match = MatchWidthOrHeight;
+            // Every rectangle's layout asks for it, many times a frame; the window and the settings seldom change.
+            if (screen != _scaledScreen || reference != _scaledReference || mode != _scaledMode || !match.Equals(_scaledMatch))
+            {
+                _scale = ComputeScale(screen, reference, mode, match);
+                (_scaledScreen, _scaledReference, _scaledMode, _scaledMatch) = (screen, reference, mode, match);
+            }
+            return _scale;
+        }
+    }
+
+    private float _scale = float.NaN;
+    private Vector2 _scaledScreen = new(float.NaN);
+    private Vector2 _scaledReference;
+    private CanvasScaleMode _scaledMode;
+    private float _scaledMatch;
 
     /// <summary>The canvas's own size in canvas units: the window divided by the scale.</summary>
     public Vector2 Size => ScreenSize / ScaleFactor;
 
     /// <summary>The whole canvas, canvas units.</summary>
-    public UiRect Rect => new(0, 0, Size.X, Size.Y);
+    public UiRect Rect
+    {
+        get
+        {
+            var size = Size;
+            return new UiRect(0, 0, size.X, size.Y);
+        }
+    }
 
     /// <summary>Canvas point (Y up) to window pixel (Y down).</summary>
     public Vector2 CanvasToScreen(Vector2 canvasPoint)

@@ -28,17 +28,35 @@ public class CanvasLayoutTests
         Assert.Equal(100 * scale, r.Height, 2);
     }
 
-    [Fact]
-    public void The_layout_follows_a_window_resize_from_the_next_frame()
+    [Theory]
+    [InlineData("window", 1000f / 1920f)]
+    [InlineData("reference", 0.5f)]
+    [InlineData("mode", 1f)]
+    public void The_layout_follows_a_change_of_window_or_canvas_settings_made_after_it_was_read(string change, float scale)
     {
         Button? button = null;
-        using var ui = new UiScene((_, canvas) =>
-            button = UiBuilder.Button(canvas, "B", "B").RectTransform.Place(UiAnchor.TopRight, new Vector2(10, 10), new Vector2(100, 50)).GetComponent<Button>());
-        ui.Resize(1000, 800);
+        Canvas? canvas = null;
+        using var ui = new UiScene((_, c) =>
+        {
+            canvas = c.GetComponent<Canvas>();
+            button = UiBuilder.Button(c, "B", "B").RectTransform.Place(UiAnchor.TopRight, new Vector2(10, 10), new Vector2(100, 50)).GetComponent<Button>();
+        });
+        Assert.Equal(1920 - 10, button!.RectTransform.ScreenRect.X + 100, 2);
+
+        switch (change)
+        {
+            case "window": ui.Resize(1000, 1080); break;
+            case "reference": canvas!.ReferenceResolution = new Vector2(3840, 2160); break;
+            // Width 1000 / 1920 and height 1080 / 1080, blended all the way to the height.
+            default: ui.Resize(1000, 1080); canvas!.ScaleMode = CanvasScaleMode.MatchWidthOrHeight; canvas.MatchWidthOrHeight = 1f; break;
+        }
         ui.Frame();
-        var r = button!.RectTransform.ScreenRect;
-        Assert.Equal(1000 - 10 * (1000 / 1920f), r.X + r.Width, 2);
-        Assert.Equal(10 * (1000 / 1920f), r.Y, 2);
+
+        var r = button.RectTransform.ScreenRect;
+        Assert.Equal(scale, canvas!.ScaleFactor, 4);
+        Assert.Equal(ui.Input.State.ScreenWidth - 10 * scale, r.X + r.Width, 2);
+        Assert.Equal(10 * scale, r.Y, 2);
+        Assert.Equal(100 * scale, r.Width, 2);
     }
 
     [Theory]
