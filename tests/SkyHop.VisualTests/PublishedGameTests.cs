@@ -22,6 +22,24 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
     }
 
     [Fact]
+    public void The_physics_pair_walk_starts_the_compiled_code_on_a_64_byte_line()
+    {
+        // A library update that renames the method, or a toolchain that ignores the order file or the linker script,
+        // would leave it wherever it falls, up to a quarter slower.
+        published.AssertPublished();
+        var symbols = GameRun.Run("nm", [Path.Combine(published.Folder, "SkyHop.dbg")]);
+        Assert.True(symbols.ExitCode == 0, symbols.Error);
+
+        long Address(string name) => Convert.ToInt64(symbols.Out.Split('\n')
+            .Select(l => l.Split(' '))
+            .Single(f => f.Length == 3 && f[2] == name)[0], 16);
+        long walk = Address("Jitter2_Jitter2_Collision_DynamicTree__EnumerateOverlapsCallback");
+
+        Assert.Equal(Address("__start___managedcode"), walk);
+        Assert.Equal(0, walk % 64);
+    }
+
+    [Fact]
     public void The_native_game_flies_a_level_exactly_as_the_jit_build_does_and_reads_back_what_it_saved()
     {
         // The demo pilot takes off, flies the rings and lands: flight, physics, delayed calls by name, the save file.
