@@ -14,6 +14,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly FrameClear _clear;
     private readonly FlatColorShader _flat;
+    private readonly DrawHandOff _handOff;
     private readonly List<Mesh> _uploaded = new();
     private readonly RenderList _list = new();
     private Raylib_cs.Material _material;
@@ -28,6 +29,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         _shader = new LitShader();
         _clear = new FrameClear(engine.Log);
         _flat = new FlatColorShader();
+        _handOff = new DrawHandOff(engine.Log);
         if (!_flat.IsValid) engine.Log.Error("The flat colour shader did not compile; painting the sky with raylib's own.");
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
@@ -68,6 +70,8 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         var view = camera.ViewFor(width / (float)height);
         _list.Build(_engine.Renderables, view);
         DrawWorld(settings, view, _list.Opaque, _list.Translucent, width, height);
+        // The interface goes on top of a world already being shaded.
+        _handOff.HandOff();
         DrawnCount = _list.OpaqueCount + _list.TranslucentCount;
         return true;
     }
