@@ -152,6 +152,17 @@ public sealed partial class Rigidbody
         else body.AngularVelocity = angularVelocity;
     }
 
+    /// <summary>
+    /// Turns an awake body that touches nothing in its simulation state, as <see cref="SetVelocity"/> does: an aircraft
+    /// turned by code every step refiled its shape in the broad-phase tree every step. A body in contact goes through
+    /// the setter, which also lets go of the contacts it had, as a turn by code should.
+    /// </summary>
+    private static void SetOrientation(RigidBody body, Quaternion orientation)
+    {
+        if (body.IsActive && body.Contacts.Count == 0) body.Data.Orientation = orientation;
+        else body.Orientation = orientation;
+    }
+
     /// <summary>After the world step: the object's transform follows a simulated body; a kinematic one stays where code put it.</summary>
     internal void FinishStep()
     {

@@ -135,7 +135,7 @@ public sealed partial class Rigidbody : Component
         {
             if (!IsFinite(value) || value.LengthSquared() < 1e-12f) return;
             Transform.Rotation = value;
-            if (Body is { } b) b.Orientation = Transform.Rotation;
+            if (Body is { } b) SetOrientation(b, Transform.Rotation);
             SyncedVersion = TransformChain.Version(Transform);
         }
     }

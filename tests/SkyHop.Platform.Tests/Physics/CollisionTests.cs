@@ -72,6 +72,34 @@ public class CollisionTests
         Assert.True(s.Get("plane").Transform.Position.X > -45f, "it rolled across several cells");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(18)]
+    public void A_hovering_body_turned_by_code_into_a_wall_hits_it(int steps)
+    {
+        // A 4 m long box 1.2 m from the wall's face: it reaches 0.3 m into the wall once turned a quarter round.
+        using var s = PhysicsScene.Build(e =>
+        {
+            AddPlane(e, box: true, Vector3.Zero, Vector3.Zero);
+            var wall = e.CreateObject("wall");
+            wall.Tag = "Wall";
+            wall.Transform.Position = new Vector3(2.2f, 0f, 0f);
+            wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(1f, 4f, 4f));
+        });
+        var plane = s.Get<Rigidbody>("plane");
+        s.Step(5);
+        Assert.Empty(s.Get<ContactJournal>("plane").Entries);
+
+        for (int i = 1; i <= steps; i++)
+        {
+            plane.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f * i / steps);
+            s.Step();
+        }
+        s.Step(3);
+
+        Assert.Equal(new[] { "Collision wall Wall" }, s.Get<ContactJournal>("plane").Entries);
+    }
+
     [Fact]
     public void Two_bodies_colliding_are_each_told_once_about_the_other()
     {
