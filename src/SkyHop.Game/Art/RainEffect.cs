@@ -47,20 +47,21 @@ public sealed class RainEffect : Component
             float r = 4f + (radius - 4f) * MathF.Sqrt((float)random.NextDouble());
             var p = new Vector3(MathF.Cos(a) * r, (float)random.NextDouble() * Period, MathF.Sin(a) * r);
             float length = 0.9f + (float)random.NextDouble() * 0.8f;
+            // Across the line to the column's axis, where the camera is: every streak is seen face on.
+            var across = new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a));
             for (int copy = -1; copy <= 0; copy++)
-                AddStreak(b, p + new Vector3(0, copy * Period, 0), slant * length);
+                AddStreak(b, p + new Vector3(0, copy * Period, 0), slant * length, across);
         }
         return b.Build();
     }
 
-    /// <summary>Two crossed thin quads (the material shows them from both sides).</summary>
-    private static void AddStreak(MeshBuilder b, Vector3 bottom, Vector3 along)
+    /// <summary>One thin quad (the material shows it from both sides).</summary>
+    private static void AddStreak(MeshBuilder b, Vector3 bottom, Vector3 along, Vector3 across)
     {
-        const float w = 0.025f;
-        foreach (var side in new[] { Vector3.UnitX * w, Vector3.UnitZ * w })
-        {
-            var n = Vector3.Normalize(Vector3.Cross(along, side));
-            b.AddQuadFacing(bottom - side, bottom + side, bottom + side + along, bottom - side + along, n);
-        }
+        // As wide as the crossed pair it stands in for looked, on average over the angles it was seen from.
+        const float w = 0.032f;
+        var side = across * w;
+        var n = Vector3.Normalize(Vector3.Cross(along, side));
+        b.AddQuadFacing(bottom - side, bottom + side, bottom + side + along, bottom - side + along, n);
     }
 }
