@@ -10,16 +10,17 @@ namespace SkyHop.Platform.Rendering.Backend;
 /// each one makes the rasterizer store and reload every tile. Linux only; where the GL library cannot be called
 /// the frame simply goes to the GL at the swap.
 /// </summary>
-internal sealed partial class DrawHandOff(Log log)
+internal sealed partial class DrawHandOff(Log log, Action? flush = null)
 {
-    private bool _unavailable = !OperatingSystem.IsLinux();
+    private readonly Action _flush = flush ?? Flush;
+    private bool _unavailable = flush is null && !OperatingSystem.IsLinux();
 
     public void HandOff()
     {
         if (_unavailable) return;
         try
         {
-            Flush();
+            _flush();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
