@@ -4,10 +4,15 @@ namespace SkyHop;
 
 /// <summary>
 /// Raylib kills the process when it cannot open a display (a null dereference after GLFW gives up), so look before
-/// opening a window: a display must be named, and a named X display must answer.
+/// opening a window: a display must be named, and a named X display must answer. The answering connection stays open
+/// until <see cref="LetGo"/>, after the window is open: an X server whose last client leaves starts over, and turns
+/// away whoever connects meanwhile, so on a virtual display with no other client, closing it at once would make the
+/// window's own connection fail now and then (often, on a busy machine).
 /// </summary>
 internal static partial class DisplayCheck
 {
+    private static nint _held;
+
     /// <summary>Why no window can open, as a line for the player, or null when the display answers.</summary>
     public static string? Problem()
     {
@@ -22,17 +27,29 @@ internal static partial class DisplayCheck
 
     public static bool HasDisplay() => Problem() is null;
 
-    /// <summary>Opens and closes a connection to the named X display; true where libX11 itself is missing, since the
-    /// window's own start then says what is wrong.</summary>
+    /// <summary>Closes the connection the check kept open; call once the window is open.</summary>
+    public static void LetGo()
+    {
+        if (_held == 0) return;
+        XCloseDisplay(_held);
+        _held = 0;
+    }
+
+    /// <summary>Opens a connection to the named X display and keeps it; true where libX11 itself is missing, since
+    /// the window's own start then says what is wrong.</summary>
     private static bool XDisplayAnswers()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (_held != 0) return true;
         try
         {
-            nint display = XOpenDisplay(0);
-            if (display == 0) return false;
-            XCloseDisplay(display);
-            return true;
+            // A server starting over after its last client left refuses for a moment, so a refusal gets a second.
+            for (int attempt = 0; attempt < 5 && _held == 0; attempt++)
+            {
+                if (attempt > 0) Thread.Sleep(200);
+                _held = XOpenDisplay(0);
+            }
+            return _held != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -20,6 +20,7 @@ internal static class StartupMessageWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(System.Math.Min(width, 960), System.Math.Min(height, 360), "Sky Hop");
+        DisplayCheck.LetGo();
         Raylib.SetTargetFPS(30);
         var (regular, bold, owned) = LoadFonts();
         try

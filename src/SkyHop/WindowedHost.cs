@@ -23,6 +23,7 @@ internal static class WindowedHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Sky Hop");
+        DisplayCheck.LetGo();
         Raylib.SetExitKey(KeyboardKey.Null);
 
         using var engine = GameSetup.CreateEngine(options, folder, input: new RaylibInputSource(), openLinks: true);
