@@ -45,19 +45,6 @@ public static class GameRun
     /// <summary>Runs the game (the built assembly, or <paramref name="executable"/>) to its end, within two minutes or <paramref name="timeout"/>.</summary>
     public static Result Run(string? executable, IEnumerable<string> args, TimeSpan? timeout = null)
     {
-        var r = RunOnce(executable, args, timeout);
-        // With many windows opening at once on a busy machine, the shared virtual display now and then turns a
-        // connection away; that says nothing about the game, so it gets one more try.
-        if (r.ExitCode != 0 && r.Error.Contains("Failed to open display", StringComparison.Ordinal))
-        {
-            Thread.Sleep(500);
-            r = RunOnce(executable, args, timeout);
-        }
-        return r;
-    }
-
-    private static Result RunOnce(string? executable, IEnumerable<string> args, TimeSpan? timeout)
-    {
         var start = new ProcessStartInfo(executable ?? "dotnet")
         {
             RedirectStandardOutput = true,
