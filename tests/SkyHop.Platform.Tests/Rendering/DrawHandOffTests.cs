@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Rendering;
 using SkyHop.Platform.Rendering.Backend;
 
 namespace SkyHop.Platform.Tests.RenderingChecks;
@@ -32,5 +34,27 @@ public class DrawHandOffTests
 
         Assert.Equal(3, calls);
         Assert.Empty(log.Recent);
+    }
+
+    // Triangles of each opaque draw, near to far, and the draw after which the world is first handed over.
+    [Theory]
+    [InlineData(new[] { 100, 100, 100, 100, 100, 100, 100, 100, 100, 100 }, 5)]
+    [InlineData(new[] { 2000, 50, 50, 50 }, 0)]
+    [InlineData(new[] { 10, 10, 10, 2000 }, -1)]
+    [InlineData(new[] { 0, 0, 0 }, -1)]
+    [InlineData(new[] { 500 }, -1)]
+    [InlineData(new int[0], -1)]
+    public void TheWorldIsFirstHandedOverOnceMostOfItsTrianglesAreIn(int[] triangles, int expected)
+    {
+        var items = triangles.Select(n => new DrawItem { Mesh = MeshOf(n), Material = new Material("m", Color.White), World = Matrix4x4.Identity }).ToArray();
+
+        Assert.Equal(expected, DrawHandOff.EarlyAfter(items));
+    }
+
+    private static Mesh MeshOf(int triangles)
+    {
+        var indices = new int[triangles * 3];
+        for (int i = 0; i < indices.Length; i++) indices[i] = i % 3;
+        return new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], indices);
     }
 }

@@ -5,10 +5,11 @@ namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>
 /// Hands the draws made so far to the GL without waiting for them. Mesa's software rasterizer otherwise keeps a
-/// frame's draws until the buffer swap and only then shades them on its threads; handing the world over before the
-/// interface is built lets those threads shade it while the main thread builds the interface. One hand-off a frame:
-/// each one makes the rasterizer store and reload every tile. Linux only; where the GL library cannot be called
-/// the frame simply goes to the GL at the swap.
+/// frame's draws until the buffer swap and only then shades them on its threads, which sit idle meanwhile while the
+/// main thread works out vertices. A frame hands over twice: once most of the opaque world is in (the threads shade
+/// it while the rest goes in) and once after the world (they shade that while the interface is built). Each hand-off
+/// wakes every rasterizer thread, a cost on the main thread, so more of them made frames slower. Linux only; where
+/// the GL library cannot be called the frame simply goes to the GL at the swap.
 /// </summary>
 internal sealed partial class DrawHandOff(Log log, Action? flush = null)
 {
@@ -27,6 +28,26 @@ internal sealed partial class DrawHandOff(Log log, Action? flush = null)
             _unavailable = true;
             log.Error($"The GL library could not be called to start drawing early ({e.GetType().Name}); frames are drawn at the swap.");
         }
+    }
+
+    /// <summary>Share of the opaque world's triangles drawn before the first hand-off, the near part of it.</summary>
+    public const float EarlyShare = 0.6f;
+
+    /// <summary>
+    /// Index of the opaque draw after which the world is first handed over: the one that takes the triangles drawn
+    /// past <see cref="EarlyShare"/> of them all; -1 when that is the last one, as the second hand-off follows soon.
+    /// </summary>
+    public static int EarlyAfter(ReadOnlySpan<DrawItem> opaque)
+    {
+        long total = 0;
+        foreach (ref readonly var item in opaque) total += item.Mesh.TriangleCount;
+        long drawn = 0;
+        for (int i = 0; i < opaque.Length - 1; i++)
+        {
+            drawn += opaque[i].Mesh.TriangleCount;
+            if (drawn >= EarlyShare * total && drawn > 0) return i;
+        }
+        return -1;
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]

@@ -84,7 +84,14 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         _shader.SetFrame(settings, view.Position);
         // Opaque meshes replace what is under them: blending them would only add a read of every pixel they cover.
         Rlgl.DisableColorBlend();
-        foreach (ref readonly var item in opaque) DrawItem(item);
+        int early = DrawHandOff.EarlyAfter(opaque);
+        for (int i = 0; i < opaque.Length; i++)
+        {
+            DrawItem(opaque[i]);
+            if (i != early) continue;
+            Rlgl.DrawRenderBatchActive();
+            _handOff.HandOff();
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         SkyPainter.PaintBehindWorld(settings, view, width, height, _flat);
