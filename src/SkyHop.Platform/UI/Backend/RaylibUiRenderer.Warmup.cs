@@ -23,14 +23,14 @@ public sealed partial class RaylibUiRenderer
         // Faces, blended and not, then a picture's outline, drawn with raylib's own shader.
         foreach (bool opaque in new[] { false, true })
         {
-            _faces.Begin(opaque);
+            _faces.Use(opaque);
             RaylibPaint.Box(box, 0f, white);
             RaylibPaint.Box(box, 6f, white);
             RaylibPaint.BoxOutline(box, 6f, 2f, white);
             RaylibPaint.ClippedBox(new UiRect(4, 4, 12, 24), box, 6f, white);
             Raylib.DrawRing(new Vector2(16, 16), 6f, 12f, 0f, 360f, 16, white);
-            _faces.End();
         }
+        _faces.Leave();
         RaylibPaint.Box(box, 0f, white);
         RaylibPaint.BoxOutline(box, 6f, 2f, white);
         foreach (var style in new[] { FontStyle.Regular, FontStyle.Bold })

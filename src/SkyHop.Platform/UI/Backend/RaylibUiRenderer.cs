@@ -43,6 +43,7 @@ public sealed partial class RaylibUiRenderer : IDisposable
             }
             if (focused is not null && focused.TargetGraphic == graphic) DrawFocusRing(rect, graphic, scale);
         }
+        _faces.Leave();
     }
 
     private void LoadFonts(Engine engine)
@@ -60,18 +61,22 @@ public sealed partial class RaylibUiRenderer : IDisposable
         bool pressed = image.TintSource is { State: SelectableState.Pressed };
         // A pressed button sinks towards its shadow.
         var shadowOffset = ScreenOffset(image.ShadowOffset, scale) * (pressed ? 0.35f : 1f);
-        if (image.FillMethod != FillMethod.Radial)
+        if (image.FillMethod != FillMethod.Radial && image.ShadowColor.A > 0)
+        {
+            _faces.Leave();
             _shadows.Draw(rect, radius, shadowOffset, image.ShadowColor, 10f * scale, ShadowCover.FaceHidesCentre(image, radius, shadowOffset));
+        }
         var color = RaylibPaint.ToRaylib(image.DrawColor);
         if (image.FillMethod != FillMethod.Radial && image.Texture is { } tex && TextureFor(tex, log) is { } texture)
         {
+            _faces.Leave();
             DrawTextured(image, canvas, rect, texture, color);
             DrawOutline(image, rect, radius, scale);
             return;
         }
 
         var other = image.FillMethod == FillMethod.Radial ? image.TrackColor : image.OutlineColor;
-        _faces.Begin(PlainFaces.AllOpaque(color, RaylibPaint.ToRaylib(other)));
+        _faces.Use(PlainFaces.AllOpaque(color, RaylibPaint.ToRaylib(other)));
         if (image.FillMethod == FillMethod.Radial) DrawRadial(image, rect, scale, color);
         else if (image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical)
         {
@@ -81,7 +86,6 @@ public sealed partial class RaylibUiRenderer : IDisposable
         }
         else RaylibPaint.Box(rect, radius, color);
         DrawOutline(image, rect, radius, scale);
-        _faces.End();
     }
 
     private static void DrawOutline(Image image, UiRect rect, float radius, float scale)
@@ -118,6 +122,7 @@ public sealed partial class RaylibUiRenderer : IDisposable
     {
         var lines = text.GetLines(out float size);
         if (lines.Count == 0) return;
+        _faces.Leave();
         var font = _fonts!.For(text.Style);
         float px = size * scale, spacing = UiFonts.Spacing(px);
         var color = RaylibPaint.ToRaylib(text.DrawColor);
@@ -141,8 +146,9 @@ public sealed partial class RaylibUiRenderer : IDisposable
         }
     }
 
-    private static void DrawFocusRing(UiRect rect, Graphic graphic, float scale)
+    private void DrawFocusRing(UiRect rect, Graphic graphic, float scale)
     {
+        _faces.Leave();
         float radius = graphic is Image img ? img.CornerRadius * scale : 8f * scale;
         float gap = 5f * scale;
         var ring = new UiRect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
