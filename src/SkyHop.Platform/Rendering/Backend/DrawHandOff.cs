@@ -5,8 +5,8 @@ namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>
 /// Hands the draws made so far to the GL without waiting for them. Mesa's software rasterizer otherwise keeps a
-/// frame's draws until the buffer swap and only then shades them on its threads, which sit idle meanwhile while the
-/// main thread works out vertices. A frame hands over twice: once most of the opaque world is in (the threads shade
+/// frame's draws until the buffer swap and only then shades them on its threads, which sit idle until then while the
+/// main thread works out the vertices. A frame hands over twice: once most of the opaque world is in (the threads shade
 /// it while the rest goes in) and once after the world (they shade that while the interface is built). Each hand-off
 /// wakes every rasterizer thread, a cost on the main thread, so more of them made frames slower. Linux only; where
 /// the GL library cannot be called the frame simply goes to the GL at the swap.
