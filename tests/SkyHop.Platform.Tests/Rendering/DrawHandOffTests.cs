@@ -46,10 +46,21 @@ public class DrawHandOffTests
     [InlineData(new int[0], -1)]
     public void TheWorldIsFirstHandedOverOnceMostOfItsTrianglesAreIn(int[] triangles, int expected)
     {
-        var items = triangles.Select(n => new DrawItem { Mesh = MeshOf(n), Material = new Material("m", Color.White), World = Matrix4x4.Identity }).ToArray();
-
-        Assert.Equal(expected, DrawHandOff.EarlyAfter(items));
+        Assert.Equal(expected, DrawHandOff.EarlyAfter(ItemsOf(triangles)));
     }
+
+    // Triangles of the opaque and of the translucent draws, and whether the translucent part gets a hand-off before it.
+    [Theory]
+    [InlineData(new[] { 20000, 5000 }, new[] { 4000, 2800, 1100 }, true)]
+    [InlineData(new[] { 900 }, new[] { 100 }, true)]
+    [InlineData(new[] { 20000 }, new[] { 320, 240 }, false)]
+    [InlineData(new[] { 20000 }, new int[0], false)]
+    [InlineData(new int[0], new int[0], false)]
+    public void OnlyAHeavyTranslucentPartIsHandedOverBeforeItIsDrawn(int[] opaque, int[] translucent, bool expected) =>
+        Assert.Equal(expected, DrawHandOff.BeforeTranslucent(ItemsOf(opaque), ItemsOf(translucent)));
+
+    private static DrawItem[] ItemsOf(int[] triangles) =>
+        triangles.Select(n => new DrawItem { Mesh = MeshOf(n), Material = new Material("m", Color.White), World = Matrix4x4.Identity }).ToArray();
 
     private static Mesh MeshOf(int triangles)
     {

@@ -6,9 +6,10 @@ namespace SkyHop.Platform.Rendering.Backend;
 /// <summary>
 /// Hands the draws made so far to the GL without waiting for them. Mesa's software rasterizer otherwise keeps a
 /// frame's draws until the buffer swap and only then shades them on its threads, which sit idle until then while the
-/// main thread works out the vertices. A frame hands over twice: once most of the opaque world is in (the threads shade
-/// it while the rest goes in) and once after the world (they shade that while the interface is built). Each hand-off
-/// wakes every rasterizer thread, a cost on the main thread, so more of them made frames slower. Linux only; where
+/// main thread works out the vertices. A frame hands over once most of the opaque world is in (the threads shade it
+/// while the rest goes in), before a heavy translucent part, and after the world (the threads shade it while the
+/// interface is built). Each hand-off wakes every rasterizer thread, a cost on the main thread, so more of them made
+/// frames slower. Linux only; where
 /// the GL library cannot be called the frame simply goes to the GL at the swap.
 /// </summary>
 internal sealed partial class DrawHandOff(Log log, Action? flush = null)
@@ -39,8 +40,7 @@ internal sealed partial class DrawHandOff(Log log, Action? flush = null)
     /// </summary>
     public static int EarlyAfter(ReadOnlySpan<DrawItem> opaque)
     {
-        long total = 0;
-        foreach (ref readonly var item in opaque) total += item.Mesh.TriangleCount;
+        long total = Triangles(opaque);
         long drawn = 0;
         for (int i = 0; i < opaque.Length - 1; i++)
         {
@@ -48,6 +48,26 @@ internal sealed partial class DrawHandOff(Log log, Action? flush = null)
             if (drawn >= EarlyShare * total && drawn > 0) return i;
         }
         return -1;
+    }
+
+    /// <summary>Least share of the world's triangles in its translucent part for a hand-off before that part.</summary>
+    public const float HeavyTranslucentShare = 0.1f;
+
+    /// <summary>
+    /// True when the translucent part is worth a hand-off of its own before it: a storm's cloud deck and rain are a
+    /// quarter of the world's triangles, blended, and the threads shade the opaque world meanwhile; a few glows are not.
+    /// </summary>
+    public static bool BeforeTranslucent(ReadOnlySpan<DrawItem> opaque, ReadOnlySpan<DrawItem> translucent)
+    {
+        long seeThrough = Triangles(translucent);
+        return seeThrough > 0 && seeThrough >= HeavyTranslucentShare * (seeThrough + Triangles(opaque));
+    }
+
+    private static long Triangles(ReadOnlySpan<DrawItem> items)
+    {
+        long total = 0;
+        foreach (ref readonly var item in items) total += item.Mesh.TriangleCount;
+        return total;
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]

@@ -88,17 +88,22 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         for (int i = 0; i < opaque.Length; i++)
         {
             DrawItem(opaque[i]);
-            if (i != early) continue;
-            Rlgl.DrawRenderBatchActive();
-            _handOff.HandOff();
+            if (i == early) HandOffSoFar();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         SkyPainter.PaintBehindWorld(settings, view, width, height, _flat);
+        if (DrawHandOff.BeforeTranslucent(opaque, translucent)) HandOffSoFar();
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in translucent) DrawItem(item);
         Rlgl.EnableDepthMask();
         EndWorld();
+    }
+
+    private void HandOffSoFar()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _handOff.HandOff();
     }
 
     private static void BeginWorld(in ViewProjection view)
