@@ -46,7 +46,9 @@ public class DrawHandOffTests
     [InlineData(new int[0], -1)]
     public void TheWorldIsFirstHandedOverOnceMostOfItsTrianglesAreIn(int[] triangles, int expected)
     {
-        Assert.Equal(expected, DrawHandOff.EarlyAfter(ItemsOf(triangles)));
+        var items = ItemsOf(triangles);
+
+        Assert.Equal(expected, DrawHandOff.EarlyAfter(items, DrawHandOff.Triangles(items)));
     }
 
     // Triangles of the opaque and of the translucent draws, and whether the translucent part gets a hand-off before it.
@@ -57,7 +59,7 @@ public class DrawHandOffTests
     [InlineData(new[] { 20000 }, new int[0], false)]
     [InlineData(new int[0], new int[0], false)]
     public void OnlyAHeavyTranslucentPartIsHandedOverBeforeItIsDrawn(int[] opaque, int[] translucent, bool expected) =>
-        Assert.Equal(expected, DrawHandOff.BeforeTranslucent(ItemsOf(opaque), ItemsOf(translucent)));
+        Assert.Equal(expected, DrawHandOff.BeforeTranslucent(DrawHandOff.Triangles(ItemsOf(opaque)), DrawHandOff.Triangles(ItemsOf(translucent))));
 
     private static DrawItem[] ItemsOf(int[] triangles) =>
         triangles.Select(n => new DrawItem { Mesh = MeshOf(n), Material = new Material("m", Color.White), World = Matrix4x4.Identity }).ToArray();

@@ -36,11 +36,11 @@ internal sealed partial class DrawHandOff(Log log, Action? flush = null)
 
     /// <summary>
     /// Index of the opaque draw after which the world is first handed over: the one that takes the triangles drawn
-    /// past <see cref="EarlyShare"/> of them all; -1 when that is the last one, as the second hand-off follows soon.
+    /// past <see cref="EarlyShare"/> of the <paramref name="total"/>; -1 when that is the last one, as the second
+    /// hand-off follows soon.
     /// </summary>
-    public static int EarlyAfter(ReadOnlySpan<DrawItem> opaque)
+    public static int EarlyAfter(ReadOnlySpan<DrawItem> opaque, long total)
     {
-        long total = Triangles(opaque);
         long drawn = 0;
         for (int i = 0; i < opaque.Length - 1; i++)
         {
@@ -57,13 +57,11 @@ internal sealed partial class DrawHandOff(Log log, Action? flush = null)
     /// True when the translucent part is worth a hand-off of its own before it: a storm's cloud deck and rain are a
     /// quarter of the world's triangles, blended, and the threads shade the opaque world meanwhile; a few glows are not.
     /// </summary>
-    public static bool BeforeTranslucent(ReadOnlySpan<DrawItem> opaque, ReadOnlySpan<DrawItem> translucent)
-    {
-        long seeThrough = Triangles(translucent);
-        return seeThrough > 0 && seeThrough >= HeavyTranslucentShare * (seeThrough + Triangles(opaque));
-    }
+    public static bool BeforeTranslucent(long opaqueTriangles, long translucentTriangles) =>
+        translucentTriangles > 0 && translucentTriangles >= HeavyTranslucentShare * (translucentTriangles + opaqueTriangles);
 
-    private static long Triangles(ReadOnlySpan<DrawItem> items)
+    /// <summary>Triangles of <paramref name="items"/>, which the rules above weigh.</summary>
+    public static long Triangles(ReadOnlySpan<DrawItem> items)
     {
         long total = 0;
         foreach (ref readonly var item in items) total += item.Mesh.TriangleCount;

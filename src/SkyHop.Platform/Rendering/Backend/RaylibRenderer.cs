@@ -84,7 +84,8 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         _shader.SetFrame(settings, view.Position);
         // Opaque meshes replace what is under them: blending them would only add a read of every pixel they cover.
         Rlgl.DisableColorBlend();
-        int early = DrawHandOff.EarlyAfter(opaque);
+        long opaqueTriangles = DrawHandOff.Triangles(opaque);
+        int early = DrawHandOff.EarlyAfter(opaque, opaqueTriangles);
         for (int i = 0; i < opaque.Length; i++)
         {
             DrawItem(opaque[i]);
@@ -93,7 +94,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         SkyPainter.PaintBehindWorld(settings, view, width, height, _flat);
-        if (DrawHandOff.BeforeTranslucent(opaque, translucent)) HandOffSoFar();
+        if (DrawHandOff.BeforeTranslucent(opaqueTriangles, DrawHandOff.Triangles(translucent))) HandOffSoFar();
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in translucent) DrawItem(item);
         Rlgl.EnableDepthMask();
