@@ -1,3 +1,5 @@
+using SkyHop.Platform.Audio;
+
 namespace SkyHop;
 
 internal static class Program
@@ -24,6 +26,7 @@ internal static class Program
             if (!options.Headless && DisplayCheck.HasDisplay()) StartupMessageWindow.Show(problem, options.Width, options.Height);
             return 2;
         }
+        ClipLibrary.SynthesiseAhead();
         return options.Headless ? HeadlessHost.Run(options, folder) : WindowedHost.Run(options, folder);
     }
 }

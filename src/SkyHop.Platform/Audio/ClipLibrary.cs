@@ -1,3 +1,5 @@
+using SkyHop.Platform.Core;
+
 namespace SkyHop.Platform.Audio;
 
 /// <summary>
@@ -13,6 +15,15 @@ public static class ClipLibrary
     private static readonly Lazy<AudioClip> Click = new(() => Synth.ButtonClick(Rate));
     private static readonly Lazy<AudioClip> Music = new(() => Synth.MusicLoop(Rate / 2));
     private static readonly Lazy<AudioClip> Boom = new(() => Synth.Explosion(Rate));
+
+    /// <summary>
+    /// Starts synthesising every clip on the thread pool. The music alone takes a tenth of a second, which the first
+    /// scene that plays it would otherwise add to its load; started with the process, it is ready before the window is.
+    /// </summary>
+    public static void SynthesiseAhead()
+    {
+        foreach (var clip in new[] { Music, Hum, Boom, Chime, Beep, Click }) Precompute.InBackground(clip);
+    }
 
     /// <summary>A one-second seamless loop of a propeller engine's drone; play it looped and move its pitch.</summary>
     public static AudioClip EngineHum => Hum.Value;
