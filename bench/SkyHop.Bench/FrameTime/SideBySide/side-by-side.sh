@@ -4,7 +4,8 @@
 # (the demo pilot flying level 10 of Day, Night and Rain in turn, uncapped) then the peer, so a machine that gets
 # busier or quieter weighs on both alike. Prints one row per run (frames, FPS, median and 99th-percentile frame time,
 # peak memory, and CPU milliseconds a frame of the main thread and of the whole process), per round Sky Hop's frame
-# rate over the peer's, and at the end the ratios of each mode's rounds with their median.
+# rate over the peer's, and at the end the ratios of each mode's rounds with their median. A round where the peer ran
+# at over 1.8 times its median frame rate (left in its menus) is named and kept out of those ratios.
 #
 # Usage: side-by-side.sh [ROUNDS] [SECONDS] [WIDTHxHEIGHT] [-- PEER COMMAND ...]
 #   defaults: 3 rounds, 20 measured seconds after WARMUP (default 15) seconds from the first frame (the peer's
@@ -92,11 +93,22 @@ done
 # Per mode: Sky Hop's frame rate over the peer's in each round of that mode, and the medians of the rounds.
 python3 - "$work/rounds" "$peer_name" <<'PY'
 import sys, statistics as st
-by = {}
+rounds = []
 for line in open(sys.argv[1]):
     scene, a, b = line.rstrip("\n").split("|")
-    a, b = a.split(), b.split()
+    rounds.append((scene, a.split(), b.split()))
+# A peer left in its menus (its steering missed a button) draws far faster than in flight: with three rounds or more,
+# one at over 1.8 times the peer's median frame rate is named and left out of the ratios.
+peer_fps = [float(b[3]) for _, a, b in rounds if "no" not in a and "no" not in b]
+peer_median = st.median(peer_fps) if len(peer_fps) >= 3 else None
+by = {}
+for n, (scene, a, b) in enumerate(rounds, 1):
     if "no" in a or "no" in b: by.setdefault(scene, []); continue
+    if peer_median and float(b[3]) > 1.8 * peer_median:
+        print(f"round {n}: the peer ran at {float(b[3]):.1f} FPS, over 1.8 times its median {peer_median:.1f}: "
+              f"not in flight, most likely; left out")
+        by.setdefault(scene, [])
+        continue
     by.setdefault(scene, []).append((float(a[3]), float(a[4]), float(a[5]), float(b[3])))
 print(f"\nper mode   rounds  ratios                  median_ratio  skyhop_FPS  median_ms  p99_ms  {sys.argv[2]}_FPS")
 for scene in ("day", "night", "rain"):
