@@ -9,8 +9,7 @@ namespace SkyHop.Platform.Rendering.Backend;
 /// main thread works out the vertices. A frame hands over once most of the opaque world is in (the threads shade it
 /// while the rest goes in), before a heavy translucent part, and after the world (the threads shade it while the
 /// interface is built). Each hand-off wakes every rasterizer thread, a cost on the main thread, so more of them made
-/// frames slower. Linux only; where
-/// the GL library cannot be called the frame simply goes to the GL at the swap.
+/// frames slower. Linux only; where the GL library cannot be called the frame simply goes to the GL at the swap.
 /// </summary>
 internal sealed partial class DrawHandOff(Log log, Action? flush = null)
 {
