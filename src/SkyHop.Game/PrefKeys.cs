@@ -1,3 +1,5 @@
+using SkyHop.Platform.Storage;
+
 namespace SkyHop.Game;
 
 /// <summary>
@@ -43,4 +45,18 @@ public static class PrefKeys
     public const string BackFromGame = "BackFromGame";
     /// <summary>The window's frame-rate cap (see <see cref="FrameRateSetting"/>).</summary>
     public const string FrameRate = "frameRate";
+
+    /// <summary>Every key above and the kind it holds: the three volumes are floats, everything else whole numbers.</summary>
+    public static IReadOnlyDictionary<string, PreferenceKind> Kinds { get; } = KindsOf(
+        [Level, CurrentLevel, LevelNext, UnlockDay, UnlockNight, UnlockRain, TotalScore, ControlSelect, FromTelt, TruckSelected,
+         Loop, Buy, Buy2, Plane1, Plane2, Privacy, FirstTime, FirstTimeDown, First50, Rate, Abc, BackFromGame, FrameRate],
+        [MusicVolume, EffectsVolume, Musicvolume]);
+
+    private static Dictionary<string, PreferenceKind> KindsOf(string[] ints, string[] floats)
+    {
+        var kinds = new Dictionary<string, PreferenceKind>(StringComparer.Ordinal);
+        foreach (string key in ints) kinds.Add(key, PreferenceKind.Int);
+        foreach (string key in floats) kinds.Add(key, PreferenceKind.Float);
+        return kinds;
+    }
 }

@@ -12,6 +12,9 @@ public sealed class EngineOptions
     /// <summary>Set when the host found the data folder readable but not writable: the game runs and saves nothing.</summary>
     public string? NoSavingReason { get; init; }
 
+    /// <summary>The keys the game saves and their kinds (see <see cref="Storage.PreferenceStore"/>); none when null.</summary>
+    public IReadOnlyDictionary<string, Storage.PreferenceKind>? PreferenceKinds { get; init; }
+
     /// <summary>The scenes the engine can load.</summary>
     public SceneRoster Roster { get; init; } = new();
 

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace SkyHop.Platform.Storage;
@@ -15,8 +15,8 @@ internal static class PreferenceFile
     {
         public Dictionary<string, PreferenceValue> Values { get; } = new(StringComparer.Ordinal);
 
-        /// <summary>Entries that were whole but held values the store cannot take.</summary>
-        public List<string> Problems { get; } = new();
+        /// <summary>Entries that were whole but could not be taken as they were (dropped, or a repeated key).</summary>
+        public EntryProblems Problems { get; } = new();
 
         /// <summary>Where and how the text broke off, when it did; the entries before it were kept.</summary>
         public string? Damage { get; set; }
@@ -29,7 +29,8 @@ internal static class PreferenceFile
 
     /// <summary>
     /// Reads the document entry by entry, so damage part-way through (a broken entry, garbage after the end) costs only
-    /// what follows it. Never throws.
+    /// what follows it, and an entry whose text cannot be decoded (a lone surrogate, bytes that are not UTF-8) costs
+    /// only itself. Never throws.
     /// </summary>
     public static ReadResult Parse(ReadOnlySpan<byte> json)
     {
@@ -47,14 +48,17 @@ internal static class PreferenceFile
             }
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                string name = reader.GetString()!;
+                // A name that is not valid text is simply not one of ours.
+                string? name = TryGetText(ref reader);
+                bool isValues = name == "values", isFormat = name == "format";
                 reader.Read();
-                if (name == "values" && reader.TokenType == JsonTokenType.StartObject)
+                if (isValues && reader.TokenType == JsonTokenType.StartObject)
                 {
+                    if (sawValues) result.Problems.Add("a second \"values\" object, whose entries were read over the first one's");
                     sawValues = true;
                     ReadValues(ref reader, result);
                 }
-                else if (name == "format")
+                else if (isFormat)
                 {
                     CheckFormat(ref reader, result);
                 }
@@ -82,40 +86,74 @@ internal static class PreferenceFile
     {
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string key = reader.GetString()!;
+            string? key = TryGetText(ref reader);
+            string shownKey = key is null ? LoggedText.Escape(RawValue(ref reader)) : LoggedText.Escape(key);
             // An entry counts only once it is whole: a truncated one is damage, not a value.
             using var entry = JsonDocument.ParseValue(ref reader);
-            if (TryReadValue(entry.RootElement, out var value)) result.Values[key] = value;
-            else result.Problems.Add($"key \"{key}\" has an unreadable value {Shorten(entry.RootElement.GetRawText())}");
+            if (key is null)
+            {
+                result.Problems.Add($"a key that is not valid text (\"{shownKey}\")");
+                continue;
+            }
+            if (!TryReadValue(entry.RootElement, out var value))
+            {
+                result.Problems.Add($"key \"{shownKey}\" has an unreadable value {LoggedText.Escape(JsonMarshal.GetRawUtf8Value(entry.RootElement))}");
+                continue;
+            }
+            if (!result.Values.TryAdd(key, value))
+            {
+                result.Values[key] = value;
+                result.Problems.Add($"key \"{shownKey}\" appears more than once, and its last value was kept");
+            }
         }
     }
+
+    // The reader's string conversion throws on text that is not valid UTF-8 or UTF-16 once unescaped.
+    private static string? TryGetText(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static ReadOnlySpan<byte> RawValue(ref Utf8JsonReader reader) =>
+        reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan;
 
     private static void CheckFormat(ref Utf8JsonReader reader, ReadResult result)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int f) && f <= Format) return;
         using var odd = JsonDocument.ParseValue(ref reader);
-        result.Problems.Add($"unknown format {Shorten(odd.RootElement.GetRawText())}");
+        result.Problems.Add($"unknown format {LoggedText.Escape(JsonMarshal.GetRawUtf8Value(odd.RootElement))}");
     }
 
     private static bool TryReadValue(JsonElement e, out PreferenceValue value)
     {
         value = default;
         if (e.ValueKind != JsonValueKind.Object) return false;
-        if (e.TryGetProperty("int", out var i))
-            return i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out int iv) && Set(out value, PreferenceValue.OfInt(iv));
-        if (e.TryGetProperty("float", out var fl))
+        try
         {
-            if (fl.ValueKind == JsonValueKind.Number && fl.TryGetSingle(out float fv) && float.IsFinite(fv)) return Set(out value, PreferenceValue.OfFloat(fv));
-            if (fl.ValueKind == JsonValueKind.String)
+            if (e.TryGetProperty("int", out var i))
+                return i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out int iv) && Set(out value, PreferenceValue.OfInt(iv));
+            if (e.TryGetProperty("float", out var fl))
             {
-                // Non-finite floats are stored as words, which plain JSON numbers cannot hold.
-                switch (fl.GetString())
+                if (fl.ValueKind == JsonValueKind.Number && fl.TryGetSingle(out float fv) && float.IsFinite(fv)) return Set(out value, PreferenceValue.OfFloat(fv));
+                if (fl.ValueKind == JsonValueKind.String)
                 {
-                    case "NaN": return Set(out value, PreferenceValue.OfFloat(float.NaN));
-                    case "Infinity": return Set(out value, PreferenceValue.OfFloat(float.PositiveInfinity));
-                    case "-Infinity": return Set(out value, PreferenceValue.OfFloat(float.NegativeInfinity));
+                    // Non-finite floats are stored as words, which plain JSON numbers cannot hold.
+                    if (fl.ValueEquals("NaN"u8)) return Set(out value, PreferenceValue.OfFloat(float.NaN));
+                    if (fl.ValueEquals("Infinity"u8)) return Set(out value, PreferenceValue.OfFloat(float.PositiveInfinity));
+                    if (fl.ValueEquals("-Infinity"u8)) return Set(out value, PreferenceValue.OfFloat(float.NegativeInfinity));
                 }
             }
+        }
+        catch (InvalidOperationException)
+        {
+            // A name inside the entry that cannot be decoded: the entry is unreadable like any other odd one.
         }
         return false;
     }
@@ -126,26 +164,34 @@ internal static class PreferenceFile
         return true;
     }
 
-    private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "…";
-
-    /// <summary>The document for <paramref name="values"/>, its entries in the order of <paramref name="orderedKeys"/>.</summary>
-    public static void WriteDocument(Utf8JsonWriter w, List<string> orderedKeys, Dictionary<string, PreferenceValue> values)
+    /// <summary>The document's opening, up to its first entry.</summary>
+    public static void WriteStart(Utf8JsonWriter w)
     {
         w.WriteStartObject();
         w.WriteNumber("format", Format);
         w.WriteStartObject("values");
-        foreach (string key in orderedKeys)
-        {
-            var v = values[key];
-            w.WriteStartObject(key);
-            if (!v.IsFloat) w.WriteNumber("int", v.IntValue);
-            else if (float.IsFinite(v.FloatValue)) w.WriteNumber("float", v.FloatValue);
-            else w.WriteString("float", float.IsNaN(v.FloatValue) ? "NaN" : v.FloatValue > 0 ? "Infinity" : "-Infinity");
-            w.WriteEndObject();
-        }
+    }
+
+    public static void WriteEntry(Utf8JsonWriter w, string key, PreferenceValue v)
+    {
+        w.WriteStartObject(key);
+        if (!v.IsFloat) w.WriteNumber("int", v.IntValue);
+        else if (float.IsFinite(v.FloatValue)) w.WriteNumber("float", v.FloatValue);
+        else w.WriteString("float", float.IsNaN(v.FloatValue) ? "NaN" : v.FloatValue > 0 ? "Infinity" : "-Infinity");
+        w.WriteEndObject();
+    }
+
+    /// <summary>Most bytes <see cref="WriteEntry"/> can take for <paramref name="key"/>: every character escaped, the longest value.</summary>
+    public static long MostEntryBytes(string key) => key.Length * 6L + ""","":{"float":"-Infinity"}""".Length;
+
+    public static void WriteEnd(Utf8JsonWriter w)
+    {
         w.WriteEndObject();
         w.WriteEndObject();
     }
+
+    /// <summary>Bytes <see cref="WriteEnd"/> adds.</summary>
+    public const int EndBytes = 2;
 
     /// <summary>
     /// Writes to the temporary file <paramref name="temporary"/> (the writer's own name), flushes it to disk and renames it
@@ -208,6 +254,4 @@ internal static class PreferenceFile
             return false;
         }
     }
-
-    public static string Describe(byte[] bytes) => Encoding.UTF8.GetString(bytes);
 }

@@ -18,16 +18,24 @@ public sealed class PreferenceStore
     private readonly Func<double> _clock;
     private readonly SaveRetrySchedule _retry = new();
     private readonly PreferenceFileWriter _writer;
+    private readonly IReadOnlyDictionary<string, PreferenceKind> _known;
     private bool _dirty;
+    private bool _leftOutReported;
 
     /// <param name="path">The store's file.</param>
     /// <param name="log">Where problems with the file are reported.</param>
     /// <param name="clock">Seconds, for spacing out retries of a failing save; the system's monotonic clock when null.</param>
     /// <param name="noSavingReason">Set when the data folder cannot be written: the store reads the file but never writes.</param>
-    public PreferenceStore(string path, Log log, Func<double>? clock = null, string? noSavingReason = null)
+    /// <param name="knownKinds">
+    /// The keys the game uses and their kinds: a saved number of the other kind is read as the number it is when it
+    /// can be, and these keys are never left out of a save that would be too large to read back.
+    /// </param>
+    public PreferenceStore(string path, Log log, Func<double>? clock = null, string? noSavingReason = null,
+        IReadOnlyDictionary<string, PreferenceKind>? knownKinds = null)
     {
         _path = path;
-        _writer = new PreferenceFileWriter(path);
+        _known = knownKinds ?? new Dictionary<string, PreferenceKind>();
+        _writer = new PreferenceFileWriter(path, _known);
         _log = log;
         _clock = clock ?? (static () => Environment.TickCount64 / 1000.0);
         NoSavingReason = noSavingReason;
@@ -98,7 +106,8 @@ public sealed class PreferenceStore
         WriteAttempts++;
         try
         {
-            _writer.Write(_values);
+            if (_writer.Compose(_values) > 0) ReportLeftOut();
+            _writer.Commit();
             _dirty = false;
             WriteCount++;
             if (_retry.Failing) _log.Info($"Preferences saved again to {_path}.");
@@ -135,18 +144,55 @@ public sealed class PreferenceStore
             _log.Error($"Preferences file {_path} is corrupt ({result.Damage}); {KeepAside()}; starting with empty preferences.");
             return;
         }
+        var converted = new EntryProblems();
         foreach (var (k, v) in result.Values)
         {
-            _values[k] = v;
-            _writer.KeyAdded(k);
+            if (!_known.TryGetValue(k, out var kind) || v.IsFloat == (kind == PreferenceKind.Float)) _values[k] = v;
+            else if (TryConvert(v, kind, out var as_kind))
+            {
+                _values[k] = as_kind;
+                converted.Add($"key \"{LoggedText.Escape(k)}\" held {Describe(v)}, read as {Describe(as_kind)}");
+            }
+            else result.Problems.Add($"key \"{LoggedText.Escape(k)}\" holds {Describe(v)} where {(kind == PreferenceKind.Int ? "a whole number" : "a float")} belongs");
         }
-        if (result.Damage is null && result.Problems.Count == 0) return;
+        _writer.KeysLoaded(_values.Keys);
+        if (result.Damage is null && result.Problems.Count == 0 && converted.Count == 0) return;
         var what = new List<string>();
-        if (result.Problems.Count > 0) what.Add($"{result.Problems.Count} unreadable entries ({string.Join("; ", result.Problems)})");
+        if (result.Problems.Count > 0) what.Add($"{result.Problems.Count} entries it could not take as they were ({result.Problems})");
+        if (converted.Count > 0) what.Add($"{converted.Count} numbers of the other kind ({converted})");
         if (result.Damage is not null) what.Add($"damage part-way through ({result.Damage}), so only the keys before it could be read");
         _log.Error($"Preferences file {_path} has {string.Join(" and ", what)}; {KeepAside(copy: true)}; the other {_values.Count} keys were loaded.");
         // Written back whole at the first save, so the next start finds a clean file.
         _dirty = true;
+    }
+
+    // A whole number in range is the same number either way; anything else would change what the player had.
+    private static bool TryConvert(PreferenceValue v, PreferenceKind kind, out PreferenceValue converted)
+    {
+        converted = default;
+        if (kind == PreferenceKind.Float)
+        {
+            if (System.Math.Abs((long)v.IntValue) > MostExactFloatInteger) return false;
+            converted = PreferenceValue.OfFloat(v.IntValue);
+            return true;
+        }
+        float f = v.FloatValue;
+        if (!float.IsFinite(f) || f != MathF.Truncate(f) || f < int.MinValue || f >= -(float)int.MinValue) return false;
+        converted = PreferenceValue.OfInt((int)f);
+        return true;
+    }
+
+    private const int MostExactFloatInteger = 1 << 24;
+
+    private static string Describe(PreferenceValue v) =>
+        v.IsFloat ? $"the float {v.FloatValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}" : $"the integer {v.IntValue}";
+
+    // Only a store far past anything the game writes gets here; what was left out is still in the copy kept aside.
+    private void ReportLeftOut()
+    {
+        if (_leftOutReported) return;
+        _leftOutReported = true;
+        _log.Error($"Preferences file {_path} would be too large to read back, so keys the game does not use were left out of it; {KeepAside(copy: true)}.");
     }
 
     /// <summary>Moves (or copies) the current file to a fresh name beside it and says where it went.</summary>

@@ -140,7 +140,7 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(500, store.GetInt("totalScore"));
         Assert.Equal(0.25f, store.GetFloat("CurVol"));
         Assert.False(store.HasKey("huge"));
-        var line = Assert.Single(_log.Recent, l => l.Contains("unreadable entries"));
+        var line = Assert.Single(_log.Recent, l => l.Contains("entries it could not take as they were"));
         Assert.Contains("\"huge\"", line);
         Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*")); // the original is copied aside, nothing lost
     }
