@@ -8,16 +8,17 @@ namespace SkyHop;
 /// </summary>
 internal sealed class DataFolder : IDisposable
 {
-    private readonly DataFolderLock? _lock;
-
     private DataFolder(string path, DataFolderLock? folderLock, string? noSavingReason)
     {
         Path = path;
-        _lock = folderLock;
+        Lock = folderLock;
         NoSavingReason = noSavingReason;
     }
 
     public string Path { get; }
+
+    /// <summary>This copy's lock on the folder; null when the folder cannot be written.</summary>
+    public DataFolderLock? Lock { get; }
 
     /// <summary>Set when the folder can be read but not written: the game runs without saving.</summary>
     public string? NoSavingReason { get; }
@@ -65,8 +66,13 @@ internal sealed class DataFolder : IDisposable
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg))
             return Exact(xdg, "XDG_DATA_HOME", out problem) ? Full(System.IO.Path.Combine(xdg, "skyhop"), out problem) : null;
+        // Never the shared temporary folder in its place: any user there could make the folder first, and own it.
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home)) home = System.IO.Path.GetTempPath();
+        if (string.IsNullOrEmpty(home))
+        {
+            problem = "there is no home folder to keep saves in (HOME is not set or names a folder that does not exist); choose a data folder with --data-dir";
+            return null;
+        }
         return Exact(home, "the home folder", out problem) ? Full(System.IO.Path.Combine(home, ".local", "share", "skyhop"), out problem) : null;
     }
 
@@ -94,5 +100,5 @@ internal sealed class DataFolder : IDisposable
     /// <summary>Keeps a very long path from swamping the one line the player reads.</summary>
     public static string Shorten(string text) => text.Length <= 300 ? text : text[..140] + " … " + text[^140..];
 
-    public void Dispose() => _lock?.Dispose();
+    public void Dispose() => Lock?.Dispose();
 }

@@ -19,6 +19,7 @@ internal static class GameSetup
             DataDirectory = folder.Path,
             NoSavingReason = folder.NoSavingReason,
             PreferenceKinds = PrefKeys.Kinds,
+            FolderLock = folder.Lock,
             Roster = GameScenes.CreateRoster(),
             InputSource = input,
             CreateUrlOpener = openLinks ? log => new SystemBrowserUrlOpener(log, GameLinks.Hosts) : null,

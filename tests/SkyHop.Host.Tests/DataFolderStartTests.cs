@@ -77,4 +77,31 @@ public class DataFolderStartTests : IDisposable
         var once_free = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", _dir]);
         Assert.Equal(0, once_free.ExitCode);
     }
+
+    [Fact]
+    public void Without_a_home_folder_the_game_refuses_to_fall_back_on_the_shared_temporary_folder()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string temp = Path.Combine(_dir, "tmp");
+        Directory.CreateDirectory(temp);
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = null, ["HOME"] = Path.Combine(_dir, "missing"), ["TMPDIR"] = temp };
+
+        var r = GameProcess.Run(["--headless", "--frames", "2"], env);
+
+        AssertRefusedWithOneLine(r, "there is no home folder");
+        Assert.Contains("--data-dir", r.Error[0]);
+        Assert.Empty(Directory.GetFileSystemEntries(temp));
+    }
+
+    [Fact]
+    public void A_lock_file_that_is_a_folder_does_not_keep_the_game_from_starting()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(Path.Combine(_dir, DataFolderLock.FileName));
+
+        var r = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", _dir]);
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Single(Directory.GetDirectories(_dir, DataFolderLock.FileName + ".unusable-*"));
+    }
 }

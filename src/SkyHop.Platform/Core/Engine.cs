@@ -41,7 +41,7 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineScheduler(Time, Log, Handlers);
         DelayedCalls = new DelayedCallScheduler(Log, Handlers);
         Scenes = new SceneLoader(Log, options.Roster);
-        Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log, () => Time.UnscaledTime, noSaving, options.PreferenceKinds);
+        Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log, () => Time.UnscaledTime, noSaving, options.PreferenceKinds, options.FolderLock);
         Application = new ApplicationService(Log, Prefs);
         Urls = options.UrlOpener ?? options.CreateUrlOpener?.Invoke(Log) ?? new RecordingUrlOpener();
         Input = new InputSystem(Log, options.InputSource ?? new ScriptedInputSource());

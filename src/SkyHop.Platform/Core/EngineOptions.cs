@@ -15,6 +15,9 @@ public sealed class EngineOptions
     /// <summary>The keys the game saves and their kinds (see <see cref="Storage.PreferenceStore"/>); none when null.</summary>
     public IReadOnlyDictionary<string, Storage.PreferenceKind>? PreferenceKinds { get; init; }
 
+    /// <summary>The host's lock on the data folder, kept on the folder's lock file before each save; none when null.</summary>
+    public Storage.DataFolderLock? FolderLock { get; init; }
+
     /// <summary>The scenes the engine can load.</summary>
     public SceneRoster Roster { get; init; } = new();
 

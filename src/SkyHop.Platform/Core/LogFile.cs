@@ -7,7 +7,9 @@ namespace SkyHop.Platform.Core;
 /// <summary>
 /// A text file that only grows at its end and is rolled over to one ".1" copy past a size: the log and the analytics
 /// events. It is opened in append mode, so lines from another writer are never written over; a write that fails (a full
-/// disk) closes the file and reports why, and never throws.
+/// disk) closes the file and reports why, and never throws. Only a regular file is written: a link, a FIFO or a folder
+/// of its name is refused without waiting on it. A file deleted while open (the data folder removed and made again) is
+/// opened again by name.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -32,6 +34,7 @@ public sealed class LogFile : IDisposable
         try
         {
             if (!IsOpen && !TryOpen(out failure)) return false;
+            if (_native is not null && NativeFiles.IsUnlinked(_native)) TryReopen();
             if (_bytes > _maxBytes && !TryRollOver(out failure)) return false;
             // Encoded into a buffer kept for the next line, which grows only for a longer line than any before.
             int most = Encoding.UTF8.GetMaxByteCount(text.Length);
@@ -60,31 +63,24 @@ public sealed class LogFile : IDisposable
         failure = "";
         if (NativeFiles.Available)
         {
-            _native = NativeFiles.OpenForAppending(FilePath, out int errno);
-            if (_native is null)
-            {
-                failure = NativeFiles.Describe(errno);
-                return false;
-            }
+            _native = NativeFiles.OpenRegularForAppending(FilePath, out failure);
+            if (_native is null) return false;
+            NativeFiles.TryDescribe(_native, out _, out _bytes, out _);
+            return true;
         }
-        else
-        {
-            _portable = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        }
-        _bytes = CurrentLength();
+        _portable = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _bytes = _portable.Length;
         return true;
     }
 
-    private long CurrentLength()
+    // While the folder is gone the lines go to the deleted file; the first line after it is back goes to a new one.
+    private void TryReopen()
     {
-        try
-        {
-            return new FileInfo(FilePath).Length;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return 0;
-        }
+        var fresh = NativeFiles.OpenRegularForAppending(FilePath, out _);
+        if (fresh is null) return;
+        _native!.Dispose();
+        _native = fresh;
+        NativeFiles.TryDescribe(_native, out _, out _bytes, out _);
     }
 
     private bool TryWrite(ReadOnlySpan<byte> bytes, out string failure)

@@ -26,7 +26,8 @@ public static class DataFolderCheck
             problem = $"the data folder {folder} cannot be created ({ex.Message})";
             return State.Unusable;
         }
-        string probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        ClearLeftoverProbes(folder);
+        string probe = Path.Combine(folder, $"{ProbePrefix}{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
@@ -39,6 +40,44 @@ public static class DataFolderCheck
                 ? $"the data folder {folder} cannot be written ({ex.Message})"
                 : $"the data folder {folder} can be neither read nor written ({ex.Message})";
             return readable && IsRefusal(ex) ? State.ReadOnly : State.Unusable;
+        }
+    }
+
+    private const string ProbePrefix = ".write-check-";
+
+    /// <summary>Removes the probes of earlier checks that were killed half-way; a running process's own probe is left to it.</summary>
+    private static void ClearLeftoverProbes(string folder)
+    {
+        try
+        {
+            foreach (string probe in Directory.EnumerateFiles(folder, ProbePrefix + "*"))
+            {
+                string name = Path.GetFileName(probe);
+                int dash = name.IndexOf('-', ProbePrefix.Length);
+                if (dash > 0 && int.TryParse(name.AsSpan(ProbePrefix.Length, dash - ProbePrefix.Length), out int pid) && IsRunning(pid)) continue;
+                File.Delete(probe);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The write check that follows says what is wrong with the folder, if anything is.
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 

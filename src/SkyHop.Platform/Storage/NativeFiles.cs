@@ -4,21 +4,25 @@ using Microsoft.Win32.SafeHandles;
 namespace SkyHop.Platform.Storage;
 
 /// <summary>
-/// The few POSIX calls .NET does not offer: opening without blocking (a FIFO must not hang start-up), asking what kind of
-/// file a handle is, and appending with O_APPEND so two writers never write over each other's lines.
+/// The few POSIX calls .NET does not offer: opening without blocking (a FIFO must not hang start-up) and without
+/// following a link (one planted in the data folder must not lead a write elsewhere), asking what kind of file a handle
+/// is, and appending with O_APPEND so two writers never write over each other's lines.
 /// Every call reports "not available" instead of throwing where libc or the call is missing.
 /// </summary>
 internal static class NativeFiles
 {
     private const int ORdOnly = 0x0, OWrOnly = 0x1, ORdWr = 0x2, OCreat = 0x40, OExcl = 0x80, OAppend = 0x400, ONonBlock = 0x800, OCloExec = 0x80000;
     private const int ModeReadWriteReadRead = 0x1A4; // 0644
+    // The one open flag whose value differs between the machines .NET runs Linux on.
+    private static readonly int ONoFollow =
+        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
     private const int AtEmptyPath = 0x1000;
-    private const uint StatxType = 0x1, StatxSize = 0x200;
-    private const int ModeOffset = 28, SizeOffset = 40, StatxBufferSize = 256;
+    private const uint StatxType = 0x1, StatxNlink = 0x4, StatxSize = 0x200;
+    private const int NlinkOffset = 16, ModeOffset = 28, SizeOffset = 40, StatxBufferSize = 256;
 
     private const int LockExclusive = 2, LockNonBlocking = 4;
 
-    public const int ENoEnt = 2, EIntr = 4, EWouldBlock = 11, ENotDir = 20;
+    public const int EPerm = 1, ENoEnt = 2, EIntr = 4, ENxIo = 6, EWouldBlock = 11, EAcces = 13, ENotDir = 20, EIsDir = 21, ERoFs = 30, ELoop = 40;
 
     public static bool Available { get; } = OperatingSystem.IsLinux() && Probe();
 
@@ -29,6 +33,9 @@ internal static class NativeFiles
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int SysStatx(int dirfd, string path, int flags, uint mask, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int SysStatxFd(int dirfd, ref byte emptyPath, int flags, uint mask, ref byte buffer);
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int SysFlock(SafeFileHandle fd, int operation);
@@ -64,14 +71,46 @@ internal static class NativeFiles
         }
     }
 
-    /// <summary>Opens for reading without waiting for a writer; errno on failure.</summary>
-    public static SafeFileHandle? OpenForReading(string path, out int errno) => Open(path, ORdOnly | ONonBlock | OCloExec, out errno);
+    /// <summary>Opens for reading without waiting for a writer; errno on failure. A link is followed unless <paramref name="followLinks"/> is false (<see cref="ELoop"/>).</summary>
+    public static SafeFileHandle? OpenForReading(string path, out int errno, bool followLinks = true) =>
+        Open(path, ORdOnly | ONonBlock | OCloExec | (followLinks ? 0 : ONoFollow), out errno);
 
-    /// <summary>Opens (creating it) for appending: every write lands at the end of the file, whoever else writes to it.</summary>
-    public static SafeFileHandle? OpenForAppending(string path, out int errno) => Open(path, OWrOnly | OCreat | OAppend | OCloExec, out errno);
+    /// <summary>
+    /// Opens (creating it) a regular file for appending: every write lands at the end of the file, whoever else writes
+    /// to it. A link, a FIFO, a folder or a device is refused without waiting on it, and <paramref name="problem"/> says what it is.
+    /// </summary>
+    public static SafeFileHandle? OpenRegularForAppending(string path, out string problem) =>
+        OpenRegular(path, OWrOnly | OCreat | OAppend, out problem, out _);
 
-    /// <summary>Opens (creating it) for reading and writing, for a lock file.</summary>
-    public static SafeFileHandle? OpenForLocking(string path, out int errno) => Open(path, ORdWr | OCreat | OCloExec, out errno);
+    /// <summary>Opens (creating it) a regular file for a lock, for reading and writing, else for reading only (all a lock needs).</summary>
+    public static SafeFileHandle? OpenRegularForLocking(string path, out string problem, out int errno) =>
+        OpenRegular(path, ORdWr | OCreat, out problem, out errno) is { } handle ? handle
+        : errno is EAcces or EPerm or ERoFs ? OpenRegular(path, ORdOnly, out problem, out errno) : null;
+
+    private static SafeFileHandle? OpenRegular(string path, int flags, out string problem, out int errno)
+    {
+        var handle = Open(path, flags | ONoFollow | ONonBlock | OCloExec, out errno);
+        if (handle is null)
+        {
+            problem = errno switch
+            {
+                ELoop => "it is a link, and links in the data folder are not followed",
+                EIsDir => "it is a folder",
+                ENxIo => "it is not a regular file (a pipe, a device or a socket)",
+                _ => Describe(errno),
+            };
+            return null;
+        }
+        if (!TryDescribe(handle, out var kind, out _, out errno) || kind != Kind.Regular)
+        {
+            handle.Dispose();
+            problem = errno != 0 ? Describe(errno) : kind == Kind.Directory ? "it is a folder" : "it is not a regular file (a pipe, a device or a socket)";
+            errno = errno != 0 ? errno : ENxIo;
+            return null;
+        }
+        problem = "";
+        return handle;
+    }
 
     /// <summary>Takes an exclusive lock without waiting; <see cref="EWouldBlock"/> when another holds it.</summary>
     public static bool TryLockExclusive(SafeFileHandle handle, out int errno)
@@ -93,16 +132,24 @@ internal static class NativeFiles
     }
 
     /// <summary>What kind of file the handle is and its size; false with errno when it cannot be told.</summary>
-    public static bool TryDescribe(SafeFileHandle handle, out Kind kind, out long size, out int errno)
+    public static bool TryDescribe(SafeFileHandle handle, out Kind kind, out long size, out int errno) =>
+        TryDescribe(handle, out kind, out size, out _, out errno);
+
+    /// <summary>True when the handle's file has no name left: it, or its folder, was deleted while open.</summary>
+    public static bool IsUnlinked(SafeFileHandle handle) => TryDescribe(handle, out _, out _, out long links, out _) && links == 0;
+
+    // Without garbage: the log asks this for every line it writes.
+    private static bool TryDescribe(SafeFileHandle handle, out Kind kind, out long size, out long links, out int errno)
     {
-        var buffer = new byte[StatxBufferSize];
+        Span<byte> buffer = stackalloc byte[StatxBufferSize];
+        byte emptyPath = 0;
         kind = Kind.Other;
-        size = 0;
+        size = links = 0;
         bool added = false;
         try
         {
             handle.DangerousAddRef(ref added);
-            if (SysStatx((int)handle.DangerousGetHandle(), "", AtEmptyPath, StatxType | StatxSize, buffer) != 0)
+            if (SysStatxFd((int)handle.DangerousGetHandle(), ref emptyPath, AtEmptyPath, StatxType | StatxNlink | StatxSize, ref buffer[0]) != 0)
             {
                 errno = Marshal.GetLastPInvokeError();
                 return false;
@@ -112,9 +159,10 @@ internal static class NativeFiles
         {
             if (added) handle.DangerousRelease();
         }
-        int type = BitConverter.ToUInt16(buffer, ModeOffset) & 0xF000;
+        int type = BitConverter.ToUInt16(buffer[ModeOffset..]) & 0xF000;
         kind = type switch { 0x8000 => Kind.Regular, 0x4000 => Kind.Directory, _ => Kind.Other };
-        size = (long)BitConverter.ToUInt64(buffer, SizeOffset);
+        size = (long)BitConverter.ToUInt64(buffer[SizeOffset..]);
+        links = BitConverter.ToUInt32(buffer[NlinkOffset..]);
         errno = 0;
         return true;
     }

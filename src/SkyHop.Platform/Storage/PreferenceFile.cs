@@ -223,6 +223,9 @@ internal static class PreferenceFile
 
     public const string TempSuffix = ".tmp";
 
+    /// <summary>A temporary name of this writer's own beside <paramref name="path"/>, so no other writer's half-written file is ever renamed over it.</summary>
+    public static NativePath TemporaryNameFor(string path) => new($"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}");
+
     /// <summary>Removes temporary files an earlier run left when it was killed mid-write; ones that cannot go are left.</summary>
     public static int ClearStaleTemporaryFiles(string path)
     {

@@ -25,8 +25,7 @@ internal sealed class PreferenceFileWriter
     public PreferenceFileWriter(string path, IReadOnlyDictionary<string, PreferenceKind> known, long maxBytes = SaveFileReader.MaxBytes)
     {
         _path = new NativePath(path);
-        // Our own name beside the store, so no other writer's half-written file is ever renamed over it.
-        _temporary = new NativePath($"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{PreferenceFile.TempSuffix}");
+        _temporary = PreferenceFile.TemporaryNameFor(path);
         // Text as it is rather than escaped: an escaped key takes up to three times the bytes it was read from.
         _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         _known = known;

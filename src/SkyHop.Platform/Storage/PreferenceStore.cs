@@ -19,6 +19,7 @@ public sealed class PreferenceStore
     private readonly SaveRetrySchedule _retry = new();
     private readonly PreferenceFileWriter _writer;
     private readonly IReadOnlyDictionary<string, PreferenceKind> _known;
+    private readonly DataFolderLock? _folderLock;
     private bool _dirty;
     private bool _leftOutReported;
 
@@ -30,10 +31,12 @@ public sealed class PreferenceStore
     /// The keys the game uses and their kinds: a saved number of the other kind is read as the number it is when it
     /// can be, and these keys are never left out of a save that would be too large to read back.
     /// </param>
+    /// <param name="folderLock">This copy's lock on the data folder, checked before each save.</param>
     public PreferenceStore(string path, Log log, Func<double>? clock = null, string? noSavingReason = null,
-        IReadOnlyDictionary<string, PreferenceKind>? knownKinds = null)
+        IReadOnlyDictionary<string, PreferenceKind>? knownKinds = null, DataFolderLock? folderLock = null)
     {
         _path = path;
+        _folderLock = folderLock;
         _known = knownKinds ?? new Dictionary<string, PreferenceKind>();
         _writer = new PreferenceFileWriter(path, _known);
         _log = log;
@@ -103,6 +106,13 @@ public sealed class PreferenceStore
         if (!_dirty || NoSavingReason is not null) return;
         double now = _clock();
         if (!evenIfNotDue && !_retry.IsDue(now)) return;
+        if (_folderLock is not null && !_folderLock.KeepHeld(out string taken))
+        {
+            // Saving now would write over the other copy's progress.
+            NoSavingReason = taken;
+            _log.Error($"Preferences are no longer saved to {_path}: {taken}; progress made from now on lasts only until the game closes.");
+            return;
+        }
         WriteAttempts++;
         try
         {
@@ -196,21 +206,8 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Moves (or copies) the current file to a fresh name beside it and says where it went.</summary>
-    private string KeepAside(bool copy = false)
-    {
-        string stamp = File.GetLastWriteTimeUtc(_path).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string target = $"{_path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{_path}.corrupt-{stamp}-{n}";
-        try
-        {
-            if (copy) File.Copy(_path, target);
-            else if (Directory.Exists(_path)) Directory.Move(_path, target);
-            else File.Move(_path, target);
-            return $"the old file was kept as {Path.GetFileName(target)}";
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return $"it could not be kept aside ({ex.Message})";
-        }
-    }
+    private string KeepAside(bool copy = false) =>
+        FileAside.Keep(_path, "corrupt", copy, out string failure) is { } kept
+            ? $"the old file was kept as {Path.GetFileName(kept)}"
+            : $"it could not be kept aside ({failure})";
 }

@@ -4,7 +4,8 @@ namespace SkyHop.Platform.Storage;
 
 /// <summary>
 /// Reads a save file, but only a regular file and only up to a size cap: a FIFO would hang start-up and a link to
-/// /dev/zero would read until memory runs out. A real save is a few hundred bytes.
+/// /dev/zero would read until memory runs out. A real save is a few hundred bytes. A link that leads round in a loop
+/// is no file at all, like a FIFO.
 /// </summary>
 internal static class SaveFileReader
 {
@@ -26,17 +27,21 @@ internal static class SaveFileReader
 
     public readonly record struct Result(Outcome Outcome, byte[] Bytes, string Reason);
 
-    public static Result Read(string path, int maxBytes = MaxBytes) =>
-        NativeFiles.Available ? ReadNative(path, maxBytes) : ReadPortable(path, maxBytes);
+    /// <param name="followLinks">False to refuse a link as <see cref="Outcome.NotARegularFile"/>.</param>
+    public static Result Read(string path, int maxBytes = MaxBytes, bool followLinks = true) =>
+        NativeFiles.Available ? ReadNative(path, maxBytes, followLinks) : ReadPortable(path, maxBytes);
 
-    private static Result ReadNative(string path, int maxBytes)
+    private static Result ReadNative(string path, int maxBytes, bool followLinks)
     {
-        using var handle = NativeFiles.OpenForReading(path, out int errno);
+        using var handle = NativeFiles.OpenForReading(path, out int errno, followLinks);
         if (handle is null)
         {
-            return errno is NativeFiles.ENoEnt or NativeFiles.ENotDir
-                ? new Result(Outcome.Missing, [], "")
-                : new Result(Outcome.Unreadable, [], NativeFiles.Describe(errno));
+            return errno switch
+            {
+                NativeFiles.ENoEnt or NativeFiles.ENotDir => new Result(Outcome.Missing, [], ""),
+                NativeFiles.ELoop => new Result(Outcome.NotARegularFile, [], followLinks ? "it is a link that leads round in a loop" : "it is a link"),
+                _ => new Result(Outcome.Unreadable, [], NativeFiles.Describe(errno)),
+            };
         }
         if (!NativeFiles.TryDescribe(handle, out var kind, out long size, out errno))
             return new Result(Outcome.Unreadable, [], NativeFiles.Describe(errno));
@@ -94,5 +99,5 @@ internal static class SaveFileReader
     }
 
     private static Result TooLarge(long size, int maxBytes) =>
-        new(Outcome.TooLarge, [], $"it is larger than {maxBytes >> 20} MiB ({size} bytes or more), far more than a save holds");
+        new(Outcome.TooLarge, [], $"it is larger than {(maxBytes >= 1 << 20 ? $"{maxBytes >> 20} MiB" : $"{maxBytes} bytes")} ({size} bytes or more), far more than it can hold");
 }

@@ -103,4 +103,52 @@ public class DataFolderTests : IDisposable
         using var again = DataFolderLock.TryAcquire(_dir, out var againOutcome, out _);
         Assert.Equal(DataFolderLock.Outcome.Acquired, againOutcome);
     }
+
+    [Fact]
+    public void A_write_check_left_by_a_killed_start_is_cleared_and_one_of_a_running_copy_is_left()
+    {
+        int gone;
+        using (var ended = System.Diagnostics.Process.Start("true")!)
+        {
+            ended.WaitForExit();
+            gone = ended.Id;
+        }
+        string leftover = Path.Combine(_dir, $".write-check-{gone}-0123456789abcdef");
+        string running = Path.Combine(_dir, $".write-check-{Environment.ProcessId}-0123456789abcdef");
+        File.WriteAllText(leftover, "");
+        File.WriteAllText(running, "");
+
+        Assert.Equal(DataFolderCheck.State.Usable, DataFolderCheck.Prepare(_dir, out _));
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(running));
+    }
+
+    /// <summary>Lock files the player cannot open for writing; permissions only bite when the tests do not run as root.</summary>
+    public static TheoryData<string> LockFilesNotWritable()
+    {
+        var cases = new TheoryData<string> { "a folder" };
+        if (OperatingSystem.IsLinux() && Environment.UserName != "root") cases.Add("read-only");
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LockFilesNotWritable))]
+    public void A_lock_file_that_cannot_be_opened_for_writing_still_locks_the_folder(string what)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = Path.Combine(_dir, DataFolderLock.FileName);
+        if (what == "a folder") Directory.CreateDirectory(path);
+        else
+        {
+            File.WriteAllText(path, "");
+            File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        }
+
+        using var first = DataFolderLock.TryAcquire(_dir, out var outcome, out string problem);
+
+        Assert.True(outcome == DataFolderLock.Outcome.Acquired, problem);
+        Assert.Null(DataFolderLock.TryAcquire(_dir, out var second, out _));
+        Assert.Equal(DataFolderLock.Outcome.HeldByAnother, second);
+    }
 }
