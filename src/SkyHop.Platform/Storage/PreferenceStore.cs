@@ -168,13 +168,15 @@ public sealed class PreferenceStore
         _writer.KeysLoaded(_values.Keys);
         if (result.Damage is null && result.Problems.Count == 0 && converted.Count == 0) return;
         var what = new List<string>();
-        if (result.Problems.Count > 0) what.Add($"{result.Problems.Count} entries it could not take as they were ({result.Problems})");
-        if (converted.Count > 0) what.Add($"{converted.Count} numbers of the other kind ({converted})");
+        if (result.Problems.Count > 0) what.Add($"{Counted(result.Problems.Count, "entry", "entries")} it could not take as they were ({result.Problems})");
+        if (converted.Count > 0) what.Add($"{Counted(converted.Count, "number", "numbers")} of the other kind ({converted})");
         if (result.Damage is not null) what.Add($"damage part-way through ({result.Damage}), so only the keys before it could be read");
         _log.Error($"Preferences file {_path} has {string.Join(" and ", what)}; {KeepAside(copy: true)}; the other {_values.Count} keys were loaded.");
         // Written back whole at the first save, so the next start finds a clean file.
         _dirty = true;
     }
+
+    private static string Counted(int n, string one, string many) => $"{n} {(n == 1 ? one : many)}";
 
     // A whole number in range is the same number either way; anything else would change what the player had.
     private static bool TryConvert(PreferenceValue v, PreferenceKind kind, out PreferenceValue converted)

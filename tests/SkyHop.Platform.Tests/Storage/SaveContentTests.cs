@@ -120,7 +120,7 @@ public class SaveContentTests : IDisposable
         Assert.Equal(asInt, store.GetInt(key));
         Assert.Equal(asFloat, store.GetFloat(key));
         Assert.Equal(2.5f, store.GetFloat("other")); // a key the game does not know keeps whatever kind it has
-        AssertOneLineAndCleanAfterSave(store, content, kept ? "numbers of the other kind" : "where a");
+        AssertOneLineAndCleanAfterSave(store, content, kept ? "number of the other kind" : "where a");
         Assert.Equal(asInt, Open().GetInt(key));
     }
 
