@@ -16,4 +16,5 @@ public sealed record AircraftPreset(
     float PitchEffect,
     float YawEffect,
     float BankedTurnEffect,
+    float AerodynamicEffect,
     float GearDrag = 0f);

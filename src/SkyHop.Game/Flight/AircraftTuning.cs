@@ -19,10 +19,11 @@ public static class AircraftTuning
         MaxEnginePower: 20f,
         Lift: 0.032f,
         ZeroLiftSpeed: 60f,
-        RollEffect: 1f,
+        RollEffect: 1.5f,
         PitchEffect: 1f,
         YawEffect: 0.2f,
         BankedTurnEffect: 0.5f,
+        AerodynamicEffect: 0.04f,
         GearDrag: 0.05f);
 
     /// <summary>
@@ -47,5 +48,6 @@ public static class AircraftTuning
         model.m_PitchEffect = preset.PitchEffect;
         model.m_YawEffect = preset.YawEffect;
         model.m_BankedTurnEffect = preset.BankedTurnEffect;
+        model.m_AerodynamicEffect = preset.AerodynamicEffect;
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class Engine : IDisposable
         if (Scenes.IsLoadPending) ApplySceneLoad();
 
         Time.BeginFrame(realSeconds);
-        Input.Sample();
+        Input.Sample(Time.FrameDeltaTime);
         Handlers.RunPendingStarts();
         RunPhysicsSteps();
         Ui.DispatchEvents();

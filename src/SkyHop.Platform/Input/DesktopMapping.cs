@@ -14,13 +14,25 @@ public static class DesktopMapping
     /// <summary>Stick deflection from this on reads as exactly ±1, so rules that wait for a full tilt can fire.</summary>
     public const float FullDeflection = 0.95f;
 
-    /// <summary>A device axis, −1..1, from keys and gamepad; 0 for a name the desktop does not feed.</summary>
-    public static float Axis(InputFrame frame, string name) => name switch
+    /// <summary>The key pairs, each −1, 0 or 1: A/D, S/W, ←/→, ↓/↑ (see <see cref="KeyAxes"/>).</summary>
+    public static KeyAxes RawKeys(InputFrame frame) => new()
     {
-        InputNames.Horizontal => Combine(KeyPair(frame, Key.A, Key.D), PadAxis(frame, 2)),
-        InputNames.Vertical => Combine(KeyPair(frame, Key.S, Key.W), -PadAxis(frame, 3)),
-        InputNames.MouseX => Clamp1(Acceleration(frame).X),
-        InputNames.MouseY => Clamp1(Acceleration(frame).Y),
+        Horizontal = KeyPair(frame, Key.A, Key.D),
+        Vertical = KeyPair(frame, Key.S, Key.W),
+        TiltX = KeyPair(frame, Key.Left, Key.Right),
+        TiltY = KeyPair(frame, Key.Down, Key.Up),
+    };
+
+    /// <summary>A device axis, −1..1, from keys and gamepad; 0 for a name the desktop does not feed.</summary>
+    public static float Axis(InputFrame frame, string name) => Axis(frame, RawKeys(frame), name);
+
+    /// <summary>A device axis, −1..1, from the key pairs as the input layer shaped them and the gamepad.</summary>
+    public static float Axis(InputFrame frame, in KeyAxes keys, string name) => name switch
+    {
+        InputNames.Horizontal => Combine(keys.Horizontal, PadAxis(frame, 2)),
+        InputNames.Vertical => Combine(keys.Vertical, -PadAxis(frame, 3)),
+        InputNames.MouseX => Clamp1(Acceleration(frame, keys).X),
+        InputNames.MouseY => Clamp1(Acceleration(frame, keys).Y),
         _ => 0f,
     };
 
@@ -48,15 +60,18 @@ public static class DesktopMapping
     };
 
     /// <summary>Desktop tilt, each −1..1: arrows and left stick; x right, y forward (up arrow, stick pushed away).</summary>
-    public static Vector2 Tilt(InputFrame frame) => new(
-        Combine(KeyPair(frame, Key.Left, Key.Right), PadAxis(frame, 0)),
-        Combine(KeyPair(frame, Key.Down, Key.Up), -PadAxis(frame, 1)));
+    public static Vector2 Tilt(InputFrame frame, in KeyAxes keys) => new(
+        Combine(keys.TiltX, PadAxis(frame, 0)),
+        Combine(keys.TiltY, -PadAxis(frame, 1)));
 
     /// <summary>The device acceleration in g: the source's sensor when it has one, else the tilt as a unit-length gravity reading.</summary>
-    public static Vector3 Acceleration(InputFrame frame)
+    public static Vector3 Acceleration(InputFrame frame) => Acceleration(frame, RawKeys(frame));
+
+    /// <summary>As <see cref="Acceleration(InputFrame)"/>, with the arrows as the input layer shaped them.</summary>
+    public static Vector3 Acceleration(InputFrame frame, in KeyAxes keys)
     {
         if (frame.Acceleration is Vector3 measured) return Sanitize(measured);
-        var t = Tilt(frame);
+        var t = Tilt(frame, keys);
         // A level device reads (0, 0, −1); tipping it over fully moves gravity into x or y.
         float z = -MathF.Sqrt(MathF.Max(0f, 1f - t.X * t.X - t.Y * t.Y));
         return new Vector3(t.X, t.Y, z);

@@ -9,14 +9,34 @@ public sealed partial class InputSystem
     public float GetAxis(string name)
     {
         bool known = DesktopMapping.IsMappedAxis(name) | _virtual.HasAxis(name);
-        float value = DesktopMapping.Axis(_now, name) + _virtual.Axis(name);
+        float value = DesktopMapping.Axis(_now, _keys.Values, name) + _virtual.Axis(name);
         if (_now.Axes.TryGetValue(name, out float fromSource)) { value += fromSource; known = true; }
         if (!known) ReportUnknown("axis", name);
         return Clamp1(value);
     }
 
     /// <summary>The platform's own axis query: keys and gamepad only, without the on-screen controls.</summary>
-    public float GetDeviceAxis(string name) => DesktopMapping.Axis(_now, name);
+    public float GetDeviceAxis(string name) => DesktopMapping.Axis(_now, _keys.Values, name);
+
+    /// <summary>
+    /// How the keys feeding the named axis move it (immediate unless set); kept until changed or the scene changes.
+    /// A name no key pair feeds is ignored.
+    /// </summary>
+    public void SetKeyResponse(string axis, KeyResponse response)
+    {
+        int index = KeyAxes.IndexOf(axis);
+        if (index >= 0) _keys.SetResponse(index, response);
+    }
+
+    /// <summary>The response the keys feeding the named axis have now.</summary>
+    public KeyResponse GetKeyResponse(string axis)
+    {
+        int index = KeyAxes.IndexOf(axis);
+        return index >= 0 ? _keys.ResponseOf(index) : KeyResponse.Immediate;
+    }
+
+    /// <summary>Puts every key-fed axis back to centre (a lever left part way included) from the next frame on.</summary>
+    public void CentreKeyAxes() => _keys.Centre();
 
     /// <summary>The cross-platform button query: held on a device or on screen. An unknown name reads false and is logged once.</summary>
     public bool GetButton(string name)

@@ -12,6 +12,7 @@ public sealed partial class InputSystem
     private readonly VirtualControls _virtual = new();
     private readonly OnScreenSticks _sticks = new();
     private readonly TouchTracker _touches = new();
+    private readonly KeyAxisShaper _keys = new();
     private readonly HashSet<string> _reportedNames = new();
     private bool _sceneChanged;
 
@@ -41,7 +42,7 @@ public sealed partial class InputSystem
     public float ScrollWheel => _now.Wheel;
 
     /// <summary>Device acceleration in g, device frame: a level device reads (0, 0, −1); full tilt right reads exactly x = 1.</summary>
-    public Vector3 Acceleration => DesktopMapping.Acceleration(_now);
+    public Vector3 Acceleration => DesktopMapping.Acceleration(_now, _keys.Values);
 
     public bool GetKey(Key key) => _now.KeysDown[(int)key];
 
@@ -92,7 +93,8 @@ public sealed partial class InputSystem
     /// <summary>Before a physics step: axis writes since the last latch take effect (see <see cref="VirtualControls"/>).</summary>
     internal void LatchAxesForPhysicsStep() => _virtual.LatchAxes();
 
-    internal void Sample()
+    /// <summary>Reads the source for a frame of <paramref name="dt"/> scaled seconds (the key responses move by it).</summary>
+    internal void Sample(float dt)
     {
         (_before, _now) = (_now, _before);
         Source.Read(_now);
@@ -101,7 +103,9 @@ public sealed partial class InputSystem
         {
             _sceneChanged = false;
             _virtual.Clear();
+            _keys.Reset();
         }
+        _keys.Update(_now, dt);
         _sticks.Feed(_virtual);
         _virtual.Latch();
         _touches.Update(_now);

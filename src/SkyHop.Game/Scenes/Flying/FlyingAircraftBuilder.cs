@@ -62,6 +62,7 @@ public static class FlyingAircraftBuilder
             p.auddi = pickupSound;
             p.failReason = hud.FailReason;
         });
+        plane.AddComponent<TiltKeyFeel>();
         plane.AddComponent<PitchTrim>();
         plane.AddComponent<HardTouchdown>();
         plane.AddComponent<LandingGear>(g =>

@@ -1,0 +1,38 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
+
+namespace SkyHop.Game.Flight;
+
+/// <summary>
+/// How the arrow keys feel in the tilt scheme. A bank key ramps the asked bank up instead of jumping to full, so a tap
+/// is a small correction, and lets it back to level a little faster once released. The pitch keys work a lever: the
+/// asked pitch moves while a key is held and stays where it was left, so the aircraft keeps the flight path the player
+/// set instead of dropping its nose back. In the joystick scheme the keys act at once, as the stick's own keys do.
+/// </summary>
+public sealed class TiltKeyFeel : Component
+{
+    /// <summary>Seconds a held bank key takes to ask for the full bank, and a released one to ask for level again.</summary>
+    public float bankRiseSeconds = 0.6f;
+    public float bankFallSeconds = 0.3f;
+
+    /// <summary>Seconds a held pitch key takes to move the asked pitch from level to the full pitch.</summary>
+    public float pitchLeverSeconds = 2f;
+
+    private AeroplaneUserControl4Axis? _stick;
+    private bool? _appliedTilt;
+
+    protected override void OnStart() => _stick = GetComponent<AeroplaneUserControl4Axis>();
+
+    protected override void OnActivated() => _appliedTilt = null;
+
+    protected override void OnFrame()
+    {
+        bool tilt = _stick?.tillt_control ?? true;
+        if (_appliedTilt == tilt) return;
+        _appliedTilt = tilt;
+        var input = Engine.Input;
+        input.SetKeyResponse(InputNames.MouseX, tilt ? KeyResponse.Ramp(bankRiseSeconds, bankFallSeconds) : KeyResponse.Immediate);
+        input.SetKeyResponse(InputNames.MouseY, tilt ? KeyResponse.Lever(pitchLeverSeconds) : KeyResponse.Immediate);
+        input.CentreKeyAxes();
+    }
+}
