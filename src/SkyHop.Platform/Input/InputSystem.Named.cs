@@ -35,7 +35,7 @@ public sealed partial class InputSystem
         return index >= 0 ? _keys.ResponseOf(index) : KeyResponse.Immediate;
     }
 
-    /// <summary>Puts every key-fed axis back to centre (a lever left part way included) from the next frame on.</summary>
+    /// <summary>Puts every key-fed axis back to centre (a lever left part way included), at once.</summary>
     public void CentreKeyAxes() => _keys.Centre();
 
     /// <summary>The cross-platform button query: held on a device or on screen. An unknown name reads false and is logged once.</summary>

@@ -24,9 +24,13 @@ public readonly record struct KeyResponse(float RiseSeconds, float FallSeconds, 
             if (keys == 0f) return value;
             return RiseSeconds <= 0f ? keys : System.Math.Clamp(value + keys * dt / RiseSeconds, -1f, 1f);
         }
-        // Back towards the centre at the fall rate (also on the way over to the other side), out at the rise rate.
-        if (keys == 0f || (value != 0f && MathF.Sign(value) != MathF.Sign(keys)))
-            return Towards(value, 0f, FallSeconds, dt);
+        if (keys == 0f) return Towards(value, 0f, FallSeconds, dt);
+        // Over to the other side: back to the centre at the fall rate first, then out at the rise rate.
+        if (value != 0f && MathF.Sign(value) != MathF.Sign(keys))
+        {
+            if (FallSeconds > 0f) return Towards(value, 0f, FallSeconds, dt);
+            value = 0f;
+        }
         return Towards(value, keys, RiseSeconds, dt);
     }
 

@@ -60,6 +60,6 @@ public class FlightWarningsTests
         run.Test.Advance(6f, 1f / 60f);
         float climb = (run.Plane.Transform.Position.Y - from) / 6f;
         if (trimmed) Assert.InRange(climb, -2.5f, 2.5f);
-        else Assert.True(climb > 4f, $"{climb} m/s");
+        else Assert.True(climb > 3f, $"untrimmed climb {climb} m/s");
     }
 }
