@@ -80,7 +80,41 @@ public class DemoPilot : Component
         foreach (var ring in layout.Rings) _rings.Add(NearestCheckpoint(layout.ToWorld(ring.Position)));
         _throttle = Engine.Find(ObjectNames.Throttle)?.GetComponent<Scrollbar>();
         Engine.Log.Info($"Autopilot: flying level {layout.Number}, {_legs.Count} legs.");
+        JoinInFlight();
     }
+
+    protected override void OnActivated()
+    {
+        if (_layout is not null) JoinInFlight();
+    }
+
+    /// <summary>
+    /// Handed the aircraft in the air (F2 in mid-flight): the route starts again at the next ring not yet passed, or
+    /// at the approach once all are, instead of at the climb-out and the rings behind. Any pitch the player's keys left
+    /// set is let go, so the pilot's asks are its own.
+    /// </summary>
+    private void JoinInFlight()
+    {
+        if (!FindAircraft() || _body!.IsKinematic || _model!.Altitude <= AirborneHeight) return;
+        _legs.Clear();
+        _legs.AddRange(PilotRoute.Build(_layout!));
+        // A ring passed before the pilot first started is gone from the scene and was not found at its start.
+        int next = 0;
+        while (next < _rings.Count && (_rings[next] is null || IsCollected(next))) next++;
+        LegIndex = _legs.FindIndex(l => next < _rings.Count
+            ? l.Kind is RouteTargetKind.Ring && l.RingIndex == next
+            : l.Kind is RouteTargetKind.Landing);
+        // The leg now starts where the aircraft is, so the pilot heads for the ring rather than back to the line from the ring before.
+        _legs[LegIndex] = _legs[LegIndex] with { From = _plane!.Transform.Position };
+        (TookOff, _hasTrack) = (true, false);
+        Engine.Input.CentreKeyAxes();
+        Engine.Log.Info(next < _rings.Count
+            ? $"Autopilot: taking over in flight, on to ring {next + 1}."
+            : "Autopilot: taking over in flight, on to the landing.");
+    }
+
+    /// <summary>Height above the ground, metres, from which the aircraft counts as flying.</summary>
+    private const float AirborneHeight = 12f;
 
     // Steering runs with the physics, not the frames: the turn rate it measures only changes when the world steps,
     // so per frame it read zero in most frames at high frame rates and several steps' worth in the rest.
@@ -95,7 +129,7 @@ public class DemoPilot : Component
         if (!TookOff)
         {
             TakeOffRoll(input);
-            if (_model!.Altitude > 12f) TookOff = true;
+            if (_model!.Altitude > AirborneHeight) TookOff = true;
             AdvanceLegs(position);
             return;
         }
@@ -136,6 +170,7 @@ public class DemoPilot : Component
     protected override void OnDeactivated()
     {
         var input = Engine.Input;
+        input.CentreKeyAxes();
         input.SetVirtualAxis(InputNames.MouseX, 0f);
         input.SetVirtualAxis(InputNames.MouseY, 0f);
         input.SetVirtualButton(InputNames.Fire1, false);

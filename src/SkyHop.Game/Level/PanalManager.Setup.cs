@@ -130,19 +130,16 @@ public partial class PanalManager
         Engine.Prefs.SetInt(PrefKeys.ControlSelect, 0);
     }
 
-    /// <summary>Button: fly with the on-screen stick; reloads the scene once so it starts with the stick.</summary>
+    /// <summary>
+    /// Button: fly with the on-screen stick. It takes effect at once, in the air as on the runway: reloading the scene
+    /// for it would restart the level and throw away the flight so far.
+    /// </summary>
     public void joystick_control()
     {
         ApplyScheme(tiltScheme: false);
         Engine.Log.Info("tillt_control = False");
         control_panel!.SetActive(false);
-        // Saved so the reload below, which applies the saved scheme, keeps the player's choice.
         Engine.Prefs.SetInt(PrefKeys.ControlSelect, 1);
-        if (Engine.Prefs.GetInt(PrefKeys.FromTelt) == 1)
-        {
-            Engine.Prefs.SetInt(PrefKeys.FromTelt, 0);
-            Engine.Scenes.ReloadActive();
-        }
     }
 
     /// <summary>Button: dismiss the landing-gear hint for good.</summary>

@@ -97,9 +97,13 @@ public sealed class FlyingHudBindingTests
             Assert.False(s.Hud.joystick.ActiveSelf);
             Assert.False(s.Hud.control_panel.ActiveSelf);
         }),
-        // Choosing the joystick reloads the scene, so what remains to see is the saved switch it flipped.
-        ["joystick"] = new(s => s.Hud.JoystickButton, s => s.Hud.control_panel.SetActive(true),
-            s => Assert.Equal(0, s.Engine.Prefs.GetInt("fromtelt"))),
+        ["joystick"] = new(s => s.Hud.JoystickButton, s => s.Hud.control_panel.SetActive(true), s =>
+        {
+            Assert.False(s.Aircraft.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control);
+            Assert.True(s.Hud.joystick.ActiveSelf);
+            Assert.False(s.Hud.control_panel.ActiveSelf);
+            Assert.Equal(1, s.Engine.Scenes.LoadCount);
+        }),
         ["gear ok"] = new(s => s.Hud.GearOkButton, Nothing, s =>
         {
             Assert.Equal(1, s.Engine.Prefs.GetInt("firsttime"));

@@ -154,15 +154,19 @@ public class LevelSetupTests
     }
 
     [Fact]
-    public void Choosing_the_joystick_in_flight_survives_the_reloads_it_causes()
+    public void Choosing_the_joystick_in_flight_switches_at_once_and_keeps_the_flight()
     {
         using var f = new FlyingScene();
         f.Start();
+        var at = f.Cargo.Transform.Position = new System.Numerics.Vector3(10f, 80f, 20f);
         f.M.joystick_control();
         f.Test.Advance(0.2f);
 
-        Assert.Equal(3, f.Engine.Scenes.LoadCount); // its own reload, then the one-time reload of the new scene
+        Assert.Equal(1, f.Engine.Scenes.LoadCount);
+        Assert.False(f.Cargo.IsRemoved);
+        Assert.True(System.Numerics.Vector3.Distance(at, f.Cargo.Transform.Position) < 20f, "the aircraft flies on from where it was");
         Assert.Equal(1, f.Prefs.GetInt("control_select"));
+        Assert.Equal(1, f.Prefs.GetInt("fromtelt"));
         Assert.True(f.M.joystick!.ActiveSelf);
         Assert.False(f.M.tilt!.ActiveSelf);
         Assert.False(f.Cargo.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control);
