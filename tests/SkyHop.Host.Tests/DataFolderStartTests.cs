@@ -104,4 +104,23 @@ public class DataFolderStartTests : IDisposable
         Assert.Equal(0, r.ExitCode);
         Assert.Single(Directory.GetDirectories(_dir, DataFolderLock.FileName + ".unusable-*"));
     }
+
+    /// <summary>What a run as root leaves behind: a lock file the player owns no longer.</summary>
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead, false)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite, true)]
+    public void A_lock_file_of_another_user_does_not_keep_the_player_from_starting(UnixFileMode mode, bool replaced)
+    {
+        // Needs root to make the files of two users, and a user to play as.
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !File.Exists("/usr/sbin/runuser")) return;
+        string lockFile = Path.Combine(_dir, DataFolderLock.FileName);
+        File.WriteAllText(lockFile, "");
+        File.SetUnixFileMode(lockFile, mode);
+        using (var chown = System.Diagnostics.Process.Start("chown", ["nobody", _dir])!) chown.WaitForExit();
+
+        var r = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", _dir], new Dictionary<string, string?> { ["HOME"] = _dir }, asUser: "nobody");
+
+        Assert.True(r.ExitCode == 0, string.Join("\n", r.Error));
+        Assert.Equal(replaced, Directory.GetFiles(_dir, DataFolderLock.FileName + ".unusable-*").Length == 1);
+    }
 }

@@ -11,10 +11,17 @@ public static class GameProcess
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "SkyHop.dll");
 
     /// <param name="shellArguments">Arguments as a shell fragment, for bytes a string argument cannot carry.</param>
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? shellArguments = null)
+    /// <param name="asUser">Run the game as this user (the tests must run as root for that).</param>
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? shellArguments = null,
+        string? asUser = null)
     {
         ProcessStartInfo start;
-        if (shellArguments is null)
+        if (asUser is not null)
+        {
+            start = new ProcessStartInfo("runuser");
+            foreach (string a in (string[])["-u", asUser, "--", "dotnet", GameAssembly, .. args]) start.ArgumentList.Add(a);
+        }
+        else if (shellArguments is null)
         {
             start = new ProcessStartInfo("dotnet");
             start.ArgumentList.Add(GameAssembly);
