@@ -35,24 +35,34 @@ internal static class WindowedHost
         int exitCode = 0;
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
         int frame = 0;
-        bool wasFocused = true;
+        var presence = new WindowPresence();
+        long opened = Stopwatch.GetTimestamp();
         var cap = new FrameRateCap(options.FrameRateCap, engine.Log);
         var loadGarbage = new LoadGarbageCollector();
+        var screenshots = new ScreenshotKey(folder.Path);
         try
         {
             while (exitCode == 0 && !Raylib.WindowShouldClose() && !engine.Application.QuitRequested)
             {
                 recorder?.Mark();
-                cap.Apply(engine.Prefs);
-                bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-                if (focused != wasFocused) engine.SetApplicationPaused(!focused);
-                wasFocused = focused;
+                if (presence.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Stopwatch.GetElapsedTime(opened).TotalSeconds, out double minimised))
+                    engine.SetApplicationPaused(presence.Paused, minimised);
+                if (presence.Now == WindowPresence.Activity.Minimised)
+                {
+                    // Nobody sees a minimised window: no frames, only a look at its events now and then.
+                    Thread.Sleep(TimeSpan.FromSeconds(WindowPresence.MinimisedPollSeconds));
+                    Raylib.PollInputEvents();
+                    continue;
+                }
+                cap.Apply(engine.Prefs, unfocused: presence.Now == WindowPresence.Activity.Unfocused);
 
-                // Long frames are the engine's to cap.
-                float dt = options.FixedStepGiven ? options.FixedStep : frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+                // Long frames are the engine's to cap; the first two after a minimised stretch would span all of it.
+                float dt = options.FixedStepGiven ? options.FixedStep
+                    : frame == 0 || presence.FramesSinceMinimised <= 2 ? 1f / 60f : Raylib.GetFrameTime();
                 recorder?.Lap(FramePhase.Loop);
                 engine.Tick(dt);
                 HandleFullscreenKeys(engine);
+                screenshots.AfterTick(engine);
                 loadGarbage.AfterTick(engine);
                 frame++;
                 recorder?.Lap(FramePhase.Tick);
@@ -60,6 +70,7 @@ internal static class WindowedHost
                 bool last = options.FramesGiven && frame >= options.Frames;
                 Raylib.BeginDrawing();
                 DrawFrame(engine, renderer, uiRenderer, recorder);
+                screenshots.AfterDrawing(engine);
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
                 recorder?.Lap(FramePhase.Present);

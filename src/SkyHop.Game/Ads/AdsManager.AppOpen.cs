@@ -3,11 +3,18 @@ using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Ads;
 
-// The app-open ad: shown when the player comes back to the game, if it is fresh and no other full-screen ad was just up.
+// The app-open ad: shown when the player comes back to the game after leaving it minimised for a while, if it is
+// fresh and no other full-screen ad was just up.
 public sealed partial class AdsManager
 {
     /// <summary>How long a loaded app-open ad stays fresh.</summary>
     public static readonly TimeSpan AppOpenFreshness = TimeSpan.FromHours(4);
+
+    /// <summary>
+    /// Real seconds the window must have been minimised for its return to bring an app-open ad. A desktop window loses
+    /// focus to every other window, a notification or fullscreen switching; that is not coming back to the game.
+    /// </summary>
+    public const double AppOpenAfterMinimisedSeconds = 30;
 
     private DateTime LocalNow => Sdk?.Settings.Clock.GetLocalNow().DateTime ?? default;
 
@@ -62,7 +69,7 @@ public sealed partial class AdsManager
 
     protected override void OnApplicationPaused(bool paused)
     {
-        if (paused) return;
+        if (paused || Engine.Application.MinimisedSeconds < AppOpenAfterMinimisedSeconds) return;
         var manager = Instance(Engine);
         if (manager.IsOpenAppAdAvailable) manager.ShowAppOpenAd();
     }

@@ -10,6 +10,7 @@ public sealed partial class AdNetworkSdk
         var s = new StringBuilder();
         s.Append("Initialised: ").Append(IsInitialized ? "yes" : "no").Append('\n');
         s.Append("Fault profile: ").Append(AdFaultProfiles.NameOf(Profile)).Append('\n');
+        s.Append(Settings.FrequencyCap.Describe()).Append('\n');
         s.Append("Request latency: ").Append(RequestLatency.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)).Append(" s\n");
         int shown = 0, filled = 0;
         foreach (var b in Overlay.Banners)

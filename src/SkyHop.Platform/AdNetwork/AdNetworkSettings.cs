@@ -29,6 +29,9 @@ public sealed class AdNetworkSettings
     /// <summary>Real seconds before an app-open ad offers its close button.</summary>
     public float AppOpenCloseDelaySeconds { get; set; } = 1f;
 
+    /// <summary>The publisher's frequency cap on full-screen ads; the ad test panel shows it.</summary>
+    public AdFrequencyCap FrequencyCap { get; } = new();
+
     /// <summary>The wall clock the network and its clients read (ad freshness); a fixed clock in tests.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 

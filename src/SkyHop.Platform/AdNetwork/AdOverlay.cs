@@ -110,6 +110,7 @@ internal sealed class AdOverlay : Component
 
     protected internal override void OnFrame()
     {
+        _sdk.Settings.FrequencyCap.Count(Engine.Time.UnscaledDeltaTime, playing: !Engine.Application.IsPaused);
         while (_mainLoopWork.TryDequeue(out var work))
         {
             try

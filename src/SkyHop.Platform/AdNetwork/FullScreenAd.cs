@@ -48,15 +48,21 @@ public abstract class FullScreenAd
             : _shown ? new AdError(1, "The ad has already been shown.")
             : Sdk.IsPresenting ? new AdError(1, "Another ad or dialog is already on screen.")
             : Sdk.Profile == AdFaultProfile.FailToShow ? new AdError(0, "The ad could not be shown (internal error).")
+            : Sdk.Settings.FrequencyCap.Refusal(Format) is { } capped ? new AdError(FrequencyCappedCode, capped)
             : null;
         _shown = true;
         if (error is not null)
         {
+            if (error.Code == FrequencyCappedCode) Sdk.Log.Info("Ad network: " + error.Message);
             Sdk.Deliver(() => OnAdFullScreenContentFailed?.Invoke(error));
             return;
         }
+        Sdk.Settings.FrequencyCap.NoteShown(Format);
         Sdk.Overlay.Present(this, onReward);
     }
+
+    /// <summary>The error code of a show held back by the frequency cap.</summary>
+    public const int FrequencyCappedCode = 4;
 
     internal void ReportOpened()
     {

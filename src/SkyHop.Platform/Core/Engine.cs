@@ -148,10 +148,18 @@ public sealed partial class Engine : IDisposable
     }
 
     /// <summary>Saves the store and hands the pause to every active component.</summary>
-    public void SetApplicationPaused(bool paused)
+    public void SetApplicationPaused(bool paused) => SetApplicationPaused(paused, 0);
+
+    /// <summary>
+    /// As <see cref="SetApplicationPaused(bool)"/>; on a resume, <paramref name="minimisedSeconds"/> (real seconds, 0 or
+    /// more) says how long the window was minimised before it came back, for the handlers to read on
+    /// <see cref="Services.ApplicationService.MinimisedSeconds"/>.
+    /// </summary>
+    public void SetApplicationPaused(bool paused, double minimisedSeconds)
     {
         if (Application.IsPaused == paused) return;
         Application.IsPaused = paused;
+        if (!paused) Application.MinimisedSeconds = double.IsFinite(minimisedSeconds) && minimisedSeconds > 0 ? minimisedSeconds : 0;
         if (paused) Prefs.Save();
         // Counted up front rather than copied: objects and components added by the handlers wait for the next pause
         // as they did, and removals are carried out at the frame's end, so nothing shifts under the loops.

@@ -27,6 +27,12 @@ public sealed class ApplicationService
     /// <summary>True while the application is in the background.</summary>
     public bool IsPaused { get; internal set; }
 
+    /// <summary>
+    /// Real seconds the window spent minimised during the pause that ended last; 0 when it only lost focus or a
+    /// full-screen ad covered it. Read by resume handlers.
+    /// </summary>
+    public double MinimisedSeconds { get; internal set; }
+
     /// <summary>Set once something asked the application to end; the host closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -186,7 +186,7 @@ public class AdsManagerFormatTests
 
         Assert.Equal([true, false], heard);
         Assert.False(t.Engine.Application.IsPaused);
-        Assert.True(t.Engine.Log.Contains("App open ad is not ready yet."));
+        Assert.False(t.Engine.Log.Contains("Showing app open ad."));
         Assert.False(t.Engine.AdNetwork!.IsPresenting);
         Assert.Equal(1f, t.Engine.Time.TimeScale);
     }
@@ -195,6 +195,8 @@ public class AdsManagerFormatTests
     public void Quiet_timers_run_on_game_time_and_the_first_to_end_reopens_the_way_for_app_open_ads()
     {
         using var t = NewEngine();
+        // The game's own quiet timers, without the network's frequency cap holding the interstitial back.
+        t.Engine.AdNetworkSettings.FrequencyCap.Enabled = false;
         var ads = StartAds(t.Engine);
 
         ads.ShowAdmobRewarded(5);
@@ -209,7 +211,7 @@ public class AdsManagerFormatTests
         Advance(t.Engine, 0.6f);
         Assert.True(ads.CanShowAppOpenAd);
         t.Engine.SetApplicationPaused(true);
-        t.Engine.SetApplicationPaused(false);
+        t.Engine.SetApplicationPaused(false, minimisedSeconds: 60);
         Assert.True(t.Engine.Log.Contains("Showing app open ad."));
         Assert.True(t.Engine.AdNetwork!.IsPresenting);
     }
@@ -231,7 +233,7 @@ public class AdsManagerFormatTests
         t.Engine.AdNetwork!.Initialize(null);
 
         t.Engine.SetApplicationPaused(true);
-        t.Engine.SetApplicationPaused(false);
+        t.Engine.SetApplicationPaused(false, minimisedSeconds: 60);
         Assert.False(t.Engine.Log.Contains("App open ad"));
 
         ads.LoadAppOpenAd();
@@ -242,7 +244,7 @@ public class AdsManagerFormatTests
         Assert.False(ads.IsOpenAppAdAvailable);
         int lines = t.Engine.Log.Recent.Count;
         t.Engine.SetApplicationPaused(true);
-        t.Engine.SetApplicationPaused(false);
+        t.Engine.SetApplicationPaused(false, minimisedSeconds: 60);
         Assert.Equal(lines, t.Engine.Log.Recent.Count);
 
         var stale = ads.appOpenAd;

@@ -7,7 +7,7 @@ namespace SkyHop.Game.Scenes.Ads;
 
 /// <summary>
 /// The ad test panel, opened from the settings: the ad inspector, the banner and rectangle toggles, an interstitial, a
-/// rewarded video, the consent reset and the network's fault profile. It lies over the settings card and closes with
+/// rewarded video, the consent reset, the network's fault profile and its frequency cap. It lies over the settings card and closes with
 /// them, so the back key leaves both at once.
 /// </summary>
 public static class AdTestPanel
@@ -41,6 +41,8 @@ public static class AdTestPanel
         demo.resetGDPRBtn = Cell("Reset Consent", "RESET CONSENT", 1, 2, consent.resetGDPRConsentMessage);
         demo.profileBtn = Cell("Profile", "NETWORK", 0, 3, demo.nextFaultProfile);
         demo.profileText = demo.profileBtn.Object.GetComponentInChildren<Text>(includeInactive: true);
+        var capLine = panel.Object.AddComponent<FrequencyCapLine>();
+        capLine.label = HudUi.Label("Frequency Cap", body, Spot.At(UiAnchor.Bottom, 0, 40, 1240, 40), "", 28, color: HudPalette.MutedText);
         var close = HudUi.Button("Close", body, Spot.Centre(290, RowY(3), 540, 104), "CLOSE", HudPalette.Go, 40);
         close.OnClick.AddListener(() => panel.Object.SetActive(false));
         open.OnClick.AddListener(() => panel.Object.SetActive(true));

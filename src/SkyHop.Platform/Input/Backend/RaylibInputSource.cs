@@ -22,6 +22,9 @@ public sealed class RaylibInputSource : IInputSource
             int k = Array.IndexOf(RaylibKeys, (KeyboardKey)code);
             if (k > 0) state.KeysPressed[k] = true;
         }
+        // raylib's own state of F12 is held down for good (see RaylibOwnScreenshotKey): F12 is heard only as presses.
+        state.KeysDown[(int)Key.F12] = false;
+        RaylibOwnScreenshotKey.KeepOff();
         state.PointerPosition = Raylib.GetMousePosition();
         state.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);

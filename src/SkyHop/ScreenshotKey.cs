@@ -1,0 +1,58 @@
+using Raylib_cs;
+using SkyHop.Game.Scenes.Desktop;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
+
+namespace SkyHop;
+
+/// <summary>F12 in the window: the frame as the player sees it, saved as a PNG in the data folder, and a line that says so.</summary>
+internal sealed class ScreenshotKey(string dataFolder)
+{
+    private bool _wanted;
+
+    /// <summary>After the tick: a press of F12 asks for this frame; the notice of the last one is taken off it first.</summary>
+    public void AfterTick(Engine engine)
+    {
+        _wanted = engine.Input.GetKeyDown(Key.F12);
+        if (_wanted) DesktopNotice.Hide(engine);
+    }
+
+    /// <summary>Once the frame is drawn, before it is shown: saves it when F12 asked for it.</summary>
+    public void AfterDrawing(Engine engine)
+    {
+        if (!_wanted) return;
+        _wanted = false;
+        string folder = ScreenshotFiles.Folder(dataFolder);
+        try
+        {
+            string path = ScreenshotFiles.Save(folder, DateTime.Now, EncodeScreen());
+            engine.Log.Info($"Screenshot saved: {path}");
+            DesktopNotice.Show(engine, $"Screenshot saved: {Path.GetFileName(path)} (in {DataFolder.Shorten(folder)})");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"The screenshot could not be saved in {DataFolder.Shorten(folder)}: {ex.Message}");
+            DesktopNotice.Show(engine, $"The screenshot could not be saved: {ex.Message}");
+        }
+    }
+
+    private static unsafe byte[] EncodeScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png is null || size <= 0) throw new IOException("the picture could not be encoded as PNG");
+            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            Raylib.MemFree(png);
+            return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
