@@ -43,6 +43,40 @@ public class FlightWarningsTests
     }
 
     /// <summary>
+    /// In level flight the ground warning comes under a safe height (metres between the wheels and the ground) away
+    /// from the runways; low over a runway, or on the climb-out past its end, the aircraft is taking off or landing.
+    /// Metres east and north of the start point, on level 2's runway heading north.
+    /// </summary>
+    [Theory]
+    [InlineData("away, skimming the grass", 900f, 300f, 3f, true)]
+    [InlineData("away, at five metres", 900f, 300f, 5f, true)]
+    [InlineData("away, at a safe height", 900f, 300f, 20f, false)]
+    [InlineData("over the runway", 0f, 300f, 4f, false)]
+    [InlineData("climbing out past its end", 0f, 900f, 8f, false)]
+    public void Level_flight_low_over_the_ground_away_from_a_runway_is_warned(string what, float east, float north, float clearance, bool warned)
+    {
+        using var run = new DaySceneRun(level: 2);
+        run.Release();
+        var at = run.Plane.Transform.Position + new Vector3(east, 300f, north);
+        if (warned)
+            foreach (var runway in run.Engine.FindComponents<GroundTriggerScript>())
+                Assert.True(Vector3.Distance(runway.Transform.Position with { Y = 0f }, at with { Y = 0f }) > 700f, $"{what}: a runway is near");
+        var model = run.Plane.GetComponent<AeroplaneController>()!;
+        float wheels = -run.Plane.GetComponent<Art.AircraftSize>()!.Min.Y;
+        // Measure the ground there first, then fly level at the height asked for over it.
+        run.Place(at, new Vector3(0f, 0f, 40f));
+        run.Engine.Tick(1f / 50f);
+        at.Y -= model.Altitude - wheels - clearance;
+        run.Place(at, new Vector3(0f, 0f, 40f));
+        run.Engine.Tick(1f / 50f);
+        run.Engine.Tick(1f / 50f);
+
+        Assert.InRange(model.Altitude - wheels, clearance - 0.5f, clearance + 0.5f);
+        var warnings = run.Hud<FlightWarnings>();
+        Assert.True(warned == (warnings.Current == FlightWarnings.Warning.TooLow), $"{what}: {warnings.Current}");
+    }
+
+    /// <summary>
     /// Let go in level cruise, the trimmed aircraft holds its height near enough for a player to leave it be; without
     /// the trim the excess lift of cruise climbs it away from the ring it was lined up on.
     /// </summary>

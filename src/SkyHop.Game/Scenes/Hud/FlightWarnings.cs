@@ -10,7 +10,7 @@ namespace SkyHop.Game.Scenes.Hud;
 
 /// <summary>
 /// The one warning banner of the HUD, showing the most pressing of: off the course (turn back, which way, seconds
-/// left), a stall coming (airspeed down toward lift-off speed in the air), a bank or pitch near rolling over, and the
+/// left), the ground too near (sinking toward it, or flying low away from a runway), a stall coming (airspeed down toward lift-off speed in the air), a bank or pitch near rolling over, and the
 /// gear still up on the way down to land. The serious ones sound the warning beep.
 /// </summary>
 public sealed class FlightWarnings : Component
@@ -40,6 +40,11 @@ public sealed class FlightWarnings : Component
     public float lowSink = 2.5f;
     public float diveHeight = 70f;
     public float diveSink = 6f;
+    /// <summary>
+    /// Metres between the wheels and the ground under which the aircraft is too low even in level flight, anywhere
+    /// but near a runway (see <see cref="RunwayZones"/>), where that is taking off or landing.
+    /// </summary>
+    public float floorHeight = 12f;
     /// <summary>Metres between the wheels and the ground under which the aircraft counts as rolling.</summary>
     public float groundGap = 1.5f;
     /// <summary>Height, metres, under which the gear should be down on the way to land.</summary>
@@ -55,6 +60,7 @@ public sealed class FlightWarnings : Component
     public Warning Current { get; private set; }
 
     private readonly FlownAircraft _aircraft = new();
+    private readonly RunwayZones _runways = new();
     private Warning _shown = (Warning)(-1);
 
     protected override void OnFrame()
@@ -89,8 +95,10 @@ public sealed class FlightWarnings : Component
         bool landing = guide is { Landing: true };
         float sink = -_aircraft.Body.Velocity.Y;
         // On its wheels (the take-off roll, settling onto the gear) the aircraft is down already.
-        bool rolling = height < WheelDepth(plane) + groundGap;
-        if (!landing && !rolling && (height < lowHeight && sink > lowSink || height < diveHeight && sink > diveSink)) return Warning.TooLow;
+        float clearance = height - WheelDepth(plane);
+        bool rolling = clearance < groundGap;
+        bool sinking = height < lowHeight && sink > lowSink || height < diveHeight && sink > diveSink;
+        if (!landing && !rolling && (sinking || clearance < floorHeight && !_runways.Near(Engine, plane.Transform.Position))) return Warning.TooLow;
         if (height > stallFloor && model.ForwardSpeed < stallSpeed) return Warning.Stall;
         if (MathF.Abs(model.RollAngle) * Rotation.Rad2Deg > bankLimit) return Warning.Bank;
         if (MathF.Abs(model.PitchAngle) * Rotation.Rad2Deg > pitchLimit) return Warning.Pitch;

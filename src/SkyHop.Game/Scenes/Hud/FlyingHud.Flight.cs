@@ -17,8 +17,9 @@ public static partial class FlyingHud
         r.PauseButton = HudUi.IconButton("Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
         r.CameraButton = HudUi.IconButton("Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
         r.ControlsButton = HudUi.IconButton("Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
-        // Centred under the speed row, where no other label is.
-        var view = HudUi.Label("View Caption", play, Spot.At(UiAnchor.Top, 0, 280, 420, 56), "", 36, bold: true);
+        // Beside the view button that changes it, between the buttons and the timer.
+        var view = HudUi.Label("View Caption", play, Spot.At(UiAnchor.TopLeft, 448, 66, 300, 56), "", 36, bold: true,
+            alignment: TextAnchor.MiddleLeft);
         play.AddComponent<ViewCaption>(c => c.label = view);
 
         BuildTimer(e, play, r, options);
@@ -43,6 +44,7 @@ public static partial class FlyingHud
         play.AddComponent<ControlsHint>(h => { h.label = hint; h.plate = plate; h.joystickControls = r.joystick; });
         // Last, so the markers are drawn over every card of the panel.
         BuildGuidance(e, play, r);
+        KeepClearOfTarget(play, r);
     }
 
     // The key help's height from the bottom: clear of the banner strip (68 high, 4 up).
@@ -90,22 +92,27 @@ public static partial class FlyingHud
 
     private static void BuildGearPrompt(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var banner = HudUi.Card("Gear Down", play, Spot.At(UiAnchor.Top, 0, 410, 860, 104), HudPalette.Warning, 52);
+        var banner = HudUi.Card("Gear Down", play, Tip(860), HudPalette.Warning, 48);
         HudIcons.Gear(HudUi.Group(e, "Icon", banner.Object, Spot.At(UiAnchor.Left, 36, 0, 70, 70)), 70);
-        var caption = HudUi.Label("Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 700, 80), GearPromptCaption.LowerIt, 46,
+        var caption = HudUi.Label("Caption", banner.Object, Spot.At(UiAnchor.Right, 40, 0, 700, 80), GearPromptCaption.LowerIt, 44,
             bold: true, color: HudUi.TextOn(HudPalette.Warning));
         banner.Object.AddComponent<GearPromptCaption>(c => c.label = caption);
         r.gear_down = banner.Object;
         banner.Object.SetActive(false);
     }
 
+    /// <summary>A tip's place: pinned to the bottom by its middle; the tip stack sets its height from the bottom.</summary>
+    private static Spot Tip(float width) => Spot.At(UiAnchor.Bottom, 0, KeysLine + 44, width, TipHeight);
+
+    private const float TipHeight = 96f;
+
     public const string GearHintText = "Press G to lower the landing gear\nbefore you touch down.";
 
     private static void BuildWarnings(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var banner = HudUi.Card("Warning", play, Spot.At(UiAnchor.Top, 0, 290, 900, 104), HudPalette.Danger, 52);
+        var banner = HudUi.Card("Warning", play, Tip(900), HudPalette.Danger, 48);
         banner.RaycastTarget = false;
-        var caption = HudUi.Label("Caption", banner.Object, Spot.At(UiAnchor.Left, 40, 0, 700, 80), "", 46, bold: true,
+        var caption = HudUi.Label("Caption", banner.Object, Spot.At(UiAnchor.Left, 40, 0, 700, 80), "", 44, bold: true,
             alignment: TextAnchor.MiddleLeft);
         var seconds = HudUi.Label("Seconds", banner.Object, Spot.At(UiAnchor.Right, 36, 0, 120, 84), "8", 64, bold: true);
         var beep = banner.Object.AddComponent<Platform.Audio.AudioSource>(a => { a.Clip = Platform.Audio.ClipLibrary.WarningBeep; a.Loop = true; a.Volume = 0.6f; });
@@ -175,10 +182,10 @@ public static partial class FlyingHud
     // Shown for a few seconds by the hint volume after take-off; it asks nothing, so it lets every touch through.
     private static void BuildTiltHint(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var card = HudUi.Card("tilttt", play, Spot.At(UiAnchor.Top, 0, 420, 900, 128));
+        var card = HudUi.Card("tilttt", play, Tip(900));
         card.RaycastTarget = false;
         HudIcons.Stick(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)));
-        HudUi.Label("Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 720, 100), TiltHintText, 34, alignment: TextAnchor.MiddleLeft);
+        HudUi.Label("Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 720, 84), TiltHintText, 34, alignment: TextAnchor.MiddleLeft);
         r.tilttt = card.Object;
         card.Object.SetActive(false);
     }

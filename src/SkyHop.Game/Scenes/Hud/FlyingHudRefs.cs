@@ -44,6 +44,10 @@ public sealed class FlyingHudRefs
     public FlightPathMarker PathMarker { get; internal set; } = null!;
     public RingCounter RingCounter { get; internal set; } = null!;
     public FlightWarnings Warnings { get; internal set; } = null!;
+    /// <summary>Keeps the HUD clear of the next ring's frame.</summary>
+    public TargetClearance Clearance { get; internal set; } = null!;
+    /// <summary>Lays out the tips and the warning under the middle third of the screen.</summary>
+    public TipStack TipStack { get; internal set; } = null!;
     public CoinPopup CoinPopup { get; internal set; } = null!;
     public StartCurtain StartCurtain { get; internal set; } = null!;
     public RectTransform CoinsPill { get; internal set; } = null!;

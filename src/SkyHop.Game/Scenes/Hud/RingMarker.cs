@@ -23,14 +23,24 @@ public sealed class RingMarker : ScreenOverlay
     public RectTransform? distanceGroup;
     public Text? distanceText;
     public Text? caption;
-    /// <summary>
-    /// Canvas units from the screen's left, bottom, right and top edges to the box the frame shows in: clear of the
-    /// throttle, the bottom cards and the top row of read-outs.
-    /// </summary>
-    public Vector4 edgeMargins = new(260f, 250f, 240f, 300f);
+    /// <summary>Told where the frame stands each frame, so the rest of the HUD keeps clear of it.</summary>
+    public TargetClearance? clearance;
 
-    /// <summary>The same for the track the arrow runs along: its top keeps below the warning banner.</summary>
-    public Vector4 arrowMargins = new(260f, 250f, 240f, 420f);
+    /// <summary>Canvas units from the screen's edges inside which the target's centre counts as in the picture.</summary>
+    public float screenInset = 24f;
+
+    /// <summary>
+    /// The frame's side, canvas units: it fits round the ring with <see cref="framePadding"/> to spare, never smaller
+    /// than the first figure (a far ring) nor larger than the second (the last moment before the ring is flown through).
+    /// </summary>
+    public Vector2 frameSides = new(110f, 720f);
+    public float framePadding = 1.2f;
+
+    /// <summary>Radius, metres, that the frame fits round on the parking zone.</summary>
+    public float parkingRadius = 15f;
+
+    /// <summary>Canvas units from the screen's left, bottom, right and top edges to the track the arrow runs along.</summary>
+    public Vector4 arrowMargins = new(260f, 250f, 240f, 490f);
 
     /// <summary>True while the target is in the picture and the frame is shown on it.</summary>
     public bool OnScreen { get; private set; }
@@ -62,23 +72,20 @@ public sealed class RingMarker : ScreenOverlay
     protected override void Place(in ViewProjection view, Canvas canvas, Vector2 screen)
     {
         bool flying = _aircraft.Find(Engine);
+        var size = canvas.Size;
         if (guide is not { HasTarget: true } || !flying)
         {
             Show(false, false);
+            clearance?.Keep(null, size);
             return;
         }
         var target = guide.Target;
         Landing = guide.Landing;
         bool ahead = ToCanvas(view, canvas, screen, target, out var p);
-        var size = canvas.Size;
         var centre = size * 0.5f;
-        var min = new Vector2(edgeMargins.X, edgeMargins.Y);
-        var max = size - new Vector2(edgeMargins.Z, edgeMargins.W);
-        var middle = (min + max) * 0.5f;
-        bool inside = ahead && p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y;
-        var d = p - middle;
-        Direction = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.UnitY;
-        if (!inside)
+        bool inside = ahead && p.X > screenInset && p.X < size.X - screenInset && p.Y > screenInset && p.Y < size.Y - screenInset;
+        if (inside) Direction = (p - centre).LengthSquared() > 1e-6f ? Vector2.Normalize(p - centre) : Vector2.UnitY;
+        else
         {
             var trackMin = new Vector2(arrowMargins.X, arrowMargins.Y);
             var trackMax = size - new Vector2(arrowMargins.Z, arrowMargins.W);
@@ -96,16 +103,60 @@ public sealed class RingMarker : ScreenOverlay
         if (shown != Distance && distanceText is not null) distanceText.Content = NumberTexts.Of(shown);
         Distance = shown;
         if (caption is not null) caption.Content = Landing ? LandCaption : CaptionOf(guide.NextIndex);
-        // The elements are anchored at the screen's centre.
-        if (inside && frame is not null) frame.AnchoredPosition = Point - centre;
-        if (!inside && arrow is not null)
+        if (inside) Frame(view, canvas, screen, target, centre, size);
+        else
         {
-            arrow.AnchoredPosition = Point - centre;
-            if (arrowGlyph is not null) arrowGlyph.Content = Arrows[Sector(Direction)];
+            // The elements are anchored at the screen's centre.
+            if (arrow is not null)
+            {
+                arrow.AnchoredPosition = Point - centre;
+                if (arrowGlyph is not null) arrowGlyph.Content = Arrows[Sector(Direction)];
+            }
+            if (distanceGroup is not null) distanceGroup.AnchoredPosition = Point + BesideArrow(Direction) - centre;
+            clearance?.Keep(null, size);
         }
-        // The distance sits beside the frame, clear of the ring and the flight-path marker, or on the screen side of the arrow.
-        if (distanceGroup is not null) distanceGroup.AnchoredPosition = (inside ? Point + new Vector2(190f, 0f) : Point + BesideArrow(Direction)) - centre;
     }
+
+    /// <summary>The frame's rectangle while it shows, canvas units; what the rest of the HUD keeps clear of.</summary>
+    public UiRect FrameRect { get; private set; }
+
+    // The frame fits round the ring as it grows nearer; its caption sits above it (below it at the top of the screen)
+    // and the distance beside it on the side with room.
+    private void Frame(in ViewProjection view, Canvas canvas, Vector2 screen, Vector3 target, Vector2 centre, Vector2 size)
+    {
+        float side = frameSides.X;
+        var right = Vector3.Transform(Vector3.UnitX, view.Rotation);
+        if (ToCanvas(view, canvas, screen, target + right * TargetRadius(), out var edge))
+            side = Math.Clamp(2f * Vector2.Distance(edge, Point) * framePadding, frameSides.X, frameSides.Y);
+        FrameRect = new UiRect(Point.X - side * 0.5f, Point.Y - side * 0.5f, side, side);
+        if (frame is not null)
+        {
+            frame.SizeDelta = new Vector2(side, side);
+            frame.AnchoredPosition = Point - centre;
+        }
+        if (caption is not null)
+        {
+            var label = caption.RectTransform;
+            bool below = FrameRect.Y + side + CaptionRise + label.SizeDelta.Y > size.Y;
+            label.Place(below ? UiAnchor.Bottom : UiAnchor.Top, new Vector2(0f, -CaptionRise - label.SizeDelta.Y), label.SizeDelta);
+        }
+        if (distanceGroup is not null)
+        {
+            float half = distanceGroup.SizeDelta.X * 0.5f;
+            float beside = side * 0.5f + DistanceGap + half;
+            bool left = Point.X + beside + half > size.X;
+            distanceGroup.AnchoredPosition = Point + new Vector2(left ? -beside : beside, 0f) - centre;
+        }
+        // The markers are drawn over every card, so only the ring behind the frame needs the cards out of the way.
+        clearance?.Keep(FrameRect, size);
+    }
+
+    private float TargetRadius() =>
+        guide?.NextRing is { } ring ? ring.Transform.LocalScale.X * Art.CheckpointRingArt.Radius : parkingRadius;
+
+    // Canvas units between the frame and its caption, and between the frame and the distance.
+    private const float CaptionRise = 12f;
+    private const float DistanceGap = 24f;
 
     // On the left or right edge the distance sits on the screen side of the arrow; on the top or bottom edge beside it,
     // where it keeps clear of the aircraft in the middle of the picture.

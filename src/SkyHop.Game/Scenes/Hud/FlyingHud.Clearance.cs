@@ -1,0 +1,22 @@
+using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
+
+namespace SkyHop.Game.Scenes.Hud;
+
+public static partial class FlyingHud
+{
+    // Every element of the flying panel but the markers themselves keeps clear of the next ring's frame: the tips and
+    // the warning are laid out around it, and everything fades where the frame is behind it.
+    private static void KeepClearOfTarget(SceneObject play, FlyingHudRefs r)
+    {
+        var stack = play.AddComponent<TipStack>(s => s.warning = r.Warnings.banner!.GetComponent<RectTransform>());
+        foreach (var tip in new[] { r.gear_indicates, r.tilttt, r.gear_down }) stack.tips.Add(tip.GetComponent<RectTransform>()!);
+        r.Clearance = play.AddComponent<TargetClearance>(c => c.stack = stack);
+        r.TipStack = stack;
+        var markers = r.RingMarker.Object;
+        foreach (var child in play.Children)
+            if (child != markers && child.GetComponent<RectTransform>() is not null)
+                r.Clearance.elements.Add(child.AddComponent<ClearOfTarget>());
+        r.RingMarker.clearance = r.Clearance;
+    }
+}
