@@ -31,7 +31,7 @@ public sealed class ClearOfTarget : Component
 
     private record struct Shade(Color Face, Color Outline, Color Shadow);
 
-    // Gathered on first use, once the element is built: every graphic under it, shown or not.
+    // Every graphic under the element, shown or not.
     private Graphic[] Collect()
     {
         _graphics = Object.GetComponentsInChildren<Graphic>(includeInactive: true).ToArray();
@@ -48,6 +48,8 @@ public sealed class ClearOfTarget : Component
     /// <summary>Fades the element for this frame against <paramref name="area"/>, the frame's canvas rectangle (none: nothing to keep clear).</summary>
     public void Keep(UiRect? area, float seconds)
     {
+        // Gathered the first time the HUD is laid out, hidden or not, so showing it later builds nothing.
+        _graphics ??= Collect();
         if (!Object.ActiveInHierarchy) return;
         _rect ??= GetComponent<RectTransform>();
         float wanted = suppressed ? 0f : area is { } a && _rect is not null ? MathF.Min(1f, Gap(_rect.CanvasRect, a) / fadeMargin) : 1f;
@@ -58,7 +60,7 @@ public sealed class ClearOfTarget : Component
 
     private void Paint()
     {
-        var graphics = _graphics ?? Collect();
+        var graphics = _graphics!;
         for (int i = 0; i < graphics.Length; i++)
         {
             var g = graphics[i];
