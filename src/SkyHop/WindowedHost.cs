@@ -26,7 +26,9 @@ internal static class WindowedHost
         DisplayCheck.LetGo();
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        using var engine = GameSetup.CreateEngine(options, folder, input: new RaylibInputSource(), openLinks: true);
+        using var input = new RaylibInputSource();
+        using var engine = GameSetup.CreateEngine(options, folder, input, openLinks: true);
+        if (input.QuickClickProblem is { } noQuickClicks) engine.Log.Info($"Clicks quicker than a frame may be missed: {noQuickClicks}.");
         engine.Audio.UseBackend(new RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
         var uiRenderer = new RaylibUiRenderer();

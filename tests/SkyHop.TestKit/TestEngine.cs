@@ -10,21 +10,23 @@ namespace SkyHop.TestKit;
 public sealed class TestEngine : IDisposable
 {
     /// <param name="createUrlOpener">The engine's URL opener, made with its log; a recording one when null.</param>
-    public TestEngine(SceneRoster roster, string? dataDirectory = null, Func<Log, Platform.Services.IUrlOpener>? createUrlOpener = null)
+    /// <param name="inputThrough">A source the engine reads instead, which reads the scripted one; null: the scripted one itself.</param>
+    public TestEngine(SceneRoster roster, string? dataDirectory = null, Func<Log, Platform.Services.IUrlOpener>? createUrlOpener = null,
+        Func<ScriptedInputSource, IInputSource>? inputThrough = null)
     {
         DataDirectory = dataDirectory ?? CreateTempFolder();
         OwnsFolder = dataDirectory is null;
         Input = new ScriptedInputSource();
         Engine = new Engine(new EngineOptions
         {
-            DataDirectory = DataDirectory, Roster = roster, LogToConsole = false, InputSource = Input, CreateUrlOpener = createUrlOpener,
+            DataDirectory = DataDirectory, Roster = roster, LogToConsole = false, InputSource = inputThrough?.Invoke(Input) ?? Input, CreateUrlOpener = createUrlOpener,
         });
     }
 
     /// <summary>An engine whose roster holds one scene, built by <paramref name="build"/>; it is loaded and its start handlers have run.</summary>
-    public static TestEngine WithScene(Action<Engine> build, string sceneName = "Test")
+    public static TestEngine WithScene(Action<Engine> build, string sceneName = "Test", Func<ScriptedInputSource, IInputSource>? inputThrough = null)
     {
-        var t = new TestEngine(new SceneRoster().Add(new SceneDefinition(sceneName, build)));
+        var t = new TestEngine(new SceneRoster().Add(new SceneDefinition(sceneName, build)), inputThrough: inputThrough);
         t.Engine.Scenes.Load(0);
         t.Engine.Tick(0f);
         return t;

@@ -2,12 +2,44 @@ using Raylib_cs;
 
 namespace SkyHop.Platform.Input.Backend;
 
-/// <summary>Keyboard, mouse and the first gamepad through Raylib, read once per frame after the window polled its events.</summary>
-public sealed class RaylibInputSource : IInputSource
+/// <summary>
+/// Keyboard, mouse and gamepads through Raylib, read once per frame after the window polled its events. Mouse presses
+/// the poll missed come from the X server's event stream (<see cref="X11ButtonPresses"/>); of the connected gamepads,
+/// the one used last steers.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private static readonly KeyboardKey[] RaylibKeys = BuildKeyTable();
 
     private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+
+    // Raylib reads this many gamepad slots.
+    private const int PadSlots = 4;
+
+    /// <summary>A stick pushed this far, or a trigger past half way, counts as using the pad.</summary>
+    private const float UseThreshold = 0.5f;
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private readonly X11ButtonPresses? _presses;
+    private readonly ButtonTapLatch _taps = new(Buttons.Length);
+    private readonly ActivePad _pad = new();
+    private readonly bool[] _padConnected = new bool[PadSlots];
+    private readonly bool[] _padInUse = new bool[PadSlots];
+
+    public RaylibInputSource()
+    {
+        _presses = X11ButtonPresses.Open(Buttons.Length, out string? problem);
+        QuickClickProblem = _presses is null ? problem : null;
+    }
+
+    /// <summary>Why clicks quicker than a frame cannot be seen on this display, or null when they can.</summary>
+    public string? QuickClickProblem { get; }
+
+    /// <summary>Index of the gamepad that steers, −1 with none connected.</summary>
+    public int SteeringPad => _pad.Current;
+
+    public void Dispose() => _presses?.Dispose();
 
     public void Read(InputFrame state)
     {
@@ -26,9 +58,7 @@ public sealed class RaylibInputSource : IInputSource
         state.KeysDown[(int)Key.F12] = false;
         RaylibOwnScreenshotKey.KeepOff();
         state.PointerPosition = Raylib.GetMousePosition();
-        state.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        state.MouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        ReadMouseButtons(state);
         state.Wheel = Raylib.GetMouseWheelMove();
         state.ScreenWidth = Raylib.GetScreenWidth();
         state.ScreenHeight = Raylib.GetScreenHeight();
@@ -37,24 +67,53 @@ public sealed class RaylibInputSource : IInputSource
         ReadGamepad(state);
     }
 
-    private static void ReadGamepad(InputFrame state)
+    private void ReadMouseButtons(InputFrame state)
     {
-        state.GamepadConnected = Raylib.IsGamepadAvailable(0);
+        var presses = _presses is null ? default : _presses.Drain();
+        // The server's presses are every window's: count them only while this one has the focus and the pointer.
+        bool ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        if (!Raylib.IsWindowFocused()) _taps.Clear();
+        for (int b = 0; b < Buttons.Length; b++) state.MouseButtons[b] = Raylib.IsMouseButtonDown(Buttons[b]);
+        _taps.Apply(state, ours ? presses : default);
+    }
+
+    private void ReadGamepad(InputFrame state)
+    {
+        for (int i = 0; i < PadSlots; i++)
+        {
+            _padConnected[i] = Raylib.IsGamepadAvailable(i);
+            _padInUse[i] = _padConnected[i] && InUse(i);
+        }
+        int pad = _pad.Update(_padConnected, _padInUse);
+        state.GamepadConnected = pad >= 0;
         if (!state.GamepadConnected)
         {
             Array.Clear(state.GamepadAxes);
             Array.Clear(state.GamepadButtons);
             return;
         }
-        state.GamepadAxes[0] = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
-        state.GamepadAxes[1] = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
-        state.GamepadAxes[2] = Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX);
-        state.GamepadAxes[3] = Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY);
-        state.GamepadAxes[4] = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger);
-        state.GamepadAxes[5] = Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger);
-        foreach (var b in PadButtons) state.GamepadButtons[(int)b] = Raylib.IsGamepadButtonDown(0, ToRaylib(b));
+        state.GamepadAxes[0] = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+        state.GamepadAxes[1] = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+        state.GamepadAxes[2] = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX);
+        state.GamepadAxes[3] = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY);
+        state.GamepadAxes[4] = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger);
+        state.GamepadAxes[5] = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger);
+        foreach (var b in PadButtons) state.GamepadButtons[(int)b] = Raylib.IsGamepadButtonDown(pad, ToRaylib(b));
         // The pad's select button is the back key too.
         if (state.GamepadButtons[(int)GamepadButton.Select]) state.KeysDown[(int)Key.Back] = true;
+    }
+
+    private static bool InUse(int pad)
+    {
+        foreach (var b in PadButtons)
+            if (Raylib.IsGamepadButtonDown(pad, ToRaylib(b))) return true;
+        return MathF.Abs(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX)) > UseThreshold
+            || MathF.Abs(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)) > UseThreshold
+            || MathF.Abs(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX)) > UseThreshold
+            || MathF.Abs(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY)) > UseThreshold
+            // Triggers rest at −1.
+            || Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger) > 0f
+            || Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > 0f;
     }
 
     private static Raylib_cs.GamepadButton ToRaylib(GamepadButton b) => b switch
