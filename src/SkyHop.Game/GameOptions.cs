@@ -4,7 +4,7 @@ using SkyHop.Platform.Core;
 namespace SkyHop.Game;
 
 /// <summary>
-/// How the host asked the game to run (--autopilot, --carry-on). Kept per engine on the game side, because the engine
+/// How the host asked the game to run (--autopilot, --carry-on, --dev). Kept per engine on the game side, because the engine
 /// knows nothing of pilots; read and written as if they were the engine's own properties.
 /// </summary>
 public static class GameOptions
@@ -13,6 +13,7 @@ public static class GameOptions
     {
         public bool Autopilot;
         public bool CarryOn;
+        public bool DeveloperTools;
     }
 
     // Weak keys: tests make many engines, and their choices go with them.
@@ -34,6 +35,13 @@ public static class GameOptions
         {
             get => Of(engine).CarryOn;
             set => Of(engine).CarryOn = value;
+        }
+
+        /// <summary>Started with --dev: the developers' tools (the ad test panel) show in the settings.</summary>
+        public bool DeveloperToolsRequested
+        {
+            get => Of(engine).DeveloperTools;
+            set => Of(engine).DeveloperTools = value;
         }
     }
 }

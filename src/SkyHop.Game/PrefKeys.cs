@@ -45,11 +45,24 @@ public static class PrefKeys
     public const string BackFromGame = "BackFromGame";
     /// <summary>The window's frame-rate cap (see <see cref="FrameRateSetting"/>).</summary>
     public const string FrameRate = "frameRate";
+    /// <summary>The player's settings beyond the sound (see FrontEnd/Settings/PlayerSettings).</summary>
+    public const string Fullscreen = "fullscreen";
+    public const string WindowWidth = "windowWidth";
+    public const string WindowHeight = "windowHeight";
+    public const string VSync = "vsync";
+    public const string AntiAliasing = "antiAliasing";
+    public const string ViewDistance = "viewDistance";
+    public const string TextSize = "textSize";
+    public const string InvertPitch = "invertPitch";
+    public const string StickDeadZone = "stickDeadZone";
+    /// <summary>1 shows the developers' tools (the ad test panel) as --dev does.</summary>
+    public const string Developer = "developer";
 
     /// <summary>Every key above and the kind it holds: the three volumes are floats, everything else whole numbers.</summary>
     public static IReadOnlyDictionary<string, PreferenceKind> Kinds { get; } = KindsOf(
         [Level, CurrentLevel, LevelNext, UnlockDay, UnlockNight, UnlockRain, TotalScore, ControlSelect, FromTelt, TruckSelected,
-         Loop, Buy, Buy2, Plane1, Plane2, Privacy, FirstTime, FirstTimeDown, First50, Rate, Abc, BackFromGame, FrameRate],
+         Loop, Buy, Buy2, Plane1, Plane2, Privacy, FirstTime, FirstTimeDown, First50, Rate, Abc, BackFromGame, FrameRate,
+         Fullscreen, WindowWidth, WindowHeight, VSync, AntiAliasing, ViewDistance, TextSize, InvertPitch, StickDeadZone, Developer],
         [MusicVolume, EffectsVolume, Musicvolume]);
 
     private static Dictionary<string, PreferenceKind> KindsOf(string[] ints, string[] floats)

@@ -17,6 +17,15 @@ internal sealed class CommandLine
     public string? Screenshot { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+
+    /// <summary>--width or --height was given: the window opens at that size instead of the one last left.</summary>
+    public bool SizeGiven { get; private set; }
+
+    /// <summary>--fullscreen (true) or --windowed (false), saved as the player's window mode; null: as saved.</summary>
+    public bool? WindowMode { get; private set; }
+
+    /// <summary>--dev: the developers' tools show in the settings.</summary>
+    public bool DeveloperTools { get; private set; }
     public float FixedStep { get; private set; } = 1f / 60f;
     public bool FixedStepGiven { get; private set; }
 
@@ -43,7 +52,10 @@ internal sealed class CommandLine
           --autopilot         let the demo pilot fly the level
           --carry-on          with --autopilot: go on to the next level, and after level 10 to the next mode, without end
           --screenshot FILE   window: save a PNG of the last frame to FILE
-          --width W --height H  window size in pixels (default 1280x720)
+          --width W --height H  window size in pixels (default: the size last left, else 1280x720)
+          --fullscreen        open fullscreen, and stay so in later runs (as F11 or the settings do)
+          --windowed          open in a window, and stay so in later runs
+          --dev               show the developers' tools (the ad test panel) in the settings
           --fps N|uncapped    window: hold N frames per second (default: the saved setting, else 60), or none
           --frame-times FILE  window: write frame-time figures (median, 99th percentile, bytes per frame) to FILE;
                               measure with --fps uncapped to see what a frame costs rather than the cap
@@ -75,6 +87,9 @@ internal sealed class CommandLine
                 case "--carry-on": o.CarryOn = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--no-ads": o.NoAds = true; break;
+                case "--fullscreen": o.WindowMode = true; break;
+                case "--windowed": o.WindowMode = false; break;
+                case "--dev": o.DeveloperTools = true; break;
                 case "--ad-test-device": o.AdTestDevice = true; break;
                 case "--ad-profile":
                     if (!AdFaultProfiles.TryParse(Next(), out var profile)) { error = $"--ad-profile needs one of: {AdFaultProfiles.AllNames}."; return null; }
@@ -116,10 +131,10 @@ internal sealed class CommandLine
                     o.Warmup = warm; break;
                 case "--width":
                     if (!TryInt(Next(), 320, 7680, out int w)) { error = "--width needs a number of pixels from 320 to 7680."; return null; }
-                    o.Width = w; break;
+                    o.Width = w; o.SizeGiven = true; break;
                 case "--height":
                     if (!TryInt(Next(), 240, 4320, out int h)) { error = "--height needs a number of pixels from 240 to 4320."; return null; }
-                    o.Height = h; break;
+                    o.Height = h; o.SizeGiven = true; break;
                 default:
                     error = $"Unknown option \"{a}\".";
                     return null;

@@ -26,6 +26,7 @@ internal static class GameSetup
         });
         engine.AutopilotRequested = options.Autopilot;
         engine.AutopilotCarriesOn = options.CarryOn;
+        engine.DeveloperToolsRequested = options.DeveloperTools;
         ConfigureAds(engine, options);
         return engine;
     }

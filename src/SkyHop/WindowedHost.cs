@@ -21,14 +21,13 @@ internal static class WindowedHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Sky Hop");
-        DisplayCheck.LetGo();
-        Raylib.SetExitKey(KeyboardKey.Null);
-
+        // The engine comes first: the window opens as its saved display settings say.
         using var input = new RaylibInputSource();
         using var engine = GameSetup.CreateEngine(options, folder, input, openLinks: true);
         if (input.QuickClickProblem is { } noQuickClicks) engine.Log.Info($"Clicks quicker than a frame may be missed: {noQuickClicks}.");
+        var display = WindowDisplay.Open(options, engine);
+        DisplayCheck.LetGo();
+        Raylib.SetExitKey(KeyboardKey.Null);
         engine.Audio.UseBackend(new RaylibAudioBackend());
         var renderer = new RaylibRenderer(engine);
         var uiRenderer = new RaylibUiRenderer();
@@ -63,7 +62,7 @@ internal static class WindowedHost
                     : frame == 0 || presence.FramesSinceMinimised <= 2 ? 1f / 60f : Raylib.GetFrameTime();
                 recorder?.Lap(FramePhase.Loop);
                 engine.Tick(dt);
-                HandleFullscreenKeys(engine);
+                display.Follow();
                 screenshots.AfterTick(engine);
                 loadGarbage.AfterTick(engine);
                 frame++;
@@ -112,16 +111,6 @@ internal static class WindowedHost
         ShaderCompilerPages.Release();
         engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Shader variants compiled ahead in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms."));
-    }
-
-    // The engine's input reads raylib's queue of pressed keys, which keeps a quick tap that went down and up between
-    // two frames; asking raylib whether F11 is pressed now loses most quick taps.
-    private static void HandleFullscreenKeys(Engine engine)
-    {
-        var input = engine.Input;
-        bool alt = input.GetKey(Platform.Input.Key.LeftAlt) || input.GetKey(Platform.Input.Key.RightAlt);
-        if (input.GetKeyDown(Platform.Input.Key.F11) || (alt && input.GetKeyDown(Platform.Input.Key.Enter)))
-            Raylib.ToggleBorderlessWindowed();
     }
 
     private static string _fpsText = "";

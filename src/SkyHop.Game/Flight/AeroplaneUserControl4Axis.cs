@@ -24,11 +24,15 @@ public class AeroplaneUserControl4Axis : Component
     public float pitch;
     public float roll;
     public Transform? joystick;
+    /// <summary>The player's invert-pitch setting, read when the aircraft starts: pushing forward raises the nose.</summary>
+    public bool invertPitch;
 
     /// <summary>Share of the stick's left/right that becomes roll in the joystick scheme.</summary>
     private const float JoystickRollShare = 0.2f;
 
     protected override void OnCreated() => m_Aeroplane = GetComponent<AeroplaneController>();
+
+    protected override void OnStart() => invertPitch = FrontEnd.Settings.PlayerSettings.InvertPitch.IsOn(Engine);
 
     protected override void OnPhysicsStep()
     {
@@ -45,6 +49,7 @@ public class AeroplaneUserControl4Axis : Component
             roll = input.GetAxis("Horizontal") * JoystickRollShare;
             m_Throttle = input.GetAxis("Mouse Y");
         }
+        if (invertPitch) pitch = -pitch;
         m_AirBrakes = input.GetButton("Fire1");
         m_Yaw = input.GetAxis("Horizontal");
         if (tillt_control)

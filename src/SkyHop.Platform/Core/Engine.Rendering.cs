@@ -8,4 +8,7 @@ public sealed partial class Engine
 
     /// <summary>The active mesh renderers and cameras, for the renderer.</summary>
     public RenderRegistry Renderables => _renderRegistry;
+
+    /// <summary>The player's view distance and detail, kept across scene loads.</summary>
+    public RenderQuality Quality { get; } = new();
 }

@@ -24,6 +24,15 @@ public sealed partial class InputSystem
 
     public IInputSource Source { get; }
 
+    private float _deadZone = DesktopMapping.DeadZone;
+
+    /// <summary>Stick deflection that reads as 0, as a share of full deflection (0..0.5); the player's setting.</summary>
+    public float StickDeadZone
+    {
+        get => _deadZone;
+        set => _deadZone = float.IsFinite(value) ? System.Math.Clamp(value, Input.StickDeadZone.Least, Input.StickDeadZone.Most) : DesktopMapping.DeadZone;
+    }
+
     /// <summary>This frame's raw state.</summary>
     public InputFrame Current => _now;
 
@@ -98,6 +107,8 @@ public sealed partial class InputSystem
     {
         (_before, _now) = (_now, _before);
         Source.Read(_now);
+        // The four stick axes; the triggers keep their own travel.
+        for (int a = 0; a < 4; a++) _now.GamepadAxes[a] = Input.StickDeadZone.Reshape(_now.GamepadAxes[a], _deadZone);
         ApplyCapture();
         if (_sceneChanged)
         {

@@ -14,9 +14,12 @@ public sealed class Camera : Component
     /// <summary>Far clip plane, metres.</summary>
     public float FarClip = 3000f;
 
-    /// <summary>View and projection for a viewport of <paramref name="aspect"/> (width over height).</summary>
-    public ViewProjection ViewFor(float aspect) =>
-        ViewProjection.Create(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, aspect);
+    /// <summary>
+    /// View and projection for a viewport of <paramref name="aspect"/> (width over height), the far plane moved by
+    /// <paramref name="farScale"/> (the player's view distance).
+    /// </summary>
+    public ViewProjection ViewFor(float aspect, float farScale = 1f) =>
+        ViewProjection.Create(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip * farScale, aspect);
 
     protected internal override void OnActivated() => Engine.Renderables.Add(this);
 

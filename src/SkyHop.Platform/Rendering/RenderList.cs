@@ -21,7 +21,11 @@ public sealed class RenderList
     public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, OpaqueCount);
     public ReadOnlySpan<DrawItem> Translucent => _translucent.AsSpan(0, TranslucentCount);
 
-    public void Build(RenderRegistry registry, in ViewProjection view)
+    /// <summary>
+    /// Collects what <paramref name="view"/> sees; a mesh switches to its coarser stand-ins at their distances times
+    /// <paramref name="detailScale"/>.
+    /// </summary>
+    public void Build(RenderRegistry registry, in ViewProjection view, float detailScale = 1f)
     {
         OpaqueCount = TranslucentCount = CulledCount = 0;
         var frustum = new Frustum(view.ViewProj);
@@ -40,7 +44,7 @@ public sealed class RenderList
                 continue;
             }
             float d = System.Numerics.Vector3.DistanceSquared(eye, sphere.Center);
-            var item = new DrawItem { Mesh = r.Lods is { } lods ? ForDistance(mesh, lods, MathF.Sqrt(d) - sphere.Radius) : mesh, Material = material, World = world };
+            var item = new DrawItem { Mesh = r.Lods is { } lods ? ForDistance(mesh, lods, (MathF.Sqrt(d) - sphere.Radius) / detailScale) : mesh, Material = material, World = world };
             if (material.IsTranslucent) Append(ref _translucent, ref _translucentKeys, TranslucentCount++, item, -d);
             else Append(ref _opaque, ref _opaqueKeys, OpaqueCount++, item, d);
         }

@@ -31,10 +31,11 @@ public sealed class Text : Graphic
     {
         var measurer = Engine.Ui.TextMeasurer;
         var box = RectTransform.Size;
-        var key = (Content, FontSize, Style, Alignment, box, Wrap, ShrinkToFit, measurer);
+        float size = FontSize * Engine.Ui.TextScale;
+        var key = (Content, size, Style, Alignment, box, Wrap, ShrinkToFit, measurer);
         if (key != _laidOutFor)
         {
-            _laidOutSize = TextLayout.Layout(Content, FontSize, Style, Alignment, box, Wrap, ShrinkToFit, measurer, _lines);
+            _laidOutSize = TextLayout.Layout(Content, size, Style, Alignment, box, Wrap, ShrinkToFit, measurer, _lines);
             _laidOutFor = key;
         }
         fontSizeUsed = _laidOutSize;

@@ -37,6 +37,21 @@ public sealed partial class UiSystem
     /// <summary>Measures label text: the renderer's font once a window exists, an approximation before.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
+    /// <summary>Lowest and highest <see cref="TextScale"/>.</summary>
+    public const float LeastTextScale = 1f, MostTextScale = 2f;
+
+    private float _textScale = 1f;
+
+    /// <summary>
+    /// Every label's font size is multiplied by this, 1..2 (the player's text size); labels that shrink to fit or wrap
+    /// still keep to their boxes.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsFinite(value) ? System.Math.Clamp(value, LeastTextScale, MostTextScale) : 1f;
+    }
+
     /// <summary>The shared click sound: every button press restarts it when set.</summary>
     public AudioSource? ClickSound { get; set; }
 

@@ -50,7 +50,7 @@ public class AdWiringTests
     [Fact]
     public void The_ad_test_panel_opens_from_the_settings_wakes_after_five_seconds_and_closes_with_them()
     {
-        using var f = new MenuFixture(p => p.SetInt("first50", 1));
+        using var f = new MenuFixture(p => { p.SetInt("first50", 1); p.SetInt("developer", 1); });
         Quick(f.Engine);
         f.Click("play_panal", "Settings");
         f.Click("Setting_Panel", "Ad Tests");

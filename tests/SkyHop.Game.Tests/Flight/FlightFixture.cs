@@ -8,13 +8,15 @@ namespace SkyHop.Game.Tests.Flight;
 /// <summary>One aircraft body with the flight model, floating (no gravity) in an empty scene, started and not yet stepped.</summary>
 internal sealed class FlightFixture : IDisposable
 {
-    public FlightFixture(bool withStickMapping = false, bool kinematic = false)
+    /// <param name="prepare">Runs on the engine before the scene starts (saved settings, for instance).</param>
+    public FlightFixture(bool withStickMapping = false, bool kinematic = false, Action<Platform.Core.Engine>? prepare = null)
     {
         AeroplaneController? model = null;
         Rigidbody? body = null;
         AeroplaneUserControl4Axis? stick = null;
         Test = TestEngine.WithScene(e =>
         {
+            prepare?.Invoke(e);
             var plane = e.CreateObject("Plane");
             plane.Transform.Position = new Vector3(0, 50, 0);
             plane.AddComponent<BoxCollider>(c => c.Size = new Vector3(8f, 1.5f, 7f));

@@ -4,10 +4,10 @@ namespace SkyHop.Game.Tests.Flight;
 
 public class StickMappingTests
 {
-    private static FlightFixture Mapped(bool tilt)
+    private static FlightFixture Mapped(bool tilt, bool invertPitch = false)
     {
         // Kinematic, so nothing moves and each step sees the attitude set by the test.
-        var f = new FlightFixture(withStickMapping: true, kinematic: true);
+        var f = new FlightFixture(withStickMapping: true, kinematic: true, prepare: e => { if (invertPitch) e.Prefs.SetInt("invertPitch", 1); });
         f.Stick!.tillt_control = tilt;
         return f;
     }
@@ -28,9 +28,13 @@ public class StickMappingTests
     [InlineData(true, Key.Up, 0f, 1f)]    // tilt: "Mouse Y" asks for a pitch angle
     [InlineData(false, Key.Up, 1f, 0f)]   // joystick: "Mouse Y" is the throttle
     [InlineData(false, Key.W, 0f, 1f)]    // joystick: "Vertical" is the pitch
-    public void Each_scheme_reads_throttle_and_pitch_from_its_own_axes(bool tilt, Key key, float throttle, float pitch)
+    [InlineData(true, Key.Up, 0f, -1f, true)]   // inverted pitch turns the pitch round in both schemes...
+    [InlineData(false, Key.W, 0f, -1f, true)]
+    [InlineData(true, Key.W, 1f, 0f, true)]     // ...and leaves the throttle alone
+    [InlineData(false, Key.Up, 1f, 0f, true)]
+    public void Each_scheme_reads_throttle_and_pitch_from_its_own_axes(bool tilt, Key key, float throttle, float pitch, bool inverted = false)
     {
-        using var f = Mapped(tilt);
+        using var f = Mapped(tilt, inverted);
         f.Test.Input.Hold(key);
         f.Test.Engine.Tick(0.02f);
         Assert.Equal(throttle, f.Stick!.m_Throttle);

@@ -19,13 +19,14 @@ internal sealed class MenuFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <param name="dataDirectory">A folder to keep the save in (a restart opens it again); a fresh one removed on dispose when null.</param>
     public MenuFixture(Action<Platform.Storage.PreferenceStore>? prepare = null, bool start = true,
-        Func<Log, IUrlOpener>? createUrlOpener = null)
+        Func<Log, IUrlOpener>? createUrlOpener = null, string? dataDirectory = null)
     {
         AdsManager.Reset();
         PanalManager.Reset();
         MainMenu.Reset();
-        Test = new TestEngine(GameScenes.CreateRoster(), createUrlOpener: createUrlOpener);
+        Test = new TestEngine(GameScenes.CreateRoster(), dataDirectory, createUrlOpener: createUrlOpener);
         prepare?.Invoke(Engine.Prefs);
         if (start) Load();
     }

@@ -116,7 +116,12 @@ public class RenderListTests
     [InlineData(101f, "middle")]
     [InlineData(299f, "middle")]
     [InlineData(301f, "far")]
-    public void A_renderer_with_coarser_meshes_draws_the_one_for_the_distance_to_its_bounds(float edgeDistance, string drawn)
+    // The player's detail setting moves the switch distances.
+    [InlineData(199f, "near", 2f)]
+    [InlineData(201f, "middle", 2f)]
+    [InlineData(49f, "near", 0.5f)]
+    [InlineData(151f, "far", 0.5f)]
+    public void A_renderer_with_coarser_meshes_draws_the_one_for_the_distance_to_its_bounds(float edgeDistance, string drawn, float detailScale = 1f)
     {
         // The cube's bounds reach about 0.87 m from its centre; the distance is to their nearest point.
         var near = Meshes.Box(1, 1, 1);
@@ -129,7 +134,7 @@ public class RenderListTests
             o.GetComponent<MeshRenderer>()!.Lods = [new MeshLod(middle, 100f), new MeshLod(far, 300f)];
         });
         var list = new RenderList();
-        list.Build(t.Engine.Renderables, LookingAlongZ());
+        list.Build(t.Engine.Renderables, LookingAlongZ(), detailScale);
         var mesh = list.Opaque[0].Mesh;
         Assert.Equal(drawn, mesh == near ? "near" : mesh == middle ? "middle" : mesh == far ? "far" : "?");
     }

@@ -17,12 +17,7 @@ public sealed class FrameRateChoice : Component
     /// <summary>Button: the next cap, after the last back to the first.</summary>
     public void Next()
     {
-        var choices = FrameRateSetting.Choices;
-        int at = -1;
-        int current = FrameRateSetting.Read(Engine.Prefs);
-        for (int i = 0; i < choices.Count; i++)
-            if (choices[i] == current) at = i;
-        int next = choices[(at + 1) % choices.Count];
+        int next = ChoiceCycle.After(FrameRateSetting.Choices, FrameRateSetting.Read(Engine.Prefs));
         Engine.Prefs.SetInt(FrameRateSetting.Key, next);
         Show(next);
     }

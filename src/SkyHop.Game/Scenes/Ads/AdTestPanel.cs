@@ -15,7 +15,7 @@ public static class AdTestPanel
     public const string PanelName = "AdTestPanel";
 
     /// <summary>
-    /// Adds the AD TESTS button to the settings <paramref name="card"/> and the panel over <paramref name="settingsPanel"/>;
+    /// Adds the AD TESTS button (shown with the developers' tools only) to the settings <paramref name="card"/> and the panel over <paramref name="settingsPanel"/>;
     /// returns the panel and its close button (where the keyboard focus starts).
     /// </summary>
     public static (SceneObject Panel, Button Close) AddTo(Engine e, SceneObject settingsPanel, SceneObject card)
@@ -48,6 +48,8 @@ public static class AdTestPanel
         open.OnClick.AddListener(() => panel.Object.SetActive(true));
         panel.Object.AddComponent<ClosesWithItsScreen>();
         panel.Object.SetActive(false);
+        // A developers' tool: players' settings leave it out unless --dev or the save file's flag asks for it.
+        open.Object.SetActive(FrontEnd.Settings.PlayerSettings.DeveloperToolsShown(e));
         return (panel.Object, close);
     }
 

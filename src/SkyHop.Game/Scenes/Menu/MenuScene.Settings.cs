@@ -1,3 +1,4 @@
+using SkyHop.Game.FrontEnd.Settings;
 using SkyHop.Game.Scenes.Ads;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Core;
@@ -7,34 +8,86 @@ namespace SkyHop.Game.Scenes.Menu;
 
 public static partial class MenuScene
 {
+    private const float SettingsWidth = 1100, SettingsHeight = 1000;
+    private const float RowTop = 205, RowStep = 102, RowHeight = 90;
+
     /// <summary>
-    /// The settings dialog: the music and the sound slider, each with its percentage and check mark, and the window's
-    /// frame rate.
+    /// The settings dialog, in three pages under a row of tabs: SOUND (the music and the sound slider, each with its
+    /// percentage and check mark, and the sound test), DISPLAY (window, frame rate, v-sync, anti-aliasing, view
+    /// distance, text size) and CONTROLS (invert pitch, stick dead zone). DONE closes it from any page. The ad test
+    /// panel's button shows only with the developers' tools.
     /// </summary>
     private static void BuildSettings(Engine e, MenuRefs r)
     {
-        r.SettingsPanel = MenuStyle.Dialog(e, r.Dialogs.Object, "Setting_Panel", 1100, 860, "SETTINGS", out var card);
-        (r.MusicSlider, r.MusicPercent, r.MusicCheck) = VolumeRow(e, card, "Music", 190, "MUSIC");
-        (r.SoundSlider, r.SoundPercent, r.SoundCheck) = VolumeRow(e, card, "Sound", 30, "SOUND");
-        r.FrameRateButton = FrameRateRow(e, card, -130);
-        r.SoundTestButton = HudUi.Button("Test", card, Spot.Centre(-200, -310, 340, 100), "TEST SOUND", HudPalette.Sky, 36);
-        r.SettingsCloseButton = HudUi.Button("Close", card, Spot.Centre(200, -310, 340, 100), "DONE", HudPalette.Go, 40);
+        r.SettingsPanel = MenuStyle.Dialog(e, r.Dialogs.Object, "Setting_Panel", SettingsWidth, SettingsHeight, "SETTINGS", out var card);
+        var tabs = r.SettingsPanel.AddComponent<SettingsTabs>();
+        var sound = SettingsPage(e, card, tabs, "Sound", "SOUND", 0);
+        var display = SettingsPage(e, card, tabs, "Display", "DISPLAY", 1);
+        var controls = SettingsPage(e, card, tabs, "Controls", "CONTROLS", 2);
+
+        (r.MusicSlider, r.MusicPercent, r.MusicCheck) = VolumeRow(e, sound, "Music", RowY(0), "MUSIC");
+        (r.SoundSlider, r.SoundPercent, r.SoundCheck) = VolumeRow(e, sound, "Sound", RowY(1), "SOUND");
+        r.SoundTestButton = HudUi.Button("Test", sound, Spot.Centre(0, RowY(2), 400, RowHeight), "TEST SOUND", HudPalette.Sky, 36);
+
+        ChoiceRow(display, "Window", 0, "WINDOW", PlayerSettings.Fullscreen, [0, 1], ["WINDOWED", "FULLSCREEN"]);
+        r.FrameRateButton = FrameRateRow(display, RowY(1));
+        ChoiceRow(display, "VSync", 2, "V-SYNC", PlayerSettings.VSync, [1, 0], ["ON", "OFF"]);
+        ChoiceRow(display, "AntiAliasing", 3, "ANTI-ALIASING", PlayerSettings.AntiAliasing, [0, 1], ["OFF", "4× (NEXT START)"]);
+        ChoiceRow(display, "ViewDistance", 4, "VIEW DISTANCE", PlayerSettings.ViewDistance, [0, 1, 2], ["SHORT", "NORMAL", "LONG"]);
+        ChoiceRow(display, "TextSize", 5, "TEXT SIZE", PlayerSettings.TextSize, [0, 1], ["NORMAL", "LARGE"]);
+
+        ChoiceRow(controls, "InvertPitch", 0, "INVERT PITCH", PlayerSettings.InvertPitch, [0, 1], ["OFF", "ON"]);
+        ChoiceRow(controls, "DeadZone", 1, "STICK DEAD ZONE", PlayerSettings.StickDeadZone, [5, 10, 15, 20, 25, 30, 40], ["5 %", "10 %", "15 %", "20 %", "25 %", "30 %", "40 %"]);
+
+        r.SettingsCloseButton = HudUi.Button("Close", card, Spot.Centre(0, -SettingsHeight / 2 + 70, 340, 90), "DONE", HudPalette.Go, 40);
         r.FocusStarts.Add((r.SettingsPanel, r.SettingsCloseButton));
-        r.FocusStarts.Insert(0, AdTestPanel.AddTo(e, r.SettingsPanel, card));
+        var adTests = AdTestPanel.AddTo(e, r.SettingsPanel, card);
+        if (PlayerSettings.DeveloperToolsShown(e)) r.FocusStarts.Insert(0, adTests);
     }
 
-    private static Button FrameRateRow(Engine e, SceneObject card, float y)
+    private static float RowY(int row) => RowTop - row * RowStep;
+
+    /// <summary>A tab button over the card and the page it shows; the first page is shown when the dialog is built.</summary>
+    private static SceneObject SettingsPage(Engine e, SceneObject card, SettingsTabs tabs, string name, string caption, int index)
     {
-        var row = HudUi.Box("FrameRate", card, Spot.Centre(0, y, 980, 130), HudPalette.Inset, 30);
-        HudUi.Label("Caption", row.Object, Spot.At(UiAnchor.Left, 30, 0, 400, 60), "FRAME RATE", 40, bold: true, alignment: TextAnchor.MiddleLeft);
-        var button = HudUi.Button("Choose", row.Object, Spot.At(UiAnchor.Right, 30, 0, 340, 90), FrameRateSetting.Label(FrameRateSetting.Default), HudPalette.Sky, 36);
-        button.Object.AddComponent<FrontEnd.Settings.FrameRateChoice>(c => c.label = button.Object.GetComponentInChildren<Text>(includeInactive: true));
+        const float tabWidth = 300;
+        var tab = HudUi.Button(name + " Tab", card, Spot.Centre((index - 1) * (tabWidth + 30), 320, tabWidth, 84), caption, HudPalette.Neutral, 34);
+        var page = HudUi.Group(e, name, card, Spot.Centre(0, 0, SettingsWidth, SettingsHeight));
+        tabs.Add(tab, page);
+        return page;
+    }
+
+    private static void ChoiceRow(SceneObject page, string name, int row, string caption, IntSetting setting, int[] values, string[] captions)
+    {
+        var button = ChoiceButton(page, name, RowY(row), caption);
+        var choice = button.Object.AddComponent<SettingChoice>(c =>
+        {
+            c.setting = setting;
+            c.values = values;
+            c.captions = captions;
+            c.label = button.Object.GetComponentInChildren<Text>(includeInactive: true);
+        });
+        button.OnClick.AddListener(choice.Next);
+    }
+
+    private static Button FrameRateRow(SceneObject page, float y)
+    {
+        var button = ChoiceButton(page, "FrameRate", y, "FRAME RATE");
+        button.Object.AddComponent<FrameRateChoice>(c => c.label = button.Object.GetComponentInChildren<Text>(includeInactive: true));
         return button;
+    }
+
+    /// <summary>A row with its caption on the left and the button that changes it on the right.</summary>
+    private static Button ChoiceButton(SceneObject page, string name, float y, string caption)
+    {
+        var row = HudUi.Box(name, page, Spot.Centre(0, y, 980, RowHeight), HudPalette.Inset, 30);
+        HudUi.Label("Caption", row.Object, Spot.At(UiAnchor.Left, 30, 0, 520, 60), caption, 38, bold: true, alignment: TextAnchor.MiddleLeft);
+        return HudUi.Button("Choose", row.Object, Spot.At(UiAnchor.Right, 20, 0, 380, 80), "", HudPalette.Sky, 34);
     }
 
     private static (Slider, Text, SceneObject) VolumeRow(Engine e, SceneObject card, string name, float y, string caption)
     {
-        var row = HudUi.Box(name, card, Spot.Centre(0, y, 980, 130), HudPalette.Inset, 30);
+        var row = HudUi.Box(name, card, Spot.Centre(0, y, 980, RowHeight), HudPalette.Inset, 30);
         HudUi.Label("Caption", row.Object, Spot.At(UiAnchor.Left, 30, 0, 190, 60), caption, 40, bold: true, alignment: TextAnchor.MiddleLeft);
         var slider = UiBuilder.Slider(row.Object, "Slider", 0f, 1f, 0.5f);
         Spot.At(UiAnchor.Left, 240, 0, 480, 28).Apply(slider.RectTransform);

@@ -70,8 +70,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>False when the driver refused the shader; the renderer then draws with raylib's unlit default.</summary>
     public bool IsValid { get; }
 
-    /// <summary>Sets the frame's light and fog; directions and positions in the game's frame.</summary>
-    public void SetFrame(RenderSettings s, Vector3 eye)
+    /// <summary>Sets the frame's light and fog (<paramref name="fogDensity"/> per metre); directions and positions in the game's frame.</summary>
+    public void SetFrame(RenderSettings s, float fogDensity, Vector3 eye)
     {
         var sun = s.SunDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(s.SunDirection) : -Vector3.UnitY;
         Raylib.SetShaderValue(Shader, _sunDir, sun, ShaderUniformDataType.Vec3);
@@ -79,7 +79,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, s.AmbientLight, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, s.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogDensity, MathF.Max(0f, s.FogDensity), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogDensity, MathF.Max(0f, fogDensity), ShaderUniformDataType.Float);
         _currentEmissive = -1f;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class RaylibRenderer
                 }
         var settings = new RenderSettings { Skybox = new SkyMaterial("Warm-up sky", new Color(0f, 0f, 1f), new Color(1f, 1f, 1f)) };
         var view = ViewProjection.Create(Vector3.Zero, Quaternion.Identity, 60f, 0.3f, 1000f, (float)width / System.Math.Max(1, height));
-        DrawWorld(settings, view, opaque.ToArray(), translucent.ToArray(), width, height);
+        DrawWorld(settings, settings.FogDensity, view, opaque.ToArray(), translucent.ToArray(), width, height);
         Rlgl.DrawRenderBatchActive();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var mesh in new[] { colored, plain })

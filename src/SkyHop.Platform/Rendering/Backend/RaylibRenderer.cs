@@ -67,21 +67,23 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
             DrawnCount = 0;
             return false;
         }
-        var view = camera.ViewFor(width / (float)height);
-        _list.Build(_engine.Renderables, view);
-        DrawWorld(settings, view, _list.Opaque, _list.Translucent, width, height);
+        var quality = _engine.Quality;
+        var view = camera.ViewFor(width / (float)height, quality.ViewDistanceScale);
+        _list.Build(_engine.Renderables, view, quality.DetailDistanceScale);
+        float fog = quality.FogDensityFor(settings.FogDensity, camera.FarClip * quality.ViewDistanceScale);
+        DrawWorld(settings, fog, view, _list.Opaque, _list.Translucent, width, height);
         // The interface goes on top of a world already being shaded.
         _handOff.HandOff();
         DrawnCount = _list.OpaqueCount + _list.TranslucentCount;
         return true;
     }
 
-    private void DrawWorld(RenderSettings settings, in ViewProjection view, ReadOnlySpan<DrawItem> opaque,
+    private void DrawWorld(RenderSettings settings, float fogDensity, in ViewProjection view, ReadOnlySpan<DrawItem> opaque,
         ReadOnlySpan<DrawItem> translucent, int width, int height)
     {
         SkyPainter.Clear(_clear, settings, view);
         BeginWorld(view);
-        _shader.SetFrame(settings, view.Position);
+        _shader.SetFrame(settings, fogDensity, view.Position);
         // Opaque meshes replace what is under them: blending them would only add a read of every pixel they cover.
         Rlgl.DisableColorBlend();
         long opaqueTriangles = DrawHandOff.Triangles(opaque);

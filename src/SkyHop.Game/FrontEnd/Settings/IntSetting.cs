@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+using SkyHop.Platform.Core;
+using SkyHop.Platform.Storage;
+
+namespace SkyHop.Game.FrontEnd.Settings;
+
+/// <summary>
+/// A whole-number setting kept in the saves under <see cref="Key"/>. Absent, it reads as <see cref="Default"/>; a saved
+/// value outside <see cref="Min"/>..<see cref="Max"/> or of the wrong kind (a float) reads as the default too, and
+/// the log says so once per run, without the saved value being touched until the player picks another.
+/// </summary>
+public sealed record IntSetting(string Key, string Name, int Default, int Min, int Max)
+{
+    // Which bad saved values were already reported, per store: reads come every frame.
+    private static readonly ConditionalWeakTable<PreferenceStore, HashSet<string>> Reported = new();
+
+    public int Read(PreferenceStore prefs, Log log)
+    {
+        if (!prefs.HasKey(Key)) return Default;
+        // A float under an integer key reads as the fallback, which no setting has in its range.
+        int value = prefs.GetInt(Key, int.MinValue);
+        if (value >= Min && value <= Max) return value;
+        if (Reported.GetOrCreateValue(prefs).Add(Key))
+        {
+            string found = value == int.MinValue ? $"the number {prefs.GetFloat(Key).ToString(System.Globalization.CultureInfo.InvariantCulture)}" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            log.Error($"The saved {Name} setting \"{Key}\" is {found}, which is not a whole number from {Min} to {Max}; using {Default}.");
+        }
+        return Default;
+    }
+
+    public int Read(Engine engine) => Read(engine.Prefs, engine.Log);
+
+    /// <summary>Saves <paramref name="value"/>, kept within the range.</summary>
+    public void Write(Engine engine, int value) => engine.Prefs.SetInt(Key, System.Math.Clamp(value, Min, Max));
+
+    public bool IsOn(Engine engine) => Read(engine) != 0;
+}
