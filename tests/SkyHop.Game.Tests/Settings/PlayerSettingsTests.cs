@@ -38,22 +38,20 @@ public class PlayerSettingReadTests
         Assert.Equal(saved != "-", t.Engine.Prefs.HasKey(key));
     }
 
-    private static IntSetting Setting(string key) => new[]
-    {
+    private static readonly IntSetting[] All =
+    [
         PlayerSettings.Fullscreen, PlayerSettings.WindowWidth, PlayerSettings.WindowHeight, PlayerSettings.VSync, PlayerSettings.AntiAliasing,
         PlayerSettings.ViewDistance, PlayerSettings.TextSize, PlayerSettings.InvertPitch, PlayerSettings.StickDeadZone, PlayerSettings.Developer,
-    }.Single(s => s.Key == key);
+    ];
+
+    private static IntSetting Setting(string key) => All.Single(s => s.Key == key);
 
     [Fact]
     public void Every_default_lies_in_its_range_and_every_key_is_its_own()
     {
-        var all = new[]
-        {
-            PlayerSettings.Fullscreen, PlayerSettings.WindowWidth, PlayerSettings.WindowHeight, PlayerSettings.VSync, PlayerSettings.AntiAliasing,
-            PlayerSettings.ViewDistance, PlayerSettings.TextSize, PlayerSettings.InvertPitch, PlayerSettings.StickDeadZone, PlayerSettings.Developer,
-        };
-        Assert.All(all, s => Assert.InRange(s.Default, s.Min, s.Max));
-        Assert.Equal(all.Length, all.Select(s => s.Key).Distinct().Count());
+        Assert.All(All, s => Assert.InRange(s.Default, s.Min, s.Max));
+        Assert.Equal(All.Length, All.Select(s => s.Key).Distinct().Count());
+        Assert.All(All, s => Assert.Equal(Platform.Storage.PreferenceKind.Int, PrefKeys.Kinds[s.Key]));
         Assert.Equal(PlayerSettings.ViewDistance.Max + 1, PlayerSettings.ViewScales.Length);
         Assert.Equal(PlayerSettings.ViewDistance.Max + 1, PlayerSettings.DetailScales.Length);
     }

@@ -82,9 +82,9 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
         {
             XNextEvent(_display, &ev);
             var cookie = (XGenericEventCookie*)&ev;
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode) continue;
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != _opcode) continue;
             if (XGetEventData(_display, cookie) == 0) continue;
-            if (cookie->EventType == XiRawButtonPress)
+            if (cookie->Head.EventType == XiRawButtonPress)
             {
                 int button = ButtonIndex(((XIRawEventHead*)cookie->Data)->Detail);
                 if (button >= 0 && button < _presses.Length) _presses[button]++;
@@ -114,8 +114,9 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
         public int Type;
     }
 
+    // What every event of an extension starts with.
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEventHead
     {
         public int Type;
         public nuint Serial;
@@ -123,6 +124,12 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
         public IntPtr Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEventHead Head;
         public uint Cookie;
         public void* Data;
     }
@@ -131,12 +138,7 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEventHead
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public IntPtr Display;
-        public int Extension;
-        public int EventType;
+        public XGenericEventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
