@@ -20,6 +20,7 @@ public static class Palette
     public static readonly Color Asphalt = Color.FromBytes(62, 64, 68);
     public static readonly Color Marking = Color.FromBytes(236, 236, 228);
     public static readonly Color Concrete = Color.FromBytes(168, 164, 154);
+    public static readonly Color Shadow = Color.FromBytes(8, 10, 16);
     public static readonly Color Grass = Color.FromBytes(92, 146, 62);
     public static readonly Color GrassDark = Color.FromBytes(62, 112, 50);
     public static readonly Color Meadow = Color.FromBytes(132, 164, 74);

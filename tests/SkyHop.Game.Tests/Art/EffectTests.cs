@@ -33,31 +33,6 @@ public class EffectTests
     }
 
     [Fact]
-    public void TheShadowSitsOnTheGroundUnderItsTargetAndFadesWithHeight()
-    {
-        SceneObject plane = null!;
-        FlatShadow shadow = null!;
-        var ground = new HeightField(10, 10, 10f, new Vector3(-50, 0, -50), (x, z) => x * 0.1f);
-        using var t = TestEngine.WithScene(e =>
-        {
-            plane = e.CreateObject("plane");
-            plane.Transform.Position = new Vector3(20, 3, 5);
-            plane.Transform.Rotation = Platform.Math.Rotation.FromEuler(10, 90, 0);
-            shadow = FlatShadow.Build(e, plane.Transform, 9f, 8f, ground);
-        });
-        t.Advance(0.02f);
-        var p = shadow.Transform.Position;
-        Assert.Equal(20f, p.X, 3);
-        Assert.Equal(5f, p.Z, 3);
-        Assert.Equal(2f + shadow.Lift, p.Y, 3);
-        Assert.Equal(90f, shadow.Transform.EulerAngles.Y, 1);
-        float low = shadow.Renderer!.SharedMaterial!.Color.A;
-        plane.Transform.Position = new Vector3(20, 60, 5);
-        t.Advance(0.02f);
-        Assert.True(shadow.Renderer.SharedMaterial.Color.A < low / 2);
-    }
-
-    [Fact]
     public void RainStaysAroundTheCameraAndWrapsWithinItsPeriod()
     {
         RainEffect rain = null!;

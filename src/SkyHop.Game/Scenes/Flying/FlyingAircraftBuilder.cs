@@ -24,15 +24,16 @@ public static class FlyingAircraftBuilder
     public const float KeyBankAngle = 45f;
     public const float KeyPitchAngle = 20f;
 
-    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound, bool lights = false)
+    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound, bool lights = false, float shadowOpacity = AircraftShadow.DefaultOpacity)
     {
         var art = AircraftArt.Build(engine, model);
         var plane = art.Root;
         plane.Tag = Tags.Player;
         plane.Transform.Position = position;
         plane.Transform.Rotation = Platform.Math.Rotation.FromEuler(0f, heading, 0f);
-        // Measured while the object holds only the model's own meshes.
+        // Measured, and outlined for the shadow, while the object holds only the model's own meshes.
         AircraftSize.Measure(plane);
+        var shadow = AircraftShadow.Build(engine, art, shadowOpacity);
         if (lights) AircraftLights.Build(engine, art);
 
         // The box reaches down to the wheels, so the aircraft rests on its gear.
@@ -46,6 +47,7 @@ public static class FlyingAircraftBuilder
         explosion.AddComponent<CrashFeedback>(c => c.blast = blast);
 
         var body = plane.AddComponent<Rigidbody>(b => { AircraftTuning.LightArcade.ApplyTo(b); b.IsKinematic = true; });
+        shadow.CastPast = body;
         plane.AddComponent<AeroplaneController>(m => AircraftTuning.LightArcade.ApplyTo(m));
         plane.AddComponent<AeroplaneUserControl4Axis>(u =>
         {

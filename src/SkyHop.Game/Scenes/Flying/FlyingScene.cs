@@ -46,9 +46,9 @@ public static class FlyingScene
         var first = levels[0];
         // At night and in the storm the aircraft shows its lights, so the player can pick it out against dark ground.
         bool aircraftLights = stage.LightsOn || stage.Raining;
-        var cargo = FlyingAircraftBuilder.Build(engine, AircraftModel.Cargo, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights);
-        var white = FlyingAircraftBuilder.Build(engine, AircraftModel.White, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights);
-        var blue = FlyingAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights);
+        var cargo = FlyingAircraftBuilder.Build(engine, AircraftModel.Cargo, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights, stage.ShadowOpacity);
+        var white = FlyingAircraftBuilder.Build(engine, AircraftModel.White, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights, stage.ShadowOpacity);
+        var blue = FlyingAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights, stage.ShadowOpacity);
         var camera = FlyingCamera.Build(engine, cargo, white, blue);
         engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);
 

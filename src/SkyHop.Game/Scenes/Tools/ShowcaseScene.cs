@@ -58,7 +58,7 @@ public static class ShowcaseScene
         art.Root.Transform.Position = foot + new Vector3(0, RunwayArt.SurfaceHeight + art.GroundClearance, 0);
         art.Root.Transform.Rotation = Platform.Math.Rotation.FromEuler(0, yaw, 0);
         foreach (var prop in art.Propellers) PartSpinner.On(prop, Vector3.UnitZ, 900f);
-        FlatShadow.Build(engine, art.Root.Transform, art.Span, art.Span * 0.9f, terrain.Field);
+        AircraftShadow.Build(engine, art, opacity: 0.5f).Ground = terrain.Field;
     }
 
     private static void BuildAirfield(Engine engine, TerrainArt terrain, Material windows)

@@ -42,12 +42,10 @@ public static class ShowroomBuilder
         plane.Transform.LocalScale = new Vector3(scale);
         plane.Transform.LocalPosition = new Vector3(0, art.GroundClearance * scale, 0);
         plane.Transform.LocalRotation = Platform.Math.Rotation.FromEuler(0, DisplayHeading, 0);
-        var shadow = FlatShadow.Build(engine, plane.Transform, art.Span, art.Span * 0.9f, ground: null);
+        // Shown only while its aircraft is: hidden with it when the garage browses on.
+        var shadow = AircraftShadow.Build(engine, art, opacity: 0.5f);
         shadow.GroundHeight = ShowroomLayout.DeckHeight;
         shadow.Lift = 0.04f;
-        shadow.Opacity = 0.5f;
-        // The shadow belongs to its aircraft: hidden with it when the garage browses on.
-        shadow.Object.SetParent(plane, keepWorldPose: true);
         return plane;
     }
 
