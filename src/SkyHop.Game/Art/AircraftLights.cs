@@ -22,9 +22,17 @@ public static class AircraftLights
     public const float StrobeSpacing = 0.2f;
     public const float StrobeOnSeconds = 0.07f;
 
+    /// <summary>
+    /// Share of the paint's colour shown as if lit by the aircraft's own lights, 0..1: enough to pick the aircraft out
+    /// against dark ground and cloud, little enough that it keeps its shading.
+    /// </summary>
+    public const float PaintGlow = 0.45f;
+
     /// <summary>Builds the lights under the model's root; the model must have its "Wings", "Fuselage" and "Tail" parts.</summary>
     public static SceneObject Build(Engine engine, AircraftArt art)
     {
+        foreach (var part in art.Root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (part.SharedMaterial is { } paint) paint.SelfLit = PaintGlow;
         var points = LightPoints.Of(art.Root);
         // Big enough to read as a point of light from the chase view, on the small aircraft and the large one.
         float radius = System.Math.Clamp(art.Span * 0.022f, 0.18f, 0.4f);

@@ -19,6 +19,21 @@ public sealed class Material
     public bool Emissive { get; set; }
 
     /// <summary>
+    /// Share of the colour, 0..1, shown at full brightness whatever the scene's light, the rest lit as usual: a surface
+    /// in the glow of lamps of its own, which keeps its shading. Ignored when <see cref="Emissive"/>.
+    /// </summary>
+    public float SelfLit
+    {
+        get => _selfLit;
+        set => _selfLit = float.IsNaN(value) ? 0f : System.Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _selfLit;
+
+    /// <summary>How much of the colour the lit shader shows unlit, 0..1.</summary>
+    internal float UnlitShare => Emissive ? 1f : _selfLit;
+
+    /// <summary>
     /// Seen from both sides with one face: the back of its triangles is drawn too, instead of each surface carrying a
     /// reversed copy. Meant for emissive surfaces, whose colour does not depend on the side they are seen from.
     /// </summary>

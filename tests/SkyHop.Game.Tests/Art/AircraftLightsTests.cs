@@ -10,7 +10,10 @@ namespace SkyHop.Game.Tests.ArtChecks;
 [Collection(ClassWideAdState.Name)]
 public class AircraftLightsTests
 {
-    /// <summary>Scene, whether its aircraft carry their lights, whether its runways' edge lamps glow.</summary>
+    /// <summary>
+    /// Scene, whether its aircraft carry their lights (and their paint glows a little in them, so the aircraft stands
+    /// out against dark ground), whether its runways' edge lamps glow. Every aircraft casts its shadow in every mode.
+    /// </summary>
     [Theory]
     [InlineData(SceneNames.Day, false, false)]
     [InlineData(SceneNames.Night, true, true)]
@@ -22,6 +25,10 @@ public class AircraftLightsTests
         {
             var plane = run.Engine.FindComponents<AircraftSize>(includeInactive: true).Single(s => s.Object.Name == model.ToString()).Object;
             Assert.True(aircraftLights == (plane.FindChild(AircraftLights.ObjectName) is not null), $"{scene}: {model}");
+            var paint = plane.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.SharedMaterial!).Where(m => !m.Emissive && !m.IsTranslucent).ToList();
+            Assert.NotEmpty(paint);
+            Assert.All(paint, m => Assert.Equal(aircraftLights ? AircraftLights.PaintGlow : 0f, m.SelfLit));
+            Assert.Single(run.Engine.FindComponents<AircraftShadow>(includeInactive: true), s => s.Target == plane.Transform);
         }
         Assert.Equal(runwayGlow, run.Engine.Find("Edge light glow") is not null);
     }

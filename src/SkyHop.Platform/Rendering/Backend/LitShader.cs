@@ -5,7 +5,8 @@ namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>
 /// The one shader of the world pass: sun, ambient and a soft sky fill, then distance fog, all per vertex
-/// (llvmpipe pays per pixel, so the fragment stage only passes the colour on). Emissive draws skip the light.
+/// (llvmpipe pays per pixel, so the fragment stage only passes the colour on). Emissive draws skip the light; a
+/// self-lit one skips it for its share of the colour.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -83,9 +84,9 @@ internal sealed class LitShader : IDisposable
         _currentEmissive = -1f;
     }
 
-    public void SetEmissive(bool emissive)
+    /// <summary>Share of the colour, 0..1, drawn unlit and mostly clear of the fog.</summary>
+    public void SetUnlitShare(float value)
     {
-        float value = emissive ? 1f : 0f;
         if (value == _currentEmissive) return;
         _currentEmissive = value;
         Raylib.SetShaderValue(Shader, _emissive, value, ShaderUniformDataType.Float);

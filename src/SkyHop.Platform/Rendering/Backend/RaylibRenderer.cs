@@ -162,7 +162,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private void DrawItem(in DrawItem item)
     {
         var gpu = GpuFor(item.Mesh);
-        _shader.SetEmissive(item.Material.Emissive);
+        _shader.SetUnlitShare(item.Material.UnlitShare);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Material.Color);
         bool doubleSided = item.Material.DoubleSided;
         if (doubleSided) Rlgl.DisableBackfaceCulling();
