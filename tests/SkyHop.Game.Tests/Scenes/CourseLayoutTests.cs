@@ -76,6 +76,39 @@ public class CourseLayoutTests
         }
     }
 
+    /// <summary>The first Day courses teach: no ring lies more than this many degrees off the heading of the one before.</summary>
+    private const float GentleTurn = 45f;
+
+    [Fact]
+    public void The_first_day_courses_ask_for_gentle_turns_only_and_no_mode_eases_its_sharpest_turn_later_on()
+    {
+        for (int n = 1; n <= 3; n++)
+        {
+            var turns = HeadingChanges(DayLevels.Courses.Get(n)!);
+            Assert.True(turns.Max() <= GentleTurn + 0.5f, $"Day {n} turns {turns.Max():F0}° between two rings: {string.Join(", ", turns.Select(t => t.ToString("F0")))}");
+        }
+        foreach (var mode in Modes)
+            for (int n = 2; n <= 10; n++)
+            {
+                float before = HeadingChanges(mode.Get(n - 1)!).Max(), now = HeadingChanges(mode.Get(n)!).Max();
+                Assert.True(now >= before - 0.5f, $"{mode.Mode} {n} turns at most {now:F0}°, level {n - 1} {before:F0}°");
+            }
+    }
+
+    /// <summary>Each change of heading the route asks for, degrees: off the runway to ring 1, ring to ring, and onto the strip.</summary>
+    private static List<float> HeadingChanges(LevelLayout layout)
+    {
+        var headings = new List<float> { layout.Departure.Heading };
+        var from = layout.Departure.PointAt(layout.Departure.Length);
+        foreach (var ring in layout.Rings)
+        {
+            headings.Add(LevelGeometry.HeadingOf(ring.Position - from));
+            from = ring.Position;
+        }
+        headings.Add(layout.Parking.Strip.Heading);
+        return [.. headings.Zip(headings.Skip(1), AngleBetween)];
+    }
+
     [Theory, MemberData(nameof(Levels))]
     public void The_whole_route_stays_well_inside_the_walls(string mode, int level)
     {

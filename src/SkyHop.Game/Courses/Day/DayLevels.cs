@@ -7,7 +7,9 @@ namespace SkyHop.Game.Courses.Day;
 /// <summary>
 /// The ten levels of the Day scene, one route card each. Each level is its own patch of country, 3.4 km from its
 /// neighbours; levels 2 and 3 share an airfield and its runway. Rings get tighter, routes longer and twistier,
-/// and the hills taller as the numbers go up; each time limit leaves about half again the demo pilot's time.
+/// and the hills taller as the numbers go up: the first three ask for gentle turns only (30° from one ring to the
+/// next on level 1, 45° on levels 2 to 4), and from level 5 a ring can lie a right angle off the last one's heading.
+/// Each time limit leaves about half again the demo pilot's time.
 /// </summary>
 public static class DayLevels
 {
@@ -31,16 +33,16 @@ public static class DayLevels
         var valleyRunway = new RunwayPlan(new Vector3(400, 0, -400), 0);
         return
         [
-            // Take-off, four wide rings in one right-hand circuit, and a landing on the field's second strip.
-            CourseBuilder.Build(1, "Home field", Region(0, 0), departure: new RunwayPlan(new Vector3(-300, 0, -700), 0), ringRadius: 20f,
-                legs: [L(0, 450, 55), L(60, 500, 80, coin: true), L(60, 500, 85, coin: true), L(60, 450, 55)],
-                finalTurn: 0f, terrain: new TerrainPlan(11, 35f, 500f), timeLimit: 145f),
+            // Take-off, four wide rings along one gentle right-hand curve, and a landing on the field's second strip.
+            CourseBuilder.Build(1, "Home field", Region(0, 0), departure: new RunwayPlan(new Vector3(-900, 0, -1000), 0), ringRadius: 20f,
+                legs: [L(0, 450, 50), L(30, 500, 65, coin: true), L(30, 500, 70, coin: true), L(30, 450, 55)],
+                finalTurn: 30f, terrain: new TerrainPlan(11, 35f, 500f), timeLimit: 141f),
             CourseBuilder.Build(2, "River valley", Region(1, 0), departure: valleyRunway, ringRadius: 17f,
-                legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(-60, 450, 90), L(-45, 400, 80, coin: true), L(-30, 400, 70), L(0, 250, 50)],
+                legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(-45, 450, 90), L(-45, 400, 80, coin: true), L(-30, 400, 70), L(0, 250, 50)],
                 finalTurn: 0f, terrain: new TerrainPlan(23, 90f, 420f), timeLimit: 160f),
             CourseBuilder.Build(3, "Valley, the back way", Region(1, 0), departure: valleyRunway, ringRadius: 16f,
-                legs: [L(30, 550, 55, coin: true), L(60, 450, 70), L(45, 400, 85, coin: true), L(45, 400, 80), L(45, 400, 70, coin: true), L(45, 300, 55)],
-                finalTurn: 0f, terrain: new TerrainPlan(37, 110f, 380f), timeLimit: 165f),
+                legs: [L(0, 450, 55), L(45, 400, 70, coin: true), L(45, 350, 85), L(45, 350, 80, coin: true), L(45, 400, 70), L(45, 300, 55, coin: true)],
+                finalTurn: 0f, terrain: new TerrainPlan(37, 110f, 380f), timeLimit: 157f),
             CourseBuilder.Build(4, "Lake hills", Region(-1, 0), departure: new RunwayPlan(new Vector3(-1000, 0, -400), 90), ringRadius: 15f,
                 legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(45, 450, 90), L(45, 450, 85, coin: true), L(45, 450, 80), L(45, 400, 70, coin: true), L(45, 350, 50)],
                 finalTurn: 0f, terrain: new TerrainPlan(41, 130f, 360f), timeLimit: 180f),
