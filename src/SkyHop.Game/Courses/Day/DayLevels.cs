@@ -41,7 +41,7 @@ public static class DayLevels
                 legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(-45, 450, 90), L(-45, 400, 80, coin: true), L(-30, 400, 70), L(0, 250, 50)],
                 finalTurn: 0f, terrain: new TerrainPlan(23, 90f, 420f), timeLimit: 160f),
             CourseBuilder.Build(3, "Valley, the back way", Region(1, 0), departure: valleyRunway, ringRadius: 16f,
-                legs: [L(0, 450, 55), L(45, 400, 70, coin: true), L(45, 350, 85), L(45, 350, 80, coin: true), L(45, 400, 70), L(45, 300, 55, coin: true)],
+                legs: [L(0, 450, 55), L(45, 450, 70, coin: true), L(45, 350, 85), L(45, 350, 80, coin: true), L(45, 400, 70), L(45, 400, 55, coin: true)],
                 finalTurn: 0f, terrain: new TerrainPlan(37, 110f, 380f), timeLimit: 157f),
             CourseBuilder.Build(4, "Lake hills", Region(-1, 0), departure: new RunwayPlan(new Vector3(-1000, 0, -400), 90), ringRadius: 15f,
                 legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(45, 450, 90), L(45, 450, 85, coin: true), L(45, 450, 80), L(45, 400, 70, coin: true), L(45, 350, 50)],
