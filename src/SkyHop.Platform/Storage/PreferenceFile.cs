@@ -56,7 +56,7 @@ internal static class PreferenceFile
                 {
                     if (sawValues) result.Problems.Add("a second \"values\" object, whose entries were read over the first one's");
                     sawValues = true;
-                    ReadValues(ref reader, result);
+                    ReadValues(ref reader, json, result);
                 }
                 else if (isFormat)
                 {
@@ -82,22 +82,25 @@ internal static class PreferenceFile
         return result;
     }
 
-    private static void ReadValues(ref Utf8JsonReader reader, ReadResult result)
+    // Entry by entry with the reader itself, building nothing but the keys: a save near the size cap holds a million entries.
+    private static void ReadValues(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, ReadResult result)
     {
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             string? key = TryGetText(ref reader);
             string shownKey = key is null ? LoggedText.Escape(RawValue(ref reader)) : LoggedText.Escape(key);
-            // An entry counts only once it is whole: a truncated one is damage, not a value.
-            using var entry = JsonDocument.ParseValue(ref reader);
+            reader.Read();
+            int valueStart = (int)reader.TokenStartIndex;
+            // An entry counts only once it is whole: a truncated one throws here, as damage, not a value.
+            bool readable = TryReadValue(ref reader, out var value);
             if (key is null)
             {
                 result.Problems.Add($"a key that is not valid text (\"{shownKey}\")");
                 continue;
             }
-            if (!TryReadValue(entry.RootElement, out var value))
+            if (!readable)
             {
-                result.Problems.Add($"key \"{shownKey}\" has an unreadable value {LoggedText.Escape(JsonMarshal.GetRawUtf8Value(entry.RootElement))}");
+                result.Problems.Add($"key \"{shownKey}\" has an unreadable value {LoggedText.Escape(json[valueStart..(int)reader.BytesConsumed])}");
                 continue;
             }
             if (!result.Values.TryAdd(key, value))
@@ -121,6 +124,18 @@ internal static class PreferenceFile
         }
     }
 
+    private static bool TryTextEquals(ref Utf8JsonReader reader, ReadOnlySpan<byte> text)
+    {
+        try
+        {
+            return reader.ValueTextEquals(text);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     private static ReadOnlySpan<byte> RawValue(ref Utf8JsonReader reader) =>
         reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan;
 
@@ -131,36 +146,52 @@ internal static class PreferenceFile
         result.Problems.Add($"unknown format {LoggedText.Escape(JsonMarshal.GetRawUtf8Value(odd.RootElement))}");
     }
 
-    private static bool TryReadValue(JsonElement e, out PreferenceValue value)
+    /// <summary>
+    /// Reads one entry's value, <c>{"int":3}</c> or <c>{"float":0.5}</c>, leaving the reader at its end whatever it
+    /// holds; an "int" decides over a "float" and other names are passed over.
+    /// </summary>
+    private static bool TryReadValue(ref Utf8JsonReader reader, out PreferenceValue value)
     {
         value = default;
-        if (e.ValueKind != JsonValueKind.Object) return false;
-        try
+        if (reader.TokenType != JsonTokenType.StartObject)
         {
-            if (e.TryGetProperty("int", out var i))
-                return i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out int iv) && Set(out value, PreferenceValue.OfInt(iv));
-            if (e.TryGetProperty("float", out var fl))
+            reader.Skip();
+            return false;
+        }
+        bool sawInt = false, intReadable = false, floatReadable = false;
+        PreferenceValue asInt = default, asFloat = default;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isInt = TryTextEquals(ref reader, "int"u8), isFloat = !isInt && TryTextEquals(ref reader, "float"u8);
+            reader.Read();
+            if (isInt)
             {
-                if (fl.ValueKind == JsonValueKind.Number && fl.TryGetSingle(out float fv) && float.IsFinite(fv)) return Set(out value, PreferenceValue.OfFloat(fv));
-                if (fl.ValueKind == JsonValueKind.String)
-                {
-                    // Non-finite floats are stored as words, which plain JSON numbers cannot hold.
-                    if (fl.ValueEquals("NaN"u8)) return Set(out value, PreferenceValue.OfFloat(float.NaN));
-                    if (fl.ValueEquals("Infinity"u8)) return Set(out value, PreferenceValue.OfFloat(float.PositiveInfinity));
-                    if (fl.ValueEquals("-Infinity"u8)) return Set(out value, PreferenceValue.OfFloat(float.NegativeInfinity));
-                }
+                sawInt = true;
+                int iv = 0;
+                intReadable = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out iv);
+                asInt = PreferenceValue.OfInt(iv);
             }
+            else if (isFloat)
+            {
+                floatReadable = TryReadFloat(ref reader, out float fv);
+                if (floatReadable) asFloat = PreferenceValue.OfFloat(fv);
+            }
+            reader.Skip();
         }
-        catch (InvalidOperationException)
-        {
-            // A name inside the entry that cannot be decoded: the entry is unreadable like any other odd one.
-        }
-        return false;
+        value = sawInt ? asInt : asFloat;
+        return sawInt ? intReadable : floatReadable;
     }
 
-    private static bool Set(out PreferenceValue target, PreferenceValue v)
+    private static bool TryReadFloat(ref Utf8JsonReader reader, out float value)
     {
-        target = v;
+        value = 0f;
+        if (reader.TokenType == JsonTokenType.Number) return reader.TryGetSingle(out value) && float.IsFinite(value);
+        if (reader.TokenType != JsonTokenType.String) return false;
+        // Non-finite floats are stored as words, which plain JSON numbers cannot hold.
+        if (TryTextEquals(ref reader, "NaN"u8)) value = float.NaN;
+        else if (TryTextEquals(ref reader, "Infinity"u8)) value = float.PositiveInfinity;
+        else if (TryTextEquals(ref reader, "-Infinity"u8)) value = float.NegativeInfinity;
+        else return false;
         return true;
     }
 
@@ -181,8 +212,11 @@ internal static class PreferenceFile
         w.WriteEndObject();
     }
 
-    /// <summary>Most bytes <see cref="WriteEntry"/> can take for <paramref name="key"/>: every character escaped, the longest value.</summary>
-    public static long MostEntryBytes(string key) => key.Length * 6L + ""","":{"float":"-Infinity"}""".Length;
+    /// <summary>Most bytes <see cref="WriteEntry"/> and the comma before it can take for <paramref name="key"/>: every character escaped, the longest value.</summary>
+    public static long MostEntryBytes(string key) => key.Length * 6L + LongestEntryAroundKey.Length;
+
+    // The longest value a float writes, around an empty key.
+    private const string LongestEntryAroundKey = ""","":{"float":-1.17549435E-38}""";
 
     public static void WriteEnd(Utf8JsonWriter w)
     {
