@@ -171,7 +171,7 @@ public sealed class PreferenceStore
         if (result.Problems.Count > 0) what.Add($"{Counted(result.Problems.Count, "entry", "entries")} it could not take as they were ({result.Problems})");
         if (converted.Count > 0) what.Add($"{Counted(converted.Count, "number", "numbers")} of the other kind ({converted})");
         if (result.Damage is not null) what.Add($"damage part-way through ({result.Damage}), so only the keys before it could be read");
-        _log.Error($"Preferences file {_path} has {string.Join(" and ", what)}; {KeepAside(copy: true)}; the other {_values.Count} keys were loaded.");
+        _log.Error($"Preferences file {_path} has {string.Join(" and ", what)}; {KeepAside(copy: true)}; {Counted(_values.Count, "key was", "keys were")} loaded.");
         // Written back whole at the first save, so the next start finds a clean file.
         _dirty = true;
     }
