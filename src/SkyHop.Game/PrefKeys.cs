@@ -43,6 +43,10 @@ public static class PrefKeys
     public const string Rate = "rate";
     public const string Abc = "abc";
     public const string BackFromGame = "BackFromGame";
+    /// <summary>The start of the game's own per-level record keys ("best.Day.3.time", …; see <c>Records.RecordKeys</c>).</summary>
+    public const string RecordPrefix = "best.";
+    /// <summary>0 hides the ghost of the best flight; absent or 1 shows it.</summary>
+    public const string ShowGhost = "showGhost";
     /// <summary>The window's frame-rate cap (see <see cref="FrameRateSetting"/>).</summary>
     public const string FrameRate = "frameRate";
     /// <summary>The player's settings beyond the sound (see FrontEnd/Settings/PlayerSettings).</summary>

@@ -11,6 +11,9 @@ public partial class PanalManager
     /// <summary>Seconds of scaled time between a failure report and the failed panel.</summary>
     public const float FailedPanelDelay = 0.5f;
 
+    /// <summary>Raised when a flight is completed, once its coins are paid and before any panel opens.</summary>
+    public event Action? Completed;
+
     /// <summary>A coin was picked up: paid into the balance at once.</summary>
     public void scorAdd()
     {
@@ -38,6 +41,7 @@ public partial class PanalManager
         source!.Stop();
         levelnocomplete!.Content = SavedLevel.ToString();
         Engine.Time.TimeScale = 0f;
+        Completed?.Invoke();
         if (stage != 1) return;
         OpenNextLevel();
         Play_panal!.SetActive(false);

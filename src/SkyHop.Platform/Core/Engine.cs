@@ -42,6 +42,7 @@ public sealed partial class Engine : IDisposable
         DelayedCalls = new DelayedCallScheduler(Log, Handlers);
         Scenes = new SceneLoader(Log, options.Roster);
         Prefs = new PreferenceStore(Path.Combine(DataDirectory, "prefs.json"), Log, () => Time.UnscaledTime, noSaving, options.PreferenceKinds, options.FolderLock);
+        Files = new DataFiles(DataDirectory, Log, noSaving);
         Application = new ApplicationService(Log, Prefs);
         Urls = options.UrlOpener ?? options.CreateUrlOpener?.Invoke(Log) ?? new RecordingUrlOpener();
         Input = new InputSystem(Log, options.InputSource ?? new ScriptedInputSource());
@@ -62,6 +63,9 @@ public sealed partial class Engine : IDisposable
     public DelayedCallScheduler DelayedCalls { get; }
     public SceneLoader Scenes { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>The game's own small files in the data folder, beside the save.</summary>
+    public DataFiles Files { get; }
     public ApplicationService Application { get; }
     public IUrlOpener Urls { get; }
     public InputSystem Input { get; }

@@ -14,17 +14,21 @@ namespace SkyHop.Game.Tests.TestSupport;
 /// </summary>
 public sealed class DaySceneRun : IDisposable
 {
-    public DaySceneRun(int level, int aircraft = 1, bool autopilot = false, string scene = SceneNames.Day)
+    /// <param name="dataDirectory">A data folder of the test's own, kept after the run (a fresh one, removed after, when null).</param>
+    /// <param name="prepare">Called with the store before the scene loads, to lay saved state down.</param>
+    public DaySceneRun(int level, int aircraft = 1, bool autopilot = false, string scene = SceneNames.Day, string? dataDirectory = null,
+        Action<Platform.Storage.PreferenceStore>? prepare = null)
     {
         AdsManager.Reset();
         PanalManager.Reset();
-        Test = new TestEngine(GameScenes.CreateRoster());
+        Test = new TestEngine(GameScenes.CreateRoster(), dataDirectory);
         var prefs = Test.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);
         Test.Engine.AutopilotRequested = autopilot;
+        prepare?.Invoke(prefs);
         Assert.True(Test.Engine.Scenes.Load(scene));
         Test.Engine.Tick(0f);
         Test.Engine.Tick(1f / 60f);

@@ -53,7 +53,7 @@ public static class FlyingScene
         engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);
 
         var managerObject = engine.CreateObject(PanalManager.ObjectName);
-        managerObject.AddComponent<PanalManager>(m =>
+        var manager = managerObject.AddComponent<PanalManager>(m =>
         {
             // Completion opens the complete panel only on the manager's stage 1, so every flying scene runs its manager
             // there; each mode raises its own progress key, and its own number drives the HUD's restart and next-level
@@ -80,6 +80,7 @@ public static class FlyingScene
             // Inside the set-up: activation already reads the HUD's control panels.
             FlyingHud.Bind(hud, m, camera);
         });
+        FlightRecordBuilder.Build(engine, stage, manager, hud);
         AutopilotBuilder.Attach(engine, courses, flying: engine.AutopilotRequested);
     }
 

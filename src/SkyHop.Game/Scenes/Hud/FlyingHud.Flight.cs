@@ -23,6 +23,7 @@ public static partial class FlyingHud
         play.AddComponent<ViewCaption>(c => c.label = view);
 
         BuildTimer(e, play, r, options);
+        BuildRingSplit(e, play, r);
         BuildCoins(e, play, r);
         BuildSpeed(e, play, r);
         BuildGearPrompt(e, play, r);

@@ -8,17 +8,20 @@ public static partial class FlyingHud
 {
     private const float OutcomeWidth = 1000f;
     private const float OutcomeHeight = 860f;
+    // The complete panel is taller: it carries the flight's record as well.
+    private const float CompleteHeight = 1060f;
 
     private static void BuildCompletePanel(Engine e, FlyingHudRefs r, int level)
     {
-        var panel = HudUi.Modal(ObjectNames.LevelComplete, r.PanelCanvas.Object, OutcomeWidth, OutcomeHeight, out var card);
+        var panel = HudUi.Modal(ObjectNames.LevelComplete, r.PanelCanvas.Object, OutcomeWidth, CompleteHeight, out var card);
         r.LevelComplete = panel.Object;
         PanelLayout.Title(card, "LEVEL COMPLETE!", HudPalette.Gold, OutcomeWidth);
-        r.levelnocomplete = PanelLayout.Stat(card, "Level", Spot.Centre(-170, 190, 300, 140), "LEVEL");
+        r.levelnocomplete = PanelLayout.Stat(card, "Level", Spot.Centre(-330, 225, 270, 140), "LEVEL");
         r.levelnocomplete.Content = Number(level);
-        r.ScoreText = PanelLayout.Stat(card, "Coins", Spot.Centre(170, 190, 300, 140), "COINS EARNED", coin: true);
+        r.ScoreText = PanelLayout.Stat(card, "Coins", Spot.Centre(0, 225, 330, 140), "COINS EARNED", coin: true);
+        BuildRecordRows(e, card, r, starsY: 355, tilesY: 225, timeY: 40);
 
-        var offer = HudUi.Box("Double Coins", card, Spot.Centre(0, -40, 780, 240), HudPalette.Inset, 30).Object;
+        var offer = HudUi.Box("Double Coins", card, Spot.Centre(0, -140, 780, 240), HudPalette.Inset, 30).Object;
         r.doubleRewardUI1 = OfferState(offer, "doubleRewardUI1");
         HudUi.Label("Caption", r.doubleRewardUI1, Spot.At(UiAnchor.TopLeft, 40, 26, 400, 50), "DOUBLE YOUR COINS", 36,
             bold: true, alignment: TextAnchor.MiddleLeft);
@@ -45,7 +48,7 @@ public static partial class FlyingHud
             bold: true, color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
         r.doubleRewardUI3.SetActive(false);
 
-        var row = PanelLayout.Row(card, -300, 280, 110,
+        var row = PanelLayout.Row(card, -405, 280, 110,
             ("Menu", "MENU", HudPalette.Neutral), ("Restart", "RESTART", HudPalette.Sky), ("Next Level", "NEXT", HudPalette.Go));
         (r.CompleteMenuButton, r.CompleteRestartButton, r.NextButton) = (row[0], row[1], row[2]);
     }

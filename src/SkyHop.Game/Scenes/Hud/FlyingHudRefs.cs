@@ -146,6 +146,10 @@ public sealed class FlyingHudRefs
     /// <summary>The bar on <see cref="Mainmenulaoding"/>: it returns to the main menu.</summary>
     public NextLoadingBar MenuLoader { get; internal set; } = null!;
 
+    // The records: the ring split under the timer and the complete panel's time, par, stars and landing.
+    public RingSplitCaption RingSplit { get; internal set; } = null!;
+    public FlightRecordCard RecordCard { get; internal set; } = null!;
+
     /// <summary>The keyboard shortcuts (Escape, P, Enter, C) of this HUD.</summary>
     public HudKeyboard Keyboard { get; internal set; } = null!;
 }
