@@ -1,6 +1,5 @@
 using Xunit.Abstractions;
 using SkyHop.Game.Level;
-using SkyHop.Game.Records;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Courses;
 using SkyHop.Game.Scenes.Flying;
@@ -73,10 +72,7 @@ public class LevelFlightTests(ITestOutputHelper output)
         Assert.Equal(layout.Coins.Count, coinsBefore);
         // The coins lie on the flown line, so the pilot takes every one of them.
         Assert.Equal(layout.Coins.Count, coinsTaken);
-        // A butter landing adds its small bonus to the Parts' pay.
-        var landing = t.Engine.FindComponents<RecordKeeper>()[0].Result!.Value.Landing;
-        int bonus = landing == LandingGrade.Butter ? LandingScore.ButterBonus : 0;
-        Assert.Equal(PanalManager.CoinValue * coinsTaken + PanalManager.CompletionBonus + bonus, prefs.GetInt("totalScore"));
+        Assert.Equal(PanalManager.CoinValue * coinsTaken + PanalManager.CompletionBonus + LandingPay.BonusOf(t.Engine), prefs.GetInt("totalScore"));
         // Only completing the highest open level opens the next; a replay of a lower one leaves progress alone.
         Assert.Equal(unlockedAfter, prefs.GetInt(progress));
     }

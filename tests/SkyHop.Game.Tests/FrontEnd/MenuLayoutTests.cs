@@ -14,7 +14,7 @@ public sealed class MenuLayoutTests
         [
             "play_panal", "LevelPanal", "DayPanal", "NightPanal", "RainPanal", "control_Panel", "Setting_Panel", "rateus_panel",
             "moregames_panel", "watchvideo_panel", "privacy_Panel", "ExitPanel", "rewardVideoSuccessUI", "rewardVideoFailUI",
-            "Welcome gift", "loading", "loading_Night", "loading_Rain",
+            "Welcome gift", "loading", "loading_Night", "loading_Rain", "RecordsPanel",
         ];
         foreach (var s in screens)
             foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (1024, 768) })

@@ -40,8 +40,7 @@ public sealed class FlightRecordTests : IDisposable
         Assert.Equal((2, 3), (record.BestCoins, record.Stars));
         Assert.True(flight.Seconds < flight.Par, $"the demo pilot's {flight.Seconds:F1} s is under the par of {flight.Par} s");
         Assert.NotEqual(LandingGrade.None, record.Landing);
-        int bonus = record.Landing == LandingGrade.Butter ? LandingScore.ButterBonus : 0;
-        Assert.Equal(2 * 50 + 100 + bonus, run.Engine.Prefs.GetInt("totalScore"));
+        Assert.Equal(2 * 50 + 100 + LandingPay.BonusOf(run.Engine), run.Engine.Prefs.GetInt("totalScore"));
         Assert.True(Keeper(run).NewBest);
         Assert.True(File.Exists(GhostPath));
 
@@ -147,7 +146,7 @@ public sealed class FlightRecordTests : IDisposable
     public void The_ghost_stays_away_when_the_settings_turn_it_off_and_the_splits_still_come()
     {
         using (var first = Run()) Fly(first);
-        using var run = Run(p => GhostSetting.Set(p, shown: false));
+        using var run = Run(p => p.SetInt("showGhost", 0));
         Assert.Null(run.Engine.FindIncludingInactive("Ghost"));
         Fly(run);
         Assert.Equal(4, run.Hud<RingSplits>().SplitCount);

@@ -122,7 +122,7 @@ public class NightAndRainSceneTests
         Assert.True(took < layout.TimeLimit, $"{scene}: took {took:F1} s of {layout.TimeLimit} s");
         Assert.Equal(0f, t.Engine.Time.TimeScale);
         Assert.Empty(t.Engine.FindAllWithTag("Point"));
-        int paid = PanalManager.CoinValue * layout.Coins.Count + PanalManager.CompletionBonus;
+        int paid = PanalManager.CoinValue * layout.Coins.Count + PanalManager.CompletionBonus + LandingPay.BonusOf(t.Engine);
         Assert.Equal(paid, t.Engine.Prefs.GetInt("totalScore"));
         Assert.True(Manager(t).LevelComplete!.ActiveSelf);
         Assert.Equal(2, t.Engine.Prefs.GetInt(OwnKey(scene)));

@@ -53,6 +53,9 @@ public sealed class MainMenu : Component
     /// <summary>The welcome-gift message; the back key closes it like its OK button.</summary>
     public SceneObject? welcomePanel;
 
+    /// <summary>The record screen, opened from the first panel; the back key returns there.</summary>
+    public SceneObject? recordsPanel;
+
     /// <summary>Loading screens: while one is shown the back key does nothing.</summary>
     public SceneObject[] loadingScreens = [];
 
@@ -128,6 +131,19 @@ public sealed class MainMenu : Component
         play_panal!.SetActive(false);
         garageReturn = play_panal;
         GarragePanal!.SetActive(true);
+    }
+
+    /// <summary>Opens the record screen in place of the first panel.</summary>
+    public void records()
+    {
+        play_panal!.SetActive(false);
+        recordsPanel!.SetActive(true);
+    }
+
+    public void records_close()
+    {
+        recordsPanel!.SetActive(false);
+        play_panal!.SetActive(true);
     }
 
     public void Settings() => Setting_Panel!.SetActive(true);
@@ -257,6 +273,7 @@ public sealed class MainMenu : Component
         else if (Shown(GarragePanal)) garrage_back();
         else if (Shown(DayPanal) || Shown(NightPanal) || Shown(RainPanal)) BackToMainMenu_Menu();
         else if (Shown(LevelPanal)) BackToMainMenu();
+        else if (Shown(recordsPanel)) records_close();
         else ExitPanel!.SetActive(true);
     }
 

@@ -47,7 +47,7 @@ public static class FlightRecordBuilder
             plane?.AddComponent<TouchdownWatch>(w => w.guide = hud.Guide);
         FlyingHud.BindRecords(hud, keeper, splits);
 
-        if (hasGhost && GhostSetting.Shown(engine.Prefs))
+        if (hasGhost && GhostSetting.Shown(engine))
         {
             var ghost = GhostAircraftArt.Build(engine, (AircraftModel)(best.Aircraft - 1));
             ghost.AddComponent<GhostFlight>(g => { g.clock = clock; g.track = best; });

@@ -21,6 +21,9 @@ public sealed class MenuRefs
     public Button PlayButton = null!, GarageButton = null!, FreeCoinsButton = null!, SettingsButton = null!,
         RateButton = null!, MoreButton = null!, PrivacyButton = null!, ExitButton = null!;
 
+    public SceneObject RecordPanel = null!;
+    public Button RecordsButton = null!, RecordBackButton = null!;
+
     public SceneObject StagePanel = null!;
     public Button DayButton = null!, NightButton = null!, RainButton = null!, StageBackButton = null!;
 

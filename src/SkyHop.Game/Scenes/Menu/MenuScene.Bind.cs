@@ -32,6 +32,7 @@ public static partial class MenuScene
             m.rewardVideoFailUI = r.RewardFail;
             m.loadingScreens = [r.DayLoading.Screen, r.NightLoading.Screen, r.RainLoading.Screen];
             m.welcomePanel = r.WelcomePanel;
+            m.recordsPanel = r.RecordPanel;
         });
         var select = managerObject.AddComponent<LevelSelect>(s => SetLevelSelect(s, r, menu));
         var controls = managerObject.AddComponent<ControlChoice>(c => c.levelSelect = select);
@@ -50,6 +51,8 @@ public static partial class MenuScene
         On(r.MoreButton, menu.more_open);
         On(r.PrivacyButton, menu.privacy);
         On(r.ExitButton, menu.Exit_open);
+        On(r.RecordsButton, menu.records);
+        On(r.RecordBackButton, menu.records_close);
 
         On(r.DayButton, menu.ToShopPanel_Day);
         On(r.NightButton, menu.ToShopPanel_Night);

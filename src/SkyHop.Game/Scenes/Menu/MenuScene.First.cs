@@ -26,8 +26,9 @@ public static partial class MenuScene
         r.SettingsButton = Small(e, column, "Settings", -200, y, "SETTINGS");
         r.RateButton = Small(e, column, "Rate", 0, y, "RATE US");
         r.MoreButton = Small(e, column, "More", 200, y, "MORE GAMES");
-        r.PrivacyButton = Small(e, column, "Privacy", -100, y + 100, "PRIVACY");
-        r.ExitButton = Small(e, column, "Exit", 100, y + 100, "EXIT");
+        r.RecordsButton = Small(e, column, "Records", -200, y + 100, "RECORDS");
+        r.PrivacyButton = Small(e, column, "Privacy", 0, y + 100, "PRIVACY");
+        r.ExitButton = Small(e, column, "Exit", 200, y + 100, "EXIT");
         r.FocusStarts.Add((r.FirstPanel, r.PlayButton));
         PromotionButton.AddTo(e, r.FirstPanel, Spot.At(UiAnchor.BottomRight, 60, 60, 480, 240));
     }

@@ -12,9 +12,9 @@ public static partial class MenuScene
 
     private static void BuildLevelPanels(Engine e, MenuRefs r)
     {
-        r.Day = LevelPanel(e, r, "DayPanal", "DAY LEVELS", MenuStyle.Day, markers: true, "L1", "load_");
-        r.Night = LevelPanel(e, r, "NightPanal", "NIGHT LEVELS", MenuStyle.Night, markers: false, "L2", "Night_load_");
-        r.Rain = LevelPanel(e, r, "RainPanal", "RAIN LEVELS", MenuStyle.Rain, markers: false, null, "Rain_load_");
+        r.Day = LevelPanel(e, r, "DayPanal", "DAY LEVELS", MenuStyle.Day, markers: true, "L1", "load_", "Day");
+        r.Night = LevelPanel(e, r, "NightPanal", "NIGHT LEVELS", MenuStyle.Night, markers: false, "L2", "Night_load_", "Night");
+        r.Rain = LevelPanel(e, r, "RainPanal", "RAIN LEVELS", MenuStyle.Rain, markers: false, null, "Rain_load_", "Rain");
     }
 
     /// <summary>The message under a level screen's card that says how to open a locked level; it goes with its screen.</summary>
@@ -28,10 +28,12 @@ public static partial class MenuScene
     }
 
     /// <summary>
-    /// A level screen: ten buttons in two rows on an opaque card; levels 2 to 10 carry a lock, the Day ones a marker
-    /// that covers the gold frame of the current level; a hint below (the last level open hides it).
+    /// A level screen: ten buttons in two rows on an opaque card, each with the stars won and the best time; levels 2
+    /// to 10 carry a lock, the Day ones a marker that covers the gold frame of the current level; a hint below (the
+    /// last level open hides it).
     /// </summary>
-    private static LevelPanelRefs LevelPanel(Engine e, MenuRefs r, string name, string title, Color color, bool markers, string? hintName, string lockPrefix)
+    private static LevelPanelRefs LevelPanel(Engine e, MenuRefs r, string name, string title, Color color, bool markers, string? hintName,
+        string lockPrefix, string mode)
     {
         var screen = MenuStyle.Screen(e, name, r.Screens.Object);
         MenuStyle.ScreenTitle(e, screen, title);
@@ -48,7 +50,7 @@ public static partial class MenuScene
                 HudUi.Box($"Current {i + 1}", card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), HudPalette.Gold, 56);
                 marks[i] = HudUi.Box(MarkerName(i + 1), card, Spot.Centre(x, y, LevelButtonWidth + 24, LevelButtonHeight + 24), MenuStyle.SolidCard, 56).Object;
             }
-            buttons[i] = LevelButton(e, card, $"Level {i + 1}", x, y, i + 1, color);
+            buttons[i] = LevelButton(e, card, $"Level {i + 1}", x, y, i + 1, color, mode);
             if (i > 0) locks[i - 1] = Lock(e, buttons[i].Object, lockPrefix + Number(i + 1), i + 1);
         }
         var hint = HudUi.Label(hintName ?? "Hint", card, Spot.At(UiAnchor.Bottom, 0, 30, 1400, 56),
@@ -60,11 +62,14 @@ public static partial class MenuScene
         };
     }
 
-    private static Button LevelButton(Engine e, SceneObject card, string name, float x, float y, int level, Color color)
+    private static Button LevelButton(Engine e, SceneObject card, string name, float x, float y, int level, Color color, string mode)
     {
         var button = HudUi.Button(name, card, Spot.Centre(x, y, LevelButtonWidth, LevelButtonHeight), "", color);
-        HudUi.Label("Number", button.Object, Spot.Centre(0, 18, 200, 120), Number(level), 104, bold: true);
-        HudUi.Label("Caption", button.Object, Spot.Centre(0, -66, 200, 40), "LEVEL", 28, bold: true, color: HudPalette.Text);
+        var stars = HudUi.Label("Stars", button.Object, Spot.Centre(0, 76, 220, 44), "", 38, bold: true, color: HudPalette.Gold);
+        HudUi.Label("Number", button.Object, Spot.Centre(0, 8, 200, 100), Number(level), 88, bold: true);
+        HudUi.Label("Caption", button.Object, Spot.Centre(0, -52, 200, 32), "LEVEL", 24, bold: true, color: HudPalette.Text);
+        var best = HudUi.Label("Best Time", button.Object, Spot.Centre(0, -83, 220, 34), "", 28, bold: true, color: HudPalette.Text);
+        button.Object.AddComponent<LevelRecordBadge>(b => { b.mode = mode; b.level = level; b.stars = stars; b.bestTime = best; });
         return button;
     }
 

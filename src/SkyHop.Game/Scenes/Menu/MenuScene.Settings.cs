@@ -1,4 +1,5 @@
 using SkyHop.Game.FrontEnd.Settings;
+using SkyHop.Game.Records;
 using SkyHop.Game.Scenes.Ads;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Core;
@@ -14,8 +15,8 @@ public static partial class MenuScene
     /// <summary>
     /// The settings dialog, in three pages under a row of tabs: SOUND (the music and the sound slider, each with its
     /// percentage and check mark, and the sound test), DISPLAY (window, frame rate, v-sync, anti-aliasing, view
-    /// distance, text size) and CONTROLS (invert pitch, stick dead zone). DONE closes it from any page. The ad test
-    /// panel's button shows only with the developers' tools.
+    /// distance, text size) and CONTROLS (invert pitch, stick dead zone, the ghost of the best flight). DONE closes it
+    /// from any page. The ad test panel's button shows only with the developers' tools.
     /// </summary>
     private static void BuildSettings(Engine e, MenuRefs r)
     {
@@ -38,6 +39,7 @@ public static partial class MenuScene
 
         ChoiceRow(controls, "InvertPitch", 0, "INVERT PITCH", PlayerSettings.InvertPitch, [0, 1], ["OFF", "ON"]);
         ChoiceRow(controls, "DeadZone", 1, "STICK DEAD ZONE", PlayerSettings.StickDeadZone, [5, 10, 15, 20, 25, 30, 40], ["5 %", "10 %", "15 %", "20 %", "25 %", "30 %", "40 %"]);
+        ChoiceRow(controls, "Ghost", 2, "GHOST OF BEST FLIGHT", GhostSetting.Setting, [1, 0], ["ON", "OFF"]);
 
         r.SettingsCloseButton = HudUi.Button("Close", card, Spot.Centre(0, -SettingsHeight / 2 + 70, 340, 90), "DONE", HudPalette.Go, 40);
         r.FocusStarts.Add((r.SettingsPanel, r.SettingsCloseButton));

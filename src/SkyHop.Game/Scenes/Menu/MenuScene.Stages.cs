@@ -1,3 +1,7 @@
+using SkyHop.Game.Courses;
+using SkyHop.Game.Courses.Day;
+using SkyHop.Game.Courses.Night;
+using SkyHop.Game.Courses.Rain;
 using SkyHop.Game.FrontEnd.Menu;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes.Hud;
@@ -15,20 +19,22 @@ public static partial class MenuScene
         r.StagePanel = MenuStyle.Screen(e, "LevelPanal", r.Screens.Object);
         MenuStyle.ScreenTitle(e, r.StagePanel, "CHOOSE A STAGE");
         r.StageBackButton = MenuStyle.Back(e, r.StagePanel);
-        r.DayButton = StageCard(e, r.StagePanel, "Day", -560, "DAY", "Clear skies", MenuStyle.Day, ProgressKeys.Day, DrawSun);
-        r.NightButton = StageCard(e, r.StagePanel, "Night", 0, "NIGHT", "Runway lights", MenuStyle.Night, ProgressKeys.Night, DrawMoon);
-        r.RainButton = StageCard(e, r.StagePanel, "Rain", 560, "RAIN", "Storm and fog", MenuStyle.Rain, ProgressKeys.Rain, DrawCloud);
+        r.DayButton = StageCard(e, r.StagePanel, "Day", -560, "DAY", "Clear skies", MenuStyle.Day, ProgressKeys.Day, DayLevels.Courses, DrawSun);
+        r.NightButton = StageCard(e, r.StagePanel, "Night", 0, "NIGHT", "Runway lights", MenuStyle.Night, ProgressKeys.Night, NightLevels.Courses, DrawMoon);
+        r.RainButton = StageCard(e, r.StagePanel, "Rain", 560, "RAIN", "Storm and fog", MenuStyle.Rain, ProgressKeys.Rain, RainLevels.Courses, DrawCloud);
         r.FocusStarts.Add((r.StagePanel, r.DayButton));
     }
 
     private static Button StageCard(Engine e, SceneObject screen, string name, float x, string caption, string note, Color color,
-        string progressKey, Action<SceneObject> icon)
+        string progressKey, CourseTable courses, Action<SceneObject> icon)
     {
         var card = HudUi.Button(name, screen, Spot.Centre(x, -40, 500, 600), "", color);
-        icon(HudUi.Group(e, "Icon", card.Object, Spot.Centre(0, 130, 200, 200)));
-        HudUi.Label("Caption", card.Object, Spot.Centre(0, -40, 440, 100), caption, 84, bold: true);
-        HudUi.Label("Note", card.Object, Spot.Centre(0, -120, 440, 50), note, 34, color: HudPalette.Text);
-        var progress = HudUi.Box("Progress", card.Object, Spot.Centre(0, -215, 360, 64), HudPalette.Inset, 32);
+        icon(HudUi.Group(e, "Icon", card.Object, Spot.Centre(0, 140, 200, 200)));
+        HudUi.Label("Caption", card.Object, Spot.Centre(0, -20, 440, 100), caption, 84, bold: true);
+        HudUi.Label("Note", card.Object, Spot.Centre(0, -95, 440, 50), note, 34, color: HudPalette.Text);
+        var stars = HudUi.Label("Stars", card.Object, Spot.Centre(0, -160, 440, 56), "", 40, bold: true, color: HudPalette.Gold);
+        card.Object.AddComponent<ModeStarsLabel>(s => { s.courses = courses; s.label = stars; });
+        var progress = HudUi.Box("Progress", card.Object, Spot.Centre(0, -235, 360, 64), HudPalette.Inset, 32);
         var label = HudUi.Label("Open", progress.Object, Spot.Fill(8), "", 32, bold: true, color: HudPalette.Gold);
         progress.Object.AddComponent<ModeProgressLabel>(p => { p.key = progressKey; p.label = label; });
         return card;

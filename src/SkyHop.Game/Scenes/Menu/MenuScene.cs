@@ -26,6 +26,7 @@ public static partial class MenuScene
         BuildFirstPanel(engine, r);
         BuildStagePanel(engine, r);
         BuildLevelPanels(engine, r);
+        BuildRecordScreen(engine, r);
         r.Garage = GarageBuilder.Build(engine, r.Screens.Object, showroom);
         BuildControlPanel(engine, r);
         BuildTopBar(engine, r);
