@@ -43,8 +43,6 @@ public static class PrefKeys
     public const string Rate = "rate";
     public const string Abc = "abc";
     public const string BackFromGame = "BackFromGame";
-    /// <summary>The start of the game's own per-level record keys ("best.Day.3.time", …; see <c>Records.RecordKeys</c>).</summary>
-    public const string RecordPrefix = "best.";
     /// <summary>0 hides the ghost of the best flight; absent or 1 shows it.</summary>
     public const string ShowGhost = "showGhost";
     /// <summary>The window's frame-rate cap (see <see cref="FrameRateSetting"/>).</summary>
@@ -66,7 +64,8 @@ public static class PrefKeys
     public static IReadOnlyDictionary<string, PreferenceKind> Kinds { get; } = KindsOf(
         [Level, CurrentLevel, LevelNext, UnlockDay, UnlockNight, UnlockRain, TotalScore, ControlSelect, FromTelt, TruckSelected,
          Loop, Buy, Buy2, Plane1, Plane2, Privacy, FirstTime, FirstTimeDown, First50, Rate, Abc, BackFromGame, FrameRate,
-         Fullscreen, WindowWidth, WindowHeight, VSync, AntiAliasing, ViewDistance, TextSize, InvertPitch, StickDeadZone, Developer],
+         Fullscreen, WindowWidth, WindowHeight, VSync, AntiAliasing, ViewDistance, TextSize, InvertPitch, StickDeadZone, Developer,
+         ShowGhost],
         [MusicVolume, EffectsVolume, Musicvolume]);
 
     private static Dictionary<string, PreferenceKind> KindsOf(string[] ints, string[] floats)
