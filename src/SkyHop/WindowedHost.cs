@@ -26,6 +26,7 @@ internal static class WindowedHost
         using var engine = GameSetup.CreateEngine(options, folder, input, openLinks: true);
         if (input.QuickClickProblem is { } noQuickClicks) engine.Log.Info($"Clicks quicker than a frame may be missed: {noQuickClicks}.");
         var display = WindowDisplay.Open(options, engine);
+        WindowIcon.Apply(engine.Log);
         GamepadMappings.Load(engine.Log, engine.DataDirectory);
         DisplayCheck.LetGo();
         Raylib.SetExitKey(KeyboardKey.Null);

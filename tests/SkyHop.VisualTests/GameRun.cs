@@ -43,14 +43,19 @@ public static class GameRun
     public sealed record Result(int ExitCode, string Out, string Error);
 
     /// <summary>Runs the game (the built assembly, or <paramref name="executable"/>) to its end, within two minutes or <paramref name="timeout"/>.</summary>
-    public static Result Run(string? executable, IEnumerable<string> args, TimeSpan? timeout = null)
+    /// <param name="workingDirectory">The folder it starts in; this process's when null.</param>
+    /// <param name="environment">Variables set for it on top of this process's.</param>
+    public static Result Run(string? executable, IEnumerable<string> args, TimeSpan? timeout = null, string? workingDirectory = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(executable ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (executable is null) start.ArgumentList.Add(GameAssembly);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;

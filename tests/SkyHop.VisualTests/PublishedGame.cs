@@ -11,6 +11,9 @@ public sealed class PublishedGame : IDisposable
 
     public string Executable => Path.Combine(Folder, "SkyHop");
 
+    /// <summary>The executable's debug symbols, which stay beside the linker's output rather than in the release folder.</summary>
+    public static string NativeSymbols => Path.Combine(RepositoryRoot(), "src", "SkyHop", "bin", "Release", "net10.0", "linux-x64", "native", "SkyHop.dbg");
+
     public int PublishExitCode { get; }
 
     /// <summary>What publish printed, for the message of a test that fails on it.</summary>

@@ -9,7 +9,7 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
     private readonly string _folder = Directory.CreateTempSubdirectory("skyhop-published-run-").FullName;
 
     [Fact]
-    public void Publish_makes_a_native_executable_with_the_native_library_and_fonts_beside_it()
+    public void Publish_makes_a_release_folder_with_the_native_executable_its_library_assets_licences_and_installer_and_no_symbols()
     {
         published.AssertPublished();
 
@@ -19,6 +19,11 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
         // Nothing for the JIT: no managed assemblies and no runtime configuration for the host.
         Assert.Empty(Directory.GetFiles(published.Folder, "*.dll"));
         Assert.Empty(Directory.GetFiles(published.Folder, "*.runtimeconfig.json"));
+        Assert.Empty(Directory.GetFiles(published.Folder, "*.pdb", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(published.Folder, "*.dbg", SearchOption.AllDirectories));
+        foreach (string file in new[] { "install.sh", "LICENSE", "THIRD-PARTY-NOTICES.md", "packaging/io.github.skyhop.SkyHop.desktop",
+                     "packaging/io.github.skyhop.SkyHop.metainfo.xml", "assets/icons/hicolor/512x512/apps/skyhop.png" })
+            Assert.True(File.Exists(Path.Combine(published.Folder, file)), file + " is in the release folder");
     }
 
     [Fact]
@@ -27,7 +32,7 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
         // A library update that renames the method, or a toolchain that ignores the order file or the linker script,
         // would leave it wherever it falls, up to a quarter slower.
         published.AssertPublished();
-        var symbols = GameRun.Run("nm", [Path.Combine(published.Folder, "SkyHop.dbg")]);
+        var symbols = GameRun.Run("nm", [PublishedGame.NativeSymbols]);
         Assert.True(symbols.ExitCode == 0, symbols.Error);
 
         long Address(string name) => Convert.ToInt64(symbols.Out.Split('\n')

@@ -14,6 +14,55 @@ internal sealed class PixelCanvas(int width, int height)
 
     public UiTexture ToTexture() => UiTexture.FromPixels(Width, Height, _rgba);
 
+    /// <summary>
+    /// The picture <paramref name="factor"/> times smaller, each pixel the mean of the block it covers (colours weighted
+    /// by their cover), as straight RGBA bytes: painting large and shrinking smooths the edges.
+    /// </summary>
+    public byte[] Shrunk(int factor)
+    {
+        int w = Width / factor, h = Height / factor;
+        var o = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            float r = 0, g = 0, b = 0, a = 0;
+            for (int sy = 0; sy < factor; sy++)
+            for (int sx = 0; sx < factor; sx++)
+            {
+                int i = ((y * factor + sy) * Width + x * factor + sx) * 4;
+                float alpha = _rgba[i + 3];
+                r += _rgba[i] * alpha;
+                g += _rgba[i + 1] * alpha;
+                b += _rgba[i + 2] * alpha;
+                a += alpha;
+            }
+            int k = (y * w + x) * 4;
+            if (a > 0)
+            {
+                o[k] = (byte)(r / a + 0.5f);
+                o[k + 1] = (byte)(g / a + 0.5f);
+                o[k + 2] = (byte)(b / a + 0.5f);
+            }
+            o[k + 3] = (byte)(a / (factor * factor) + 0.5f);
+        }
+        return o;
+    }
+
+    /// <summary>Clears everything outside a square with corners rounded by <paramref name="radius"/> pixels.</summary>
+    public void ClipToRoundedSquare(float radius)
+    {
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
+        {
+            float px = x + 0.5f, py = y + 0.5f;
+            float cx = System.Math.Clamp(px, radius, Width - radius), cy = System.Math.Clamp(py, radius, Height - radius);
+            float dx = px - cx, dy = py - cy;
+            if (dx * dx + dy * dy <= radius * radius) continue;
+            int i = (y * Width + x) * 4;
+            _rgba[i] = _rgba[i + 1] = _rgba[i + 2] = _rgba[i + 3] = 0;
+        }
+    }
+
     /// <summary>Top-to-bottom gradient over the whole picture.</summary>
     public void VerticalGradient(Color top, Color bottom)
     {
