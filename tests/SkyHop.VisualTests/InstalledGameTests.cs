@@ -1,7 +1,8 @@
 namespace SkyHop.VisualTests;
 
 /// <summary>The release folder's installer, into a fresh prefix, as a player would run it; then its uninstall.</summary>
-public sealed class InstalledGameTests(PublishedGame published) : IClassFixture<PublishedGame>, IDisposable
+[Collection(ThePublishedGame.Name)]
+public sealed class InstalledGameTests(PublishedGame published) : IDisposable
 {
     private const string AppId = "io.github.skyhop.SkyHop";
     private readonly string _root = Directory.CreateTempSubdirectory("skyhop-install-").FullName;

@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace SkyHop.VisualTests;
 
 /// <summary>The game as shipped: compiled ahead of time into one native executable, run without the .NET host.</summary>
-public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots jitShots)
-    : IClassFixture<PublishedGame>, IClassFixture<ShowcaseShots>, IDisposable
+[Collection(ThePublishedGame.Name)]
+public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots jitShots) : IClassFixture<ShowcaseShots>, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("skyhop-published-run-").FullName;
 
