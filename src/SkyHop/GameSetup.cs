@@ -14,9 +14,11 @@ internal static class GameSetup
     /// <param name="openLinks">Open web pages in the system browser (the window); otherwise links are only recorded.</param>
     public static Engine CreateEngine(CommandLine options, DataFolder folder, IInputSource? input, bool openLinks = false)
     {
+        string state = StateFolder.Prepare(options.DataDir, folder.Path, out string? stateProblem);
         var engine = new Engine(new EngineOptions
         {
             DataDirectory = folder.Path,
+            StateDirectory = state,
             NoSavingReason = folder.NoSavingReason,
             PreferenceKinds = PrefKeys.Kinds,
             FolderLock = folder.Lock,
@@ -24,6 +26,7 @@ internal static class GameSetup
             InputSource = input,
             CreateUrlOpener = openLinks ? log => new SystemBrowserUrlOpener(log, GameLinks.Hosts) : null,
         });
+        if (stateProblem is not null) engine.Log.Error($"The log has no folder of its own: {stateProblem}.");
         engine.AutopilotRequested = options.Autopilot;
         engine.AutopilotCarriesOn = options.CarryOn;
         engine.DeveloperToolsRequested = options.DeveloperTools;

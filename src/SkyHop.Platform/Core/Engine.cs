@@ -33,8 +33,11 @@ public sealed partial class Engine : IDisposable
     public Engine(EngineOptions options)
     {
         DataDirectory = options.DataDirectory;
+        StateDirectory = options.StateDirectory ?? DataDirectory;
         string? noSaving = options.NoSavingReason ?? DataFolderCheck.SavingProblem(DataDirectory);
-        Log = new Log(noSaving is null ? Path.Combine(DataDirectory, "skyhop.log") : null, options.LogToConsole);
+        // A data folder that cannot be written keeps the log out of it too; a state folder of its own still has one.
+        bool logFile = noSaving is null || StateDirectory != DataDirectory;
+        Log = new Log(logFile ? Path.Combine(StateDirectory, LogFileName) : null, options.LogToConsole);
         if (noSaving is not null) Log.Error($"Nothing will be saved in this run: {noSaving}.");
         Time = new GameTime();
         Handlers = new HandlerDispatcher(Log);
@@ -53,6 +56,12 @@ public sealed partial class Engine : IDisposable
     }
 
     public string DataDirectory { get; }
+
+    /// <summary>Where the log and analytics go: the data folder, or a state folder the host chose.</summary>
+    public string StateDirectory { get; }
+
+    /// <summary>The log's file name in <see cref="StateDirectory"/>.</summary>
+    public const string LogFileName = "skyhop.log";
     public Log Log { get; }
     public GameTime Time { get; }
     public HandlerDispatcher Handlers { get; }

@@ -6,8 +6,11 @@ namespace SkyHop.Platform.Core;
 /// <summary>What an engine instance is made of; hosts and tests fill it in.</summary>
 public sealed class EngineOptions
 {
-    /// <summary>Folder for the preference store, the log and analytics. Created when missing.</summary>
+    /// <summary>Folder for the preference store, and for the log and analytics unless <see cref="StateDirectory"/> is set. Created when missing.</summary>
     public required string DataDirectory { get; init; }
+
+    /// <summary>Folder for the log and analytics, which the host has made; the data folder when null.</summary>
+    public string? StateDirectory { get; init; }
 
     /// <summary>Set when the host found the data folder readable but not writable: the game runs and saves nothing.</summary>
     public string? NoSavingReason { get; init; }
