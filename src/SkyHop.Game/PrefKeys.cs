@@ -59,6 +59,8 @@ public static class PrefKeys
     public const string StickDeadZone = "stickDeadZone";
     /// <summary>1 shows the developers' tools (the ad test panel) as --dev does.</summary>
     public const string Developer = "developer";
+    // The player's keys and pad buttons are saved one per action, under names the action map makes from its table
+    // ("keyTiltThrottleUp", "keyGear", "padGear"): see FrontEnd/Settings/Keys/ActionBinding.
 
     /// <summary>Every key above and the kind it holds: the three volumes are floats, everything else whole numbers.</summary>
     public static IReadOnlyDictionary<string, PreferenceKind> Kinds { get; } = KindsOf(

@@ -6,14 +6,15 @@ using SkyHop.Platform.Physics;
 namespace SkyHop.Game.Flight;
 
 /// <summary>
-/// The landing gear: G (or the gamepad's north face button) raises and lowers it. The art's gear group slides up into
+/// The landing gear: G (or the gamepad's north face button, or the player's own from the action map) raises and lowers it. The art's gear group slides up into
 /// the fuselage and out again over <see cref="travelSeconds"/>; while it is out it drags on the air. It only comes up
 /// once the aircraft is off the ground.
 /// </summary>
 public sealed class LandingGear : Component
 {
-    public const Key ToggleKey = Key.G;
-    public const GamepadButton ToggleButton = GamepadButton.North;
+    /// <summary>The key and pad button that work the gear: the player's, from the action map, once the aircraft starts.</summary>
+    public Key toggleKey = Key.G;
+    public GamepadButton toggleButton = GamepadButton.North;
 
     /// <summary>The art's gear group, moved as the gear travels.</summary>
     public SceneObject? gear;
@@ -42,6 +43,8 @@ public sealed class LandingGear : Component
 
     protected override void OnStart()
     {
+        toggleKey = FrontEnd.Settings.Keys.ActionMap.KeyOf(Engine, FrontEnd.Settings.Keys.FlightAction.Gear, tilt: true);
+        toggleButton = FrontEnd.Settings.Keys.ActionMap.PadOf(Engine, FrontEnd.Settings.Keys.FlightAction.Gear);
         _body = GetComponent<Rigidbody>();
         _model = GetComponent<AeroplaneController>();
         if (gear is not null) _restPosition = gear.Transform.LocalPosition;
@@ -50,7 +53,7 @@ public sealed class LandingGear : Component
     protected override void OnFrame()
     {
         var input = Engine.Input;
-        if (input.GetKeyDown(ToggleKey) || input.GetGamepadButtonDown(ToggleButton)) Toggle();
+        if (input.GetKeyDown(toggleKey) || input.GetGamepadButtonDown(toggleButton)) Toggle();
         float step = travelSeconds > 0f ? Engine.Time.DeltaTime / travelSeconds : 1f;
         Extension = Down ? MathF.Min(1f, Extension + step) : MathF.Max(0f, Extension - step);
         if (gear is null) return;

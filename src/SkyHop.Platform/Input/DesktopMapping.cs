@@ -15,13 +15,15 @@ public static class DesktopMapping
     public const float FullDeflection = 0.95f;
 
     /// <summary>The key pairs, each −1, 0 or 1: A/D, S/W, ←/→, ↓/↑ (see <see cref="KeyAxes"/>).</summary>
-    public static KeyAxes RawKeys(InputFrame frame) => new()
+    public static KeyAxes RawKeys(InputFrame frame) => RawKeys(frame, KeyBindings.Defaults);
+
+    /// <summary>The key pairs as <paramref name="keys"/> binds them, each −1, 0 or 1.</summary>
+    public static KeyAxes RawKeys(InputFrame frame, KeyBindings keys)
     {
-        Horizontal = KeyPair(frame, Key.A, Key.D),
-        Vertical = KeyPair(frame, Key.S, Key.W),
-        TiltX = KeyPair(frame, Key.Left, Key.Right),
-        TiltY = KeyPair(frame, Key.Down, Key.Up),
-    };
+        var axes = new KeyAxes();
+        for (int i = 0; i < KeyAxes.Count; i++) axes[i] = KeyPair(frame, keys.Negative(i), keys.Positive(i));
+        return axes;
+    }
 
     /// <summary>A device axis, −1..1, from keys and gamepad; 0 for a name the desktop does not feed.</summary>
     public static float Axis(InputFrame frame, string name) => Axis(frame, RawKeys(frame), name);
@@ -41,23 +43,18 @@ public static class DesktopMapping
         name is InputNames.Horizontal or InputNames.Vertical or InputNames.MouseX or InputNames.MouseY;
 
     /// <summary>A device button held: "Fire1" is Space or the pad's south button, "Fire2" is E or the east button.</summary>
-    public static bool Button(InputFrame frame, string name) => name switch
-    {
-        InputNames.Fire1 => frame.KeysDown[(int)Key.Space] || Pad(frame, GamepadButton.South),
-        InputNames.Fire2 => frame.KeysDown[(int)Key.E] || Pad(frame, GamepadButton.East),
-        _ => false,
-    };
+    public static bool Button(InputFrame frame, string name) => Button(frame, name, KeyBindings.Defaults);
+
+    /// <summary>A device button held, with the key and pad button <paramref name="keys"/> binds to it.</summary>
+    public static bool Button(InputFrame frame, string name, KeyBindings keys) =>
+        keys.PadOf(name) is GamepadButton pad && (frame.KeysDown[(int)keys.KeyOf(name)] || Pad(frame, pad));
 
     /// <summary>Whether <paramref name="name"/> is a button the desktop mapping feeds.</summary>
     public static bool IsMappedButton(string name) => name is InputNames.Fire1 or InputNames.Fire2;
 
-    /// <summary>A button went down during the frame (a key tapped and released within one frame counts).</summary>
-    public static bool ButtonPressed(InputFrame frame, string name) => name switch
-    {
-        InputNames.Fire1 => frame.KeysPressed[(int)Key.Space],
-        InputNames.Fire2 => frame.KeysPressed[(int)Key.E],
-        _ => false,
-    };
+    /// <summary>A button's key went down during the frame (a key tapped and released within one frame counts).</summary>
+    public static bool ButtonPressed(InputFrame frame, string name, KeyBindings keys) =>
+        keys.KeyOf(name) is var key && key != Key.None && frame.KeysPressed[(int)key];
 
     /// <summary>Desktop tilt, each −1..1: arrows and left stick; x right, y forward (up arrow, stick pushed away).</summary>
     public static Vector2 Tilt(InputFrame frame, in KeyAxes keys) => new(

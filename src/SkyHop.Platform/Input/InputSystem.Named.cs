@@ -42,22 +42,22 @@ public sealed partial class InputSystem
     public bool GetButton(string name)
     {
         if (!DesktopMapping.IsMappedButton(name) && !_virtual.HasButton(name)) ReportUnknown("button", name);
-        return DesktopMapping.Button(_now, name) || _virtual.Held(name);
+        return DesktopMapping.Button(_now, name, Keys) || _virtual.Held(name);
     }
 
     /// <summary>True in the frame a device or on-screen press of the button began.</summary>
     public bool GetButtonDown(string name) =>
-        GetDeviceButtonDown(name) || (_virtual.Pressed(name) && !DesktopMapping.Button(_before, name));
+        GetDeviceButtonDown(name) || (_virtual.Pressed(name) && !DesktopMapping.Button(_before, name, Keys));
 
     /// <summary>True in the frame the button stopped being held on every feed.</summary>
     public bool GetButtonUp(string name) =>
-        (DesktopMapping.Button(_before, name) || _virtual.WasHeld(name)) && !GetButton(name);
+        (DesktopMapping.Button(_before, name, Keys) || _virtual.WasHeld(name)) && !GetButton(name);
 
     /// <summary>The platform's own button query: keys and gamepad only, without the on-screen controls.</summary>
-    public bool GetDeviceButton(string name) => DesktopMapping.Button(_now, name);
+    public bool GetDeviceButton(string name) => DesktopMapping.Button(_now, name, Keys);
 
     private bool GetDeviceButtonDown(string name) =>
-        DesktopMapping.ButtonPressed(_now, name) || (DesktopMapping.Button(_now, name) && !DesktopMapping.Button(_before, name));
+        DesktopMapping.ButtonPressed(_now, name, Keys) || (DesktopMapping.Button(_now, name, Keys) && !DesktopMapping.Button(_before, name, Keys));
 
     /// <summary>Sets an on-screen axis (−1..1, NaN reads 0); seen from the next frame on, kept until changed or the scene changes.</summary>
     public void SetVirtualAxis(string name, float value) => _virtual.SetAxis(name, float.IsFinite(value) ? Clamp1(value) : 0f);

@@ -33,6 +33,9 @@ public sealed partial class InputSystem
         set => _deadZone = float.IsFinite(value) ? System.Math.Clamp(value, Input.StickDeadZone.Least, Input.StickDeadZone.Most) : DesktopMapping.DeadZone;
     }
 
+    /// <summary>The keys and pad buttons that feed the named axes and buttons; kept across scenes.</summary>
+    public KeyBindings Keys { get; } = new();
+
     /// <summary>This frame's raw state.</summary>
     public InputFrame Current => _now;
 
@@ -116,7 +119,7 @@ public sealed partial class InputSystem
             _virtual.Clear();
             _keys.Reset();
         }
-        _keys.Update(_now, dt);
+        _keys.Update(_now, Keys, dt);
         _sticks.Feed(_virtual);
         _virtual.Latch();
         _touches.Update(_now);

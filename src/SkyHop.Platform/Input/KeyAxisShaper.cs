@@ -21,9 +21,9 @@ internal sealed class KeyAxisShaper
 
     public void Centre() => _values = default;
 
-    public void Update(InputFrame frame, float dt)
+    public void Update(InputFrame frame, KeyBindings keys, float dt)
     {
-        var raw = DesktopMapping.RawKeys(frame);
+        var raw = DesktopMapping.RawKeys(frame, keys);
         for (int i = 0; i < KeyAxes.Count; i++) _values[i] = _responses[i].Next(_values[i], raw[i], dt);
     }
 }

@@ -33,7 +33,7 @@ public class LandingGearTests
         var (up, upGear, upBody, _) = Glider();
         using (down) using (up)
         {
-            up.Input.Tap(LandingGear.ToggleKey);
+            up.Input.Tap(Key.G);
             up.Advance(2f, 0.02f);
             down.Advance(2f, 0.02f);
             Assert.False(upGear.Down);
@@ -85,7 +85,7 @@ public class LandingGearTests
         using (t)
         {
             t.Input.State.GamepadConnected = true;
-            t.Input.State.GamepadButtons[(int)LandingGear.ToggleButton] = true;
+            t.Input.State.GamepadButtons[(int)GamepadButton.North] = true;
             t.Engine.Tick(0.02f);
             t.Engine.Tick(0.02f);
             Assert.False(gear.Down);

@@ -95,4 +95,24 @@ public class StickMappingTests
         Assert.True(f.Stick!.m_AirBrakes);
         Assert.True(f.Model.AirBrakes);
     }
+
+    [Theory]
+    [InlineData(true, "keyTiltThrottleUp")]
+    [InlineData(false, "keyStickThrottleUp")]
+    public void The_players_own_throttle_key_flies_the_aircraft_in_either_scheme(bool tilt, string saved)
+    {
+        Game.Flight.AeroplaneUserControl4Axis stick = null!;
+        using var t = TestEngine.WithScene(e =>
+        {
+            e.Prefs.SetInt(saved, (int)Key.I);
+            var plane = e.CreateObject("Plane");
+            plane.AddComponent<Platform.Physics.Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+            plane.AddComponent<Game.Flight.AeroplaneController>();
+            stick = plane.AddComponent<Game.Flight.AeroplaneUserControl4Axis>(c => c.tillt_control = tilt);
+            plane.AddComponent<Game.Flight.PlayerKeys>();
+        });
+        t.Input.Hold(Key.I);
+        t.Engine.Tick(0.02f);
+        Assert.Equal(1f, stick.m_Throttle);
+    }
 }

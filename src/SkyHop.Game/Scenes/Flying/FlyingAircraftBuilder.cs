@@ -65,6 +65,7 @@ public static class FlyingAircraftBuilder
             p.failReason = hud.FailReason;
         });
         plane.AddComponent<TiltKeyFeel>();
+        plane.AddComponent<PlayerKeys>();
         plane.AddComponent<PitchTrim>();
         plane.AddComponent<HardTouchdown>();
         plane.AddComponent<LandingGear>(g =>

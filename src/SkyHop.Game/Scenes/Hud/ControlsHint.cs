@@ -4,7 +4,7 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Scenes.Hud;
 
 /// <summary>
-/// The one-line keyboard help at the foot of the HUD; it follows the control scheme being flown, and fits its plate
+/// The one-line keyboard help at the foot of the HUD; it follows the control scheme being flown and the player's keys, and fits its plate
 /// to the line shown, so the help reads over bright ground (a runway's white stripes) without a bar across the screen.
 /// </summary>
 public sealed class ControlsHint : Component
@@ -20,11 +20,19 @@ public sealed class ControlsHint : Component
     public Image? plate;
 
     private string? _fitted;
+    private string _tiltLine = TiltKeys, _joystickLine = JoystickKeys;
+
+    // With the player's own keys, which cannot change during a flight.
+    protected override void OnStart()
+    {
+        _tiltLine = FrontEnd.Settings.Keys.KeysHint.Line(Engine, tilt: true);
+        _joystickLine = FrontEnd.Settings.Keys.KeysHint.Line(Engine, tilt: false);
+    }
 
     protected override void OnFrame()
     {
         if (label is null) return;
-        label.Content = joystickControls is { ActiveInHierarchy: true } ? JoystickKeys : TiltKeys;
+        label.Content = joystickControls is { ActiveInHierarchy: true } ? _joystickLine : _tiltLine;
         // Measured again only when the line or its room changes; the layout itself is cached by the label.
         if (plate is null || ReferenceEquals(_fitted, label.Content) && plate.RectTransform.SizeDelta.X > 0f) return;
         float wide = 0f;

@@ -6,7 +6,7 @@ namespace SkyHop.Game.Scenes.Hud;
 
 /// <summary>
 /// The HUD's keys: Escape (the back key) opens and closes the pause menu and closes the controls chooser; P pauses and
-/// resumes; C switches the camera view; Enter presses the default button of the top-most panel shown, unless Tab has
+/// resumes; C (or the player's camera key or pad button) switches the camera view; Enter presses the default button of the top-most panel shown, unless Tab has
 /// put the focus on a widget, whose own Enter the toolkit handles. The keys press the same buttons the mouse does.
 /// </summary>
 public sealed class HudKeyboard : Component
@@ -25,6 +25,15 @@ public sealed class HudKeyboard : Component
     public readonly List<SceneObject> blocking = new();
 
     private bool _widgetFocused;
+    private Key _cameraKey = Key.C;
+    private GamepadButton _cameraPad = GamepadButton.West;
+
+    // The player's camera key and pad button; they cannot change during a flight.
+    protected override void OnStart()
+    {
+        _cameraKey = FrontEnd.Settings.Keys.ActionMap.KeyOf(Engine, FrontEnd.Settings.Keys.FlightAction.Camera, tilt: true);
+        _cameraPad = FrontEnd.Settings.Keys.ActionMap.PadOf(Engine, FrontEnd.Settings.Keys.FlightAction.Camera);
+    }
 
     /// <summary>The HUD is up and no panel covers it.</summary>
     public bool Flying => playPanel is { ActiveInHierarchy: true } && !Shown(pauseMenu) && !blocking.Exists(Shown);
@@ -34,7 +43,7 @@ public sealed class HudKeyboard : Component
         var input = Engine.Input;
         if (input.GetKeyDown(Key.Back)) Back();
         else if (input.GetKeyDown(Key.P)) TogglePause();
-        if (input.GetKeyDown(Key.C) && Flying) cameraButton?.Press();
+        if ((input.GetKeyDown(_cameraKey) || input.GetPadButtonDown(_cameraPad)) && Flying) cameraButton?.Press();
         // The widget that had the focus when the frame began took this Enter already, even if it closed its panel.
         if (input.GetKeyDown(Key.Enter) && !_widgetFocused && Engine.Ui.Focused is null) PressDefault();
         // On a panel the first arrow key already shows where the focus is: on the button Enter would press. In flight
