@@ -87,4 +87,19 @@ public class CommandLineTests
         string shown = DataFolder.Shorten(new string('a', 10_000));
         Assert.InRange(shown.Length, 200, 300);
     }
+
+    [Theory]
+    [InlineData(new string[0], null, false, false)]
+    [InlineData(new[] { "--fullscreen" }, true, false, false)]
+    [InlineData(new[] { "--fullscreen", "--windowed" }, false, false, false)] // the last one given wins
+    [InlineData(new[] { "--width", "1920" }, null, true, false)]
+    [InlineData(new[] { "--dev", "--windowed" }, false, false, true)]
+    public void The_window_options_override_the_saved_display_and_dev_shows_the_tools(string[] args, bool? fullscreen, bool sizeGiven, bool dev)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.Equal(fullscreen, options!.WindowMode);
+        Assert.Equal(sizeGiven, options.SizeGiven);
+        Assert.Equal(dev, options.DeveloperTools);
+    }
 }

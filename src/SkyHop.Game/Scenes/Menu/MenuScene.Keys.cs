@@ -28,9 +28,7 @@ public static partial class MenuScene
         var pages = new[] { ("Tilt", "TILT"), ("Joystick", "JOYSTICK"), ("Gamepad", "GAMEPAD") };
         for (int i = 0; i < pages.Length; i++)
         {
-            var tab = HudUi.Button(pages[i].Item1 + " Tab", card, Spot.Centre((i - 1) * 330, 320, 300, 84), pages[i].Item2, HudPalette.Neutral, 34);
-            var page = HudUi.Group(e, pages[i].Item1, card, Spot.Centre(0, 0, KeysWidth, KeysHeight));
-            tabs.Add(tab, page);
+            var page = SettingsPage(e, card, tabs, pages[i].Item1, pages[i].Item2, i);
             int at = 0;
             if (i < 2)
                 foreach (var binding in ActionMap.Bindings)

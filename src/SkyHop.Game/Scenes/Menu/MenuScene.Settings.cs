@@ -51,12 +51,13 @@ public static partial class MenuScene
 
     private static float RowY(int row) => RowTop - row * RowStep;
 
-    /// <summary>A tab button over the card and the page it shows; the first page is shown when the dialog is built.</summary>
+    /// <summary>A tab button over the card (three to a row) and the page it shows; the first page is shown when the dialog is built.</summary>
     private static SceneObject SettingsPage(Engine e, SceneObject card, SettingsTabs tabs, string name, string caption, int index)
     {
         const float tabWidth = 300;
         var tab = HudUi.Button(name + " Tab", card, Spot.Centre((index - 1) * (tabWidth + 30), 320, tabWidth, 84), caption, HudPalette.Neutral, 34);
-        var page = HudUi.Group(e, name, card, Spot.Centre(0, 0, SettingsWidth, SettingsHeight));
+        var size = card.GetComponent<RectTransform>()!.SizeDelta;
+        var page = HudUi.Group(e, name, card, Spot.Centre(0, 0, size.X, size.Y));
         tabs.Add(tab, page);
         return page;
     }
