@@ -155,6 +155,7 @@ public sealed class PreferenceStore
             return;
         }
         var converted = new EntryProblems();
+        _values.EnsureCapacity(result.Values.Count);
         foreach (var (k, v) in result.Values)
         {
             if (!_known.TryGetValue(k, out var kind) || v.IsFloat == (kind == PreferenceKind.Float)) _values[k] = v;

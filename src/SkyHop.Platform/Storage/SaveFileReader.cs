@@ -48,7 +48,7 @@ internal static class SaveFileReader
         if (kind != NativeFiles.Kind.Regular)
             return new Result(Outcome.NotARegularFile, [], kind == NativeFiles.Kind.Directory ? "it is a folder" : "it is not a regular file");
         if (size > maxBytes) return TooLarge(size, maxBytes);
-        return ReadAll(handle, maxBytes);
+        return ReadAll(handle, maxBytes, size);
     }
 
     private static Result ReadPortable(string path, int maxBytes)
@@ -60,7 +60,7 @@ internal static class SaveFileReader
             using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             long size = RandomAccess.GetLength(handle);
             if (size > maxBytes) return TooLarge(size, maxBytes);
-            return ReadAll(handle, maxBytes);
+            return ReadAll(handle, maxBytes, size);
         }
         catch (FileNotFoundException)
         {
@@ -73,9 +73,10 @@ internal static class SaveFileReader
     }
 
     // Reads to the end, but never more than the cap: files of /proc report a size of 0 and a file may grow while read.
-    private static Result ReadAll(SafeFileHandle handle, int maxBytes)
+    // The buffer starts at the size the file reports (and a byte more, to see it grow), so a large save is read in one go.
+    private static Result ReadAll(SafeFileHandle handle, int maxBytes, long reportedSize)
     {
-        var buffer = new byte[System.Math.Min(maxBytes + 1, 64 * 1024)];
+        var buffer = new byte[System.Math.Min(maxBytes + 1L, System.Math.Max(reportedSize + 1, 64 * 1024))];
         int filled = 0;
         try
         {
