@@ -88,25 +88,25 @@ internal static class PreferenceFile
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             string? key = TryGetText(ref reader);
-            string shownKey = key is null ? LoggedText.Escape(RawValue(ref reader)) : LoggedText.Escape(key);
+            var rawKey = key is null ? RawValue(ref reader) : default;
             reader.Read();
             int valueStart = (int)reader.TokenStartIndex;
             // An entry counts only once it is whole: a truncated one throws here, as damage, not a value.
             bool readable = TryReadValue(ref reader, out var value);
             if (key is null)
             {
-                result.Problems.Add($"a key that is not valid text (\"{shownKey}\")");
+                result.Problems.Add($"a key that is not valid text (\"{LoggedText.Escape(rawKey)}\")");
                 continue;
             }
             if (!readable)
             {
-                result.Problems.Add($"key \"{shownKey}\" has an unreadable value {LoggedText.Escape(json[valueStart..(int)reader.BytesConsumed])}");
+                result.Problems.Add($"key \"{LoggedText.Escape(key)}\" has an unreadable value {LoggedText.Escape(json[valueStart..(int)reader.BytesConsumed])}");
                 continue;
             }
             if (!result.Values.TryAdd(key, value))
             {
                 result.Values[key] = value;
-                result.Problems.Add($"key \"{shownKey}\" appears more than once, and its last value was kept");
+                result.Problems.Add($"key \"{LoggedText.Escape(key)}\" appears more than once, and its last value was kept");
             }
         }
     }

@@ -5,7 +5,8 @@ namespace SkyHop.Platform.Storage;
 
 /// <summary>
 /// The persistent map from case-sensitive string keys to 32-bit integers and floats. An absent key reads as 0 or 0.0;
-/// a key holds one type at a time, and a read of the other type gives the default. Changes reach the disk at the end of
+/// a key holds one type at a time, and a read of the other type gives the default. A key the game declares of one kind
+/// but found saved as the other is read as the number it holds when that is the same number in its own kind. Changes reach the disk at the end of
 /// the frame that made them (and on <see cref="Save"/>, on pause and on quit), atomically and only when something changed;
 /// a failing save is retried after a second, then less often. A corrupt file is kept aside under a new name and what
 /// could be read of it is kept; a file that exists but cannot be read is left alone and nothing is saved over it.
@@ -159,12 +160,12 @@ public sealed class PreferenceStore
         foreach (var (k, v) in result.Values)
         {
             if (!_known.TryGetValue(k, out var kind) || v.IsFloat == (kind == PreferenceKind.Float)) _values[k] = v;
-            else if (TryConvert(v, kind, out var as_kind))
+            else if (v.TryAs(kind, out var same))
             {
-                _values[k] = as_kind;
-                converted.Add($"key \"{LoggedText.Escape(k)}\" held {Describe(v)}, read as {Describe(as_kind)}");
+                _values[k] = same;
+                converted.Add($"key \"{LoggedText.Escape(k)}\" held {v.Description}, read as {same.Description}");
             }
-            else result.Problems.Add($"key \"{LoggedText.Escape(k)}\" holds {Describe(v)} where {(kind == PreferenceKind.Int ? "a whole number" : "a float")} belongs");
+            else result.Problems.Add($"key \"{LoggedText.Escape(k)}\" holds {v.Description} where {(kind == PreferenceKind.Int ? "a whole number" : "a float")} belongs");
         }
         _writer.KeysLoaded(_values.Keys);
         if (result.Damage is null && result.Problems.Count == 0 && converted.Count == 0) return;
@@ -178,27 +179,6 @@ public sealed class PreferenceStore
     }
 
     private static string Counted(int n, string one, string many) => $"{n} {(n == 1 ? one : many)}";
-
-    // A whole number in range is the same number either way; anything else would change what the player had.
-    private static bool TryConvert(PreferenceValue v, PreferenceKind kind, out PreferenceValue converted)
-    {
-        converted = default;
-        if (kind == PreferenceKind.Float)
-        {
-            if (System.Math.Abs((long)v.IntValue) > MostExactFloatInteger) return false;
-            converted = PreferenceValue.OfFloat(v.IntValue);
-            return true;
-        }
-        float f = v.FloatValue;
-        if (!float.IsFinite(f) || f != MathF.Truncate(f) || f < int.MinValue || f >= -(float)int.MinValue) return false;
-        converted = PreferenceValue.OfInt((int)f);
-        return true;
-    }
-
-    private const int MostExactFloatInteger = 1 << 24;
-
-    private static string Describe(PreferenceValue v) =>
-        v.IsFloat ? $"the float {v.FloatValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}" : $"the integer {v.IntValue}";
 
     // Only a store far past anything the game writes gets here; what was left out is still in the copy kept aside.
     private void ReportLeftOut()
