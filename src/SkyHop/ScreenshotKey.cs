@@ -9,6 +9,7 @@ namespace SkyHop;
 internal sealed class ScreenshotKey(string dataFolder)
 {
     private bool _wanted;
+    private string? _lastProblem;
 
     /// <summary>After the tick: a press of F12 asks for this frame; the notice of the last one is taken off it first.</summary>
     public void AfterTick(Engine engine)
@@ -27,13 +28,26 @@ internal sealed class ScreenshotKey(string dataFolder)
         {
             string path = ScreenshotFiles.Save(folder, DateTime.Now, EncodeScreen());
             engine.Log.Info($"Screenshot saved: {path}");
-            DesktopNotice.Show(engine, $"Screenshot saved: {Path.GetFileName(path)} (in {DataFolder.Shorten(folder)})");
+            DesktopNotice.Show(engine, $"Screenshot saved: {Friendly(path)}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Error($"The screenshot could not be saved in {DataFolder.Shorten(folder)}: {ex.Message}");
-            DesktopNotice.Show(engine, $"The screenshot could not be saved: {ex.Message}");
+            string why = File.Exists(folder) ? "a file named screenshots is in the way"
+                : ex is UnauthorizedAccessException ? "no permission to write there"
+                : ex.Message;
+            // Each press is answered on screen; the log hears a reason once, not once a press.
+            if (why != _lastProblem) engine.Log.Error($"Screenshots cannot be saved in {DataFolder.Shorten(folder)}: {why}.");
+            _lastProblem = why;
+            DesktopNotice.Show(engine, $"Screenshot not saved: {why} ({Friendly(folder)})");
         }
+    }
+
+    /// <summary>The path as a player would type it: the home folder as "~".</summary>
+    private static string Friendly(string path)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        bool inHome = home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return DataFolder.Shorten(inHome ? "~" + path[home.Length..] : path);
     }
 
     private static unsafe byte[] EncodeScreen()

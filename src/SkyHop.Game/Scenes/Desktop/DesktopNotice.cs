@@ -31,8 +31,9 @@ public static class DesktopNotice
             if (o.Name == ObjectName && !o.IsRemoved && o.GetComponent<TimedNotice>() is { } found) return found;
         var canvas = UiBuilder.Canvas(engine, ObjectName, SortOrder);
         engine.KeepAcrossLoads(canvas.Object);
-        var pill = HudUi.Box("Pill", canvas.Object, Spot.At(UiAnchor.Bottom, 0, 60, 1500, 64), HudPalette.Glass, 32);
-        pill.OutlineColor = Platform.Rendering.Color.White.WithAlpha(0.5f);
+        // Nearly opaque: it passes over the HUD's own lines and must read clearly for its three seconds.
+        var pill = HudUi.Box("Pill", canvas.Object, Spot.At(UiAnchor.Bottom, 0, 60, 1500, 64), HudPalette.Glass with { A = 0.94f }, 32);
+        pill.OutlineColor = HudPalette.Gold.WithAlpha(0.8f);
         pill.OutlineWidth = 2f;
         var label = HudUi.Label("Text", pill.Object, Spot.Fill(8), "", 30, color: HudPalette.Text);
         pill.Object.SetActive(false);
