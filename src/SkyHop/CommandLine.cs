@@ -7,7 +7,7 @@ namespace SkyHop;
 internal sealed class CommandLine
 {
     public bool Headless { get; private set; }
-    public int Frames { get; private set; } = 600;
+    public long Frames { get; private set; } = 600;
     public bool FramesGiven { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -95,7 +95,8 @@ internal sealed class CommandLine
                     if (!AdFaultProfiles.TryParse(Next(), out var profile)) { error = $"--ad-profile needs one of: {AdFaultProfiles.AllNames}."; return null; }
                     o.AdProfile = profile; break;
                 case "--frames":
-                    if (!TryInt(Next(), 1, int.MaxValue, out int f)) { error = "--frames needs a whole number of at least 1."; return null; }
+                    if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long f) || f < 1)
+                    { error = "--frames needs a whole number of at least 1."; return null; }
                     o.Frames = f; o.FramesGiven = true; break;
                 case "--dt":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt > 0f && dt <= 0.25f))

@@ -18,6 +18,7 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        using var signals = new CloseSignals();
         using var folder = DataFolder.Open(options.DataDir, out string problem);
         if (folder is null)
         {
@@ -27,6 +28,6 @@ internal static class Program
             return 2;
         }
         ClipLibrary.SynthesiseAhead();
-        return options.Headless ? HeadlessHost.Run(options, folder) : WindowedHost.Run(options, folder);
+        return options.Headless ? HeadlessHost.Run(options, folder, signals) : WindowedHost.Run(options, folder, signals);
     }
 }

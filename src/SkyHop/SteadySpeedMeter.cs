@@ -8,16 +8,25 @@ namespace SkyHop;
 /// save's reload all fall before the window, so the figure is the flight's own cost. The median frame time over
 /// blocks of <see cref="BlockFrames"/> frames goes with it: on a shared machine it shrugs off the moments another
 /// process took the core, which the plain average does not; so does the game loop thread's own processor time.
+/// Its memory is fixed for a run of any length: once <see cref="MaxBlocks"/> blocks are held, each pair is joined into
+/// one block of twice the frames, so a long soak is summed up in fewer, longer blocks.
 /// </summary>
 internal sealed class SteadySpeedMeter
 {
     /// <summary>Simulated seconds after a scene load that still count as start-up.</summary>
     public const double SettleSeconds = 1.0;
 
-    /// <summary>Frames per block for the median.</summary>
+    /// <summary>Frames per block for the median, until the run outgrows <see cref="MaxBlocks"/> of them.</summary>
     public const int BlockFrames = 100;
 
-    private readonly List<double> _blockSeconds = new();
+    /// <summary>Blocks held at most.</summary>
+    public const int MaxBlocks = 4096;
+
+    private readonly double[] _blockSeconds = new double[MaxBlocks];
+    private readonly double[] _sorted = new double[MaxBlocks];
+    private int _blocks;
+    private long _framesPerBlock = BlockFrames;
+    private long _framesInBlock;
     private readonly Func<double?> _processorSeconds;
     private double? _startProcessor, _endProcessor;
     private int _loadsSeen = -1;
@@ -33,7 +42,10 @@ internal sealed class SteadySpeedMeter
     public SteadySpeedMeter(Func<double?> processorSeconds) => _processorSeconds = processorSeconds;
 
     /// <summary>Frames inside the steady window so far.</summary>
-    public int Frames { get; private set; }
+    public long Frames { get; private set; }
+
+    /// <summary>Frames in each block of the median now: <see cref="BlockFrames"/>, doubled each time the blocks were joined.</summary>
+    public long FramesPerBlock => _framesPerBlock;
 
     /// <summary>
     /// Called after each frame with the loads carried out so far, the simulated seconds since the run began (real
@@ -58,9 +70,18 @@ internal sealed class SteadySpeedMeter
         Frames++;
         _endSimulated = simulatedSeconds;
         _endWall = wallSeconds;
-        if (Frames % BlockFrames != 0) return;
-        _blockSeconds.Add(wallSeconds - _blockStartWall);
+        if (++_framesInBlock < _framesPerBlock) return;
+        _framesInBlock = 0;
+        _blockSeconds[_blocks++] = wallSeconds - _blockStartWall;
         _blockStartWall = wallSeconds;
+        if (_blocks == MaxBlocks) JoinPairs();
+    }
+
+    private void JoinPairs()
+    {
+        for (int i = 0; i < MaxBlocks / 2; i++) _blockSeconds[i] = _blockSeconds[2 * i] + _blockSeconds[2 * i + 1];
+        _blocks = MaxBlocks / 2;
+        _framesPerBlock *= 2;
     }
 
     /// <summary>Closes the window: takes the processor time at its end.</summary>
@@ -85,12 +106,13 @@ internal sealed class SteadySpeedMeter
     {
         get
         {
-            if (_blockSeconds.Count == 0) return null;
-            var sorted = _blockSeconds.ToArray();
-            Array.Sort(sorted);
-            int mid = sorted.Length / 2;
-            double median = sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
-            return median * 1e6 / BlockFrames;
+            if (_blocks == 0) return null;
+            var sorted = _sorted.AsSpan(0, _blocks);
+            _blockSeconds.AsSpan(0, _blocks).CopyTo(sorted);
+            sorted.Sort();
+            int mid = _blocks / 2;
+            double median = _blocks % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+            return median * 1e6 / _framesPerBlock;
         }
     }
 
@@ -104,7 +126,7 @@ internal sealed class SteadySpeedMeter
             "steady {0:F0}x real time ({1} frames after the last scene load's first {2:0.#} s, {3:F1} us a frame",
             speed, Frames, SettleSeconds, MicrosecondsPerFrame);
         if (MedianBlockMicrosecondsPerFrame is double median)
-            text += string.Format(CultureInfo.InvariantCulture, "; {0:F1} us in the median {1}-frame block", median, BlockFrames);
+            text += string.Format(CultureInfo.InvariantCulture, "; {0:F1} us in the median {1}-frame block", median, _framesPerBlock);
         if (ProcessorMicrosecondsPerFrame is double processor)
             text += string.Format(CultureInfo.InvariantCulture, "; {0:F1} us of the loop thread's processor time", processor);
         return text + ")";

@@ -12,7 +12,7 @@ namespace SkyHop;
 /// <summary>Runs the engine in a resizable Raylib window with real frame times, or a fixed one with --dt.</summary>
 internal static class WindowedHost
 {
-    public static int Run(CommandLine options, DataFolder folder)
+    public static int Run(CommandLine options, DataFolder folder, CloseSignals signals)
     {
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -34,10 +34,10 @@ internal static class WindowedHost
         var renderer = new RaylibRenderer(engine);
         var uiRenderer = new RaylibUiRenderer();
         CompileShaderVariants(engine, renderer, uiRenderer);
-        var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder(options.Frames, options.Warmup);
+        var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder((int)System.Math.Min(options.Frames, int.MaxValue), options.Warmup);
         int exitCode = 0;
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
-        int frame = 0;
+        long frame = 0;
         var presence = new WindowPresence();
         long opened = Stopwatch.GetTimestamp();
         var cap = new FrameRateCap(options.FrameRateCap, engine.Log);
@@ -45,7 +45,7 @@ internal static class WindowedHost
         var screenshots = new ScreenshotKey(folder.Path);
         try
         {
-            while (exitCode == 0 && !Raylib.WindowShouldClose() && !engine.Application.QuitRequested)
+            while (exitCode == 0 && !Raylib.WindowShouldClose() && !engine.Application.QuitRequested && !signals.CloseRequested)
             {
                 recorder?.Mark();
                 if (presence.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Stopwatch.GetElapsedTime(opened).TotalSeconds, out double minimised))
@@ -80,6 +80,7 @@ internal static class WindowedHost
                 if (frame == 1) engine.Log.Info(StartupClock.FirstFrameLine());
                 if (last) break;
             }
+            if (signals.CloseRequested) engine.Log.Info(signals.Describe());
             if (recorder is not null && options.FrameTimes is not null)
             {
                 recorder.Mark();

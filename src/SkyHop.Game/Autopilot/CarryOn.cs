@@ -6,7 +6,8 @@ namespace SkyHop.Game.Autopilot;
 /// <summary>
 /// Lets the demo pilot fly on unattended: after a short pause on the complete panel it presses NEXT, after the last level
 /// of a mode it starts level 1 of the next mode (Day, Night, Rain, then Day again), and a failed or timed-out level is
-/// tried again. It presses the panels' own buttons, so the level manager does what it does for a player.
+/// tried again. It presses the panels' own buttons, so the level manager does what it does for a player, and closes a
+/// full-screen ad as a player would.
 /// </summary>
 public class CarryOn : Component
 {
@@ -30,6 +31,7 @@ public class CarryOn : Component
 
     protected override void OnFrame()
     {
+        if (CloseFullScreenAd()) return;
         var m = _manager!;
         var panel = Shown(m.rateus) ?? Shown(m.LevelComplete) ?? Shown(m.LevelFailed) ?? Shown(m.TimeUp);
         if (panel is null || _pressed)
@@ -45,6 +47,17 @@ public class CarryOn : Component
         if (panel == m.rateus) panel.GetComponent<RateUsDialog>()?.Close();
         else if (panel == m.LevelComplete) MoveOn(m, mode);
         else TryAgain(m, mode);
+    }
+
+    /// <summary>
+    /// A full-screen ad holds the game still under it until someone closes it: the pilot does, once its close button
+    /// shows. True while an ad is up, so nothing under it is pressed meanwhile.
+    /// </summary>
+    private bool CloseFullScreenAd()
+    {
+        if (Engine.AdNetwork is not { IsShowingFullScreenAd: true } network) return false;
+        if (network.PressFullScreenAdClose()) Engine.Log.Info("Carry-on: closed the full-screen ad.");
+        return true;
     }
 
     private static SceneObject? Shown(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy ? panel : null;

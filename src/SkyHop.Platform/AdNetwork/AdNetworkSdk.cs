@@ -69,6 +69,15 @@ public sealed partial class AdNetworkSdk : IDisposable
     /// <summary>True while a full-screen ad, the consent form or the inspector covers the game.</summary>
     public bool IsPresenting => _overlay?.IsPresenting ?? false;
 
+    /// <summary>True while a full-screen ad (not the consent form or the inspector) covers the game.</summary>
+    public bool IsShowingFullScreenAd => _overlay?.Screen is FullScreenAdScreen;
+
+    /// <summary>
+    /// Presses the close button of the full-screen ad up now, as the player would (main loop only): nothing happens
+    /// before the button shows, and a rewarded video closed before its end pays nothing. True when an ad closed.
+    /// </summary>
+    public bool PressFullScreenAdClose() => _overlay?.PressFullScreenAdClose() ?? false;
+
     /// <summary>Starts the network; requests may follow at once. <paramref name="onComplete"/> is called later on the network's thread.</summary>
     public void Initialize(Action? onComplete)
     {

@@ -54,6 +54,9 @@ internal sealed class AdOverlay : Component
     /// <summary>Banner views alive (not destroyed), oldest first.</summary>
     internal IReadOnlyList<BannerView> Banners => _banners;
 
+    /// <summary>Presses the close button of the full-screen ad up now, if any; true when it closed.</summary>
+    public bool PressFullScreenAdClose() => _screen is FullScreenAdScreen ad && ad.PressClose();
+
     public void RunOnMainLoop(Action work) => _mainLoopWork.Enqueue(work);
 
     public void AddBanner(BannerView view) => _banners.Add(view);

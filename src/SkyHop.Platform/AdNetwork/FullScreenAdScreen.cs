@@ -105,6 +105,14 @@ internal sealed class FullScreenAdScreen : OverlayScreen
         if (_close.Visible && (AnyKeyDown(input, Key.Back, Key.Enter, Key.Space) || _close.Pressed(input))) Close();
     }
 
+    /// <summary>Presses the close button as the player would: nothing happens before it shows. True when the ad closed.</summary>
+    public bool PressClose()
+    {
+        if (Finished || !_close.Visible) return false;
+        Close();
+        return true;
+    }
+
     private void Close()
     {
         if (_ad is RewardedAd rewarded) rewarded.ReportClosed(Earned, _onReward!);
