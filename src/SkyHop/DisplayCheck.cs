@@ -4,7 +4,7 @@ namespace SkyHop;
 
 /// <summary>
 /// Raylib kills the process when it cannot open a display (a null dereference after GLFW gives up), so look before
-/// opening a window: a display must be named, and a named X display must answer. The answering connection stays open
+/// opening a window: an X display must be named, and it must answer. The answering connection stays open
 /// until <see cref="LetGo"/>, after the window is open: an X server whose last client leaves starts over, and turns
 /// away whoever connects meanwhile, so on a virtual display with no other client, closing it at once would make the
 /// window's own connection fail now and then (often, on a busy machine).
@@ -18,9 +18,14 @@ internal static partial class DisplayCheck
     {
         string? x = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(x))
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-                ? "Sky Hop needs a display for its window and none was found (DISPLAY is not set). Run with --headless, or under xvfb-run."
-                : null;
+        {
+            // The window library speaks X11 only: a Wayland desktop serves it through XWayland, which sets DISPLAY.
+            string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+            string why = string.IsNullOrEmpty(wayland)
+                ? "DISPLAY is not set"
+                : $"DISPLAY is not set, and the window opens through X11, not on WAYLAND_DISPLAY={wayland} without XWayland";
+            return $"Sky Hop needs a display for its window and none was found ({why}). Run with --headless, or under xvfb-run.";
+        }
         return XDisplayAnswers() ? null
             : $"Sky Hop cannot open the display DISPLAY={x} for its window (no X server there, or it refused this user). Run with --headless, or under xvfb-run.";
     }

@@ -15,6 +15,44 @@ public static class GameProcess
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? shellArguments = null,
         string? asUser = null)
     {
+        using var p = Process.Start(StartInfo(args, environment, shellArguments))!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        WaitForExit(p);
+        return new Result(p.ExitCode, Lines(stdout.Result), Lines(stderr.Result));
+    }
+
+    /// <summary>
+    /// Starts the game, waits until it printed a line containing <paramref name="waitFor"/>, hands its process id to
+    /// <paramref name="then"/> and returns what it printed once it ended.
+    /// </summary>
+    public static Result RunAndThen(IEnumerable<string> args, string waitFor, Action<int> then)
+    {
+        using var p = Process.Start(StartInfo(args, null, null))!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var lines = new List<string>();
+        bool seen = false;
+        while (p.StandardOutput.ReadLine() is { } line)
+        {
+            lines.Add(line);
+            if (seen || !line.Contains(waitFor, StringComparison.Ordinal)) continue;
+            seen = true;
+            then(p.Id);
+        }
+        WaitForExit(p);
+        Assert.True(seen, $"the game never printed \"{waitFor}\"");
+        return new Result(p.ExitCode, lines.Where(l => l.Length > 0).ToArray(), Lines(stderr.Result));
+    }
+
+    private static void WaitForExit(Process p)
+    {
+        if (p.WaitForExit(TimeSpan.FromMinutes(2))) return;
+        p.Kill(entireProcessTree: true);
+        throw new TimeoutException("the game did not end within two minutes");
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?>? environment, string? shellArguments)
+    {
         ProcessStartInfo start;
         if (asUser is not null)
         {
@@ -44,15 +82,7 @@ public static class GameProcess
             if (v is null) start.Environment.Remove(k);
             else start.Environment[k] = v;
         }
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not end within two minutes");
-        }
-        return new Result(p.ExitCode, Lines(stdout.Result), Lines(stderr.Result));
+        return start;
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);

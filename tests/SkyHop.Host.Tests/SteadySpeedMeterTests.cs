@@ -55,6 +55,28 @@ public class SteadySpeedMeterTests
     }
 
     [Fact]
+    public void A_soak_of_any_length_is_measured_in_fixed_memory_and_keeps_its_median()
+    {
+        // Twenty million frames of 1 ms, six of them 30 s long (the machine slept under the run).
+        const long frames = 20_000_000;
+        var meter = new SteadySpeedMeter(() => null);
+        double wall = 0;
+        meter.AfterFrame(1, 0, 0);
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (long f = 1; f <= frames; f++)
+        {
+            wall += f % 3_333_333 == 0 ? 30.0 : 0.001;
+            meter.AfterFrame(1, f * Step, wall);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Assert.True(allocated < 4096, $"{allocated} bytes allocated over the run");
+        Assert.Equal(frames - 60, meter.Frames);
+        Assert.Equal(1000.0, meter.MedianBlockMicrosecondsPerFrame!.Value, 3);
+        Assert.Contains($"1000.0 us in the median {meter.FramesPerBlock}-frame block", meter.Describe());
+    }
+
+    [Fact]
     public void A_run_that_ends_while_settling_has_no_steady_figure()
     {
         var meter = Run(60, [0], [0]);
