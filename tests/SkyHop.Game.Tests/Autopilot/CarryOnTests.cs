@@ -1,6 +1,8 @@
+using SkyHop.Game.Ads;
 using SkyHop.Game.Autopilot;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
+using SkyHop.Game.Tests.Ads;
 using SkyHop.Game.Tests.TestSupport;
 
 namespace SkyHop.Game.Tests.Autopilot;
@@ -42,6 +44,32 @@ public class CarryOnTests
         Assert.True(FliesNext(t, scene: nextScene, level: nextLevel, first, maxSeconds: 300f), $"{nextScene} level {nextLevel} was never flown");
         Assert.True(t.Engine.Log.Contains($"Carry-on: {scene} level {level} complete"));
         Assert.Equal(0, t.Engine.Handlers.FailureCount);
+    }
+
+    [Fact]
+    public void An_interstitial_after_the_complete_panel_is_closed_once_its_close_button_shows_and_the_next_level_is_flown()
+    {
+        using var t = Start(SceneNames.Day, 1);
+        AdNetworkFixture.LoadInterstitial(t.Engine, AdsManager.Instance(t.Engine));
+        var sdk = t.Engine.AdNetwork!;
+        var first = Manager(t)!;
+        double shownAt = -1, closedAt = -1;
+
+        for (int frame = 0; frame < 300 * 20 && closedAt < 0 || Manager(t) == first; frame++)
+        {
+            Assert.True(frame < 400 * 20, "level 2 was never started");
+            t.Engine.Tick(0.05f);
+            AdNetworkFixture.Settle(t.Engine);
+            if (sdk.IsShowingFullScreenAd && shownAt < 0) shownAt = t.Engine.Time.UnscaledTime;
+            if (!sdk.IsShowingFullScreenAd && shownAt >= 0 && closedAt < 0) closedAt = t.Engine.Time.UnscaledTime;
+        }
+
+        Assert.True(shownAt >= 0, "no interstitial was shown");
+        // Not before its close button showed (0.2 s in this fixture, counted from the frame after it went up), as a
+        // player could not either.
+        Assert.InRange(closedAt - shownAt, 0.2 - 0.05, 1.0);
+        Assert.True(FliesNext(t, SceneNames.Day, 2, first, maxSeconds: 60f), "level 2 was never flown");
+        Assert.True(t.Engine.Log.Contains("Carry-on: closed the full-screen ad."));
     }
 
     [Fact]
