@@ -32,6 +32,10 @@ internal sealed class CommandLine
     /// <summary>Window: frames per second to hold, <see cref="Game.FrameRateSetting.Uncapped"/> for none; null: the saved setting.</summary>
     public int? FrameRateCap { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>Where to raise an exception nobody catches after the first frame, to try the crash report; null: nowhere.</summary>
+    public CrashTestPlace? CrashTest { get; private set; }
     public string? FrameTimes { get; private set; }
 
     /// <summary>Window, with <see cref="FrameTimes"/>: frames run before the measuring starts.</summary>
@@ -64,6 +68,9 @@ internal sealed class CommandLine
           --ad-profile NAME   how the simulated ad network behaves: fill (default), no-fill, fail-load, fail-show,
                               slow, out-of-order, duplicate
           --ad-test-device    this machine is the consent test device: the consent form appears as in the EEA
+          --crash-test WHERE  raise an exception nobody catches after the first frame, on the main loop ("main") or
+                              on a thread-pool thread ("pool"), to try the crash report
+          --version           print the game's version
           --help              show this text
         """;
 
@@ -86,6 +93,15 @@ internal sealed class CommandLine
                 case "--autopilot": o.Autopilot = true; break;
                 case "--carry-on": o.CarryOn = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
+                case "--crash-test":
+                    switch (Next())
+                    {
+                        case "main": o.CrashTest = CrashTestPlace.MainLoop; break;
+                        case "pool": o.CrashTest = CrashTestPlace.ThreadPool; break;
+                        default: error = "--crash-test needs \"main\" or \"pool\"."; return null;
+                    }
+                    break;
                 case "--no-ads": o.NoAds = true; break;
                 case "--fullscreen": o.WindowMode = true; break;
                 case "--windowed": o.WindowMode = false; break;

@@ -19,6 +19,12 @@ internal static class GameSetup
         {
             DataDirectory = folder.Path,
             StateDirectory = state,
+            LogListener = CrashReport.Tail.Add,
+            FirstLogLines =
+            [
+                $"Sky Hop {GameVersion.Number} (build {GameVersion.Build}) on {SystemDescription.Line}.",
+                state == folder.Path ? $"Data folder: {folder.Path}." : $"Data folder: {folder.Path}; the log and analytics in {state}.",
+            ],
             NoSavingReason = folder.NoSavingReason,
             PreferenceKinds = PrefKeys.Kinds,
             FolderLock = folder.Lock,
@@ -32,6 +38,13 @@ internal static class GameSetup
         engine.DeveloperToolsRequested = options.DeveloperTools;
         ConfigureAds(engine, options);
         return engine;
+    }
+
+    /// <summary>Names the GL the game draws with, in the log's first lines and in crash reports.</summary>
+    public static void NameRenderer(Engine engine, string renderer)
+    {
+        CrashReport.Renderer = renderer;
+        engine.Log.Info($"GL renderer: {renderer}.");
     }
 
     private static void ConfigureAds(Engine engine, CommandLine options)

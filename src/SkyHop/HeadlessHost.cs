@@ -14,6 +14,7 @@ internal static class HeadlessHost
     public static int Run(CommandLine options, DataFolder folder, CloseSignals signals)
     {
         using var engine = GameSetup.CreateEngine(options, folder, input: null);
+        GameSetup.NameRenderer(engine, GlRenderer.None);
         if (!GameSetup.StartFirstScene(engine, options)) return 2;
         var clock = Stopwatch.StartNew();
         long frames = 0;
@@ -24,7 +25,11 @@ internal static class HeadlessHost
         {
             engine.Tick(options.FixedStep);
             steady.AfterFrame(engine.Scenes.LoadCount, engine.Time.UnscaledTime, clock.Elapsed.TotalSeconds);
-            if (frames == 0) heapAtStart = HeapMegabytes();
+            if (frames == 0)
+            {
+                heapAtStart = HeapMegabytes();
+                CrashTest.AfterFirstFrame(options.CrashTest);
+            }
             else if ((frames + 1) % reportEvery == 0) Report(engine, frames + 1);
         }
         clock.Stop();

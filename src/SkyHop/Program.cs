@@ -1,3 +1,4 @@
+using SkyHop.Game;
 using SkyHop.Platform.Audio;
 
 namespace SkyHop;
@@ -18,6 +19,11 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Sky Hop {GameVersion.Number}");
+            return 0;
+        }
         using var signals = new CloseSignals();
         using var folder = DataFolder.Open(options.DataDir, out string problem);
         if (folder is null)
@@ -27,7 +33,17 @@ internal static class Program
             if (!options.Headless && DisplayCheck.HasDisplay()) StartupMessageWindow.Show(problem, options.Width, options.Height);
             return 2;
         }
+        CrashReport.Install(folder.Path);
         ClipLibrary.SynthesiseAhead();
-        return options.Headless ? HeadlessHost.Run(options, folder, signals) : WindowedHost.Run(options, folder, signals);
+        try
+        {
+            return options.Headless ? HeadlessHost.Run(options, folder, signals) : WindowedHost.Run(options, folder, signals);
+        }
+        catch (Exception e)
+        {
+            // The hosts' own cleanup has run by now: the closing save, the window closed.
+            CrashReport.Write(e, "the main loop");
+            return CrashReport.ExitCode;
+        }
     }
 }

@@ -27,6 +27,7 @@ internal static class WindowedHost
         if (input.QuickClickProblem is { } noQuickClicks) engine.Log.Info($"Clicks quicker than a frame may be missed: {noQuickClicks}.");
         var display = WindowDisplay.Open(options, engine);
         WindowIcon.Apply(engine.Log);
+        GameSetup.NameRenderer(engine, GlRenderer.Describe());
         GamepadMappings.Load(engine.Log, engine.DataDirectory);
         DisplayCheck.LetGo();
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -77,7 +78,11 @@ internal static class WindowedHost
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
                 recorder?.Lap(FramePhase.Present);
-                if (frame == 1) engine.Log.Info(StartupClock.FirstFrameLine());
+                if (frame == 1)
+                {
+                    engine.Log.Info(StartupClock.FirstFrameLine());
+                    CrashTest.AfterFirstFrame(options.CrashTest);
+                }
                 if (last) break;
             }
             if (signals.CloseRequested) engine.Log.Info(signals.Describe());

@@ -38,6 +38,8 @@ public sealed partial class Engine : IDisposable
         // A data folder that cannot be written keeps the log out of it too; a state folder of its own still has one.
         bool logFile = noSaving is null || StateDirectory != DataDirectory;
         Log = new Log(logFile ? Path.Combine(StateDirectory, LogFileName) : null, options.LogToConsole);
+        if (options.LogListener is { } listener) Log.LineWritten += listener;
+        foreach (string line in options.FirstLogLines) Log.Info(line);
         if (noSaving is not null) Log.Error($"Nothing will be saved in this run: {noSaving}.");
         Time = new GameTime();
         Handlers = new HandlerDispatcher(Log);

@@ -27,6 +27,12 @@ public sealed class EngineOptions
     /// <summary>Where input comes from; a scripted source when null.</summary>
     public IInputSource? InputSource { get; init; }
 
+    /// <summary>Hears every log line from the first one on (level, message), on the writing thread.</summary>
+    public Action<LogLevel, string>? LogListener { get; init; }
+
+    /// <summary>Lines written to the log before anything else (the host's version, system and data folder).</summary>
+    public IReadOnlyList<string> FirstLogLines { get; init; } = [];
+
     /// <summary>Echo log lines to the console (off in tests).</summary>
     public bool LogToConsole { get; init; } = true;
 

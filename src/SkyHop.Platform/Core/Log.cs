@@ -115,10 +115,12 @@ public sealed class Log : IDisposable
         }
     }
 
-    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    /// <summary>The time at the start of a line, local time.</summary>
+    public const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private const int StampLength = 23;
 
-    private static string LevelWord(LogLevel level) => level switch
+    /// <summary>The level's word as a line shows it, padded to one width for the two short ones.</summary>
+    public static string LevelWord(LogLevel level) => level switch
     {
         LogLevel.Info => "INFO ",
         LogLevel.Error => "ERROR",

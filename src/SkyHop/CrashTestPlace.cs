@@ -1,0 +1,8 @@
+namespace SkyHop;
+
+/// <summary>Where --crash-test raises its exception.</summary>
+internal enum CrashTestPlace
+{
+    MainLoop,
+    ThreadPool,
+}
