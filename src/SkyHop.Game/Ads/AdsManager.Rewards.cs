@@ -12,6 +12,9 @@ public sealed partial class AdsManager
     public static event RewardedAdAction? onRewardedDoubleCoins;
     public static event RewardedAdAction? onRewardedAdFailedToShow;
 
+    /// <summary>A video was asked for and none was ready (not loaded yet, no fill, a failed or slow load).</summary>
+    public static event RewardedAdAction? onRewardedVideoNotReady;
+
     private AdsOffRewardPrompt? _adsOffPrompt;
     private Action<RewardedAd?, LoadAdError?> _rewardedLoaded = null!;
     private Action<AdValue> _rewardedPaid = null!;
@@ -129,6 +132,9 @@ public sealed partial class AdsManager
             else
             {
                 StartRoutine(RequestRewardBasedVideo(5f));
+                // The offer would otherwise do nothing visible; the player is told to try again.
+                Engine.Log.Info("Rewarded ad is not ready yet.");
+                Raise(onRewardedVideoNotReady, "not-ready");
             }
         }
         catch (Exception ex)

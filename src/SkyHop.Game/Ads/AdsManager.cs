@@ -118,5 +118,6 @@ public sealed partial class AdsManager : Component
         onRewardedLevelSkip = null;
         onRewardedDoubleCoins = null;
         onRewardedAdFailedToShow = null;
+        onRewardedVideoNotReady = null;
     }
 }

@@ -1,4 +1,5 @@
 using SkyHop.Game.Level;
+using SkyHop.Game.Scenes.Ads;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
 
@@ -11,6 +12,9 @@ public static partial class FlyingHud
     // The complete panel is taller: it carries the flight's record as well.
     private const float CompleteHeight = 1060f;
 
+    // Between an outcome card's offer box, centred at offerY, and the row of buttons under it.
+    private static Spot NoVideoNoteUnder(float offerY) => Spot.Centre(0, offerY - 163, 820, 48);
+
     private static void BuildCompletePanel(Engine e, FlyingHudRefs r, int level)
     {
         var panel = HudUi.Modal(ObjectNames.LevelComplete, r.PanelCanvas.Object, OutcomeWidth, CompleteHeight, out var card);
@@ -22,6 +26,7 @@ public static partial class FlyingHud
         BuildRecordRows(e, card, r, starsY: 355, tilesY: 225, timeY: 40);
 
         var offer = HudUi.Box("Double Coins", card, Spot.Centre(0, -140, 780, 240), HudPalette.Inset, 30).Object;
+        VideoNotReadyNotes.Add(offer, card, NoVideoNoteUnder(-140), 32);
         r.doubleRewardUI1 = OfferState(offer, "doubleRewardUI1");
         HudUi.Label("Caption", r.doubleRewardUI1, Spot.At(UiAnchor.TopLeft, 40, 26, 400, 50), "DOUBLE YOUR COINS", 36,
             bold: true, alignment: TextAnchor.MiddleLeft);
@@ -68,6 +73,7 @@ public static partial class FlyingHud
         HudUi.Label("Encouragement", card, Spot.Centre(0, -40, 820, 120), "So close! Give it another go.", 40,
             color: HudPalette.MutedText);
         var offer = HudUi.Box("Skip Offer", card, Spot.Centre(0, -40, 820, 240), HudPalette.Inset, 30).Object;
+        VideoNotReadyNotes.Add(offer, card, NoVideoNoteUnder(-40), 32);
         r.SkipOffer = offer;
         r.levelSkipUI1 = OfferState(offer, "levelSkipUI1");
         var from = HudUi.Group(e, "Skip Line", r.levelSkipUI1, Spot.At(UiAnchor.TopLeft, 40, 30, 350, 50));

@@ -1,4 +1,5 @@
 using SkyHop.Game.FrontEnd.Menu;
+using SkyHop.Game.Scenes.Ads;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
@@ -29,6 +30,7 @@ public static partial class MenuScene
         HudIcons.Coin(HudUi.Group(e, "Coin", video, Spot.Centre(90, 90, 100, 100)), 100);
         MenuStyle.Line(e, video, -30, 800, "Watch a short video and get 50 coins.");
         (r.VideoCloseButton, r.WatchButton) = Pair(video, -180, ("Close", "NO THANKS", HudPalette.Neutral), ("Watch", "WATCH VIDEO", HudPalette.Gold));
+        VideoNotReadyNotes.Add(r.VideoPanel, video, Spot.Centre(0, -92, 820, 48), 32);
         r.FocusStarts.Add((r.VideoPanel, r.WatchButton));
 
         r.PrivacyPanel = MenuStyle.Dialog(e, parent, "privacy_Panel", 1000, 640, "PRIVACY", out var privacy);
