@@ -15,7 +15,7 @@ public static class GameProcess
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? shellArguments = null,
         string? asUser = null)
     {
-        using var p = Process.Start(StartInfo(args, environment, shellArguments))!;
+        using var p = Process.Start(StartInfo(args, environment, shellArguments, asUser))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         WaitForExit(p);
@@ -28,7 +28,7 @@ public static class GameProcess
     /// </summary>
     public static Result RunAndThen(IEnumerable<string> args, string waitFor, Action<int> then)
     {
-        using var p = Process.Start(StartInfo(args, null, null))!;
+        using var p = Process.Start(StartInfo(args, null, null, null))!;
         var stderr = p.StandardError.ReadToEndAsync();
         var lines = new List<string>();
         bool seen = false;
@@ -51,7 +51,8 @@ public static class GameProcess
         throw new TimeoutException("the game did not end within two minutes");
     }
 
-    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?>? environment, string? shellArguments)
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?>? environment, string? shellArguments,
+        string? asUser)
     {
         ProcessStartInfo start;
         if (asUser is not null)
