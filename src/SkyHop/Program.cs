@@ -24,7 +24,6 @@ internal static class Program
             Console.WriteLine($"Sky Hop {GameVersion.Number}");
             return 0;
         }
-        using var signals = new CloseSignals();
         using var folder = DataFolder.Open(options.DataDir, out string problem);
         if (folder is null)
         {
@@ -33,6 +32,8 @@ internal static class Program
             if (!options.Headless && DisplayCheck.HasDisplay()) StartupMessageWindow.Show(problem, options.Width, options.Height);
             return 2;
         }
+        // From here on there is a game to save: a signal to stop closes it as its window's close does.
+        using var signals = new CloseSignals();
         CrashReport.Install(folder.Path);
         ClipLibrary.SynthesiseAhead();
         try

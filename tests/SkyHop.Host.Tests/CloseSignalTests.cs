@@ -26,7 +26,7 @@ public class CloseSignalTests : IDisposable
         if (!OperatingSystem.IsLinux()) return;
         // The signal comes once the first level is landed, so the save holds the next one unlocked.
         var r = GameProcess.RunAndThen(
-            ["--headless", "--data-dir", _dir, "--scene", "day", "--level", "1", "--autopilot", "--carry-on", "--frames", "100000000"],
+            ["--headless", "--frames", "100000000", "--data-dir", _dir, "--scene", "day", "--level", "1", "--autopilot", "--carry-on"],
             waitFor: "Level COmp / 1", then: pid => Send(signal, pid));
 
         Assert.Equal(0, r.ExitCode);

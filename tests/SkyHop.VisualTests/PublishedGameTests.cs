@@ -27,6 +27,16 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
     }
 
     [Fact]
+    public void The_native_game_prints_the_version_the_build_gave_it()
+    {
+        var version = published.Run("--version");
+
+        Assert.Equal(0, version.ExitCode);
+        Assert.Equal(GameRun.Run(null, ["--version"]).Out, version.Out);
+        Assert.Matches(@"^Sky Hop \d+\.\d+\.\d+\n$", version.Out);
+    }
+
+    [Fact]
     public void The_physics_pair_walk_starts_the_compiled_code_on_a_64_byte_line()
     {
         // A library update that renames the method, or a toolchain that ignores the order file or the linker script,
@@ -60,7 +70,10 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
         Assert.Equal(Summary(jit.Out), Summary(native.Out));
         string[] nativeLog = LogLines(nativeData);
         Assert.Contains("INFO  Level COmp / 1", nativeLog);
-        Assert.Equal(LogLines(jitData), nativeLog);
+        // The first lines name the build, the system and the data folder, which is another one for each build.
+        Assert.StartsWith("INFO  Sky Hop ", nativeLog[0]);
+        Assert.Equal($"INFO  Data folder: {nativeData}.", nativeLog[2]);
+        Assert.Equal(LogLines(jitData)[3..], nativeLog[3..]);
         string saved = File.ReadAllText(Path.Combine(nativeData, "prefs.json"));
         Assert.Equal(File.ReadAllText(Path.Combine(jitData, "prefs.json")), saved);
 
@@ -96,6 +109,8 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
         published.AssertPublished();
         var native = GameRun.Screenshot("showcase", ShowcaseShots.Frames, _folder, published.Executable);
         var jit = jitShots.Day;
+        // The native build finds the GL it draws with, for its log and crash reports.
+        Assert.Matches(@"^INFO  GL renderer: (?!unknown).+, OpenGL \d", LogLines(Path.Combine(_folder, "data-showcase"))[1]);
 
         // Float rounding may differ between the two compilers by one step of a colour channel, nothing more.
         int worst = 0, differing = 0;
