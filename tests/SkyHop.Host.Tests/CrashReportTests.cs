@@ -49,7 +49,7 @@ public class CrashReportTests : IDisposable
     }
 
     [Fact]
-    public void The_version_is_printed_and_opens_the_log_with_the_system_the_renderer_and_the_data_folder()
+    public void The_version_is_printed_and_opens_the_log_with_the_system_the_data_folder_and_the_renderer()
     {
         var version = GameProcess.Run(["--version"]);
         Assert.Equal(0, version.ExitCode);
@@ -60,7 +60,7 @@ public class CrashReportTests : IDisposable
 
         var first = File.ReadLines(Path.Combine(_dir, "skyhop.log")).Take(3).Select(l => l[24..]).ToList();
         Assert.StartsWith($"INFO  Sky Hop {GameVersion.Number} (build {GameVersion.Build}) on ", first[0]);
-        Assert.Equal("INFO  GL renderer: none (no window).", first[1]);
-        Assert.Equal($"INFO  Data folder: {_dir}.", first[2]);
+        Assert.Equal($"INFO  Data folder: {_dir}.", first[1]);
+        Assert.Equal("INFO  GL renderer: none (no window).", first[2]);
     }
 }

@@ -72,7 +72,7 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
         Assert.Contains("INFO  Level COmp / 1", nativeLog);
         // The first lines name the build, the system and the data folder, which is another one for each build.
         Assert.StartsWith("INFO  Sky Hop ", nativeLog[0]);
-        Assert.Equal($"INFO  Data folder: {nativeData}.", nativeLog[2]);
+        Assert.Equal($"INFO  Data folder: {nativeData}.", nativeLog[1]);
         Assert.Equal(LogLines(jitData)[3..], nativeLog[3..]);
         string saved = File.ReadAllText(Path.Combine(nativeData, "prefs.json"));
         Assert.Equal(File.ReadAllText(Path.Combine(jitData, "prefs.json")), saved);
@@ -110,7 +110,8 @@ public sealed class PublishedGameTests(PublishedGame published, ShowcaseShots ji
         var native = GameRun.Screenshot("showcase", ShowcaseShots.Frames, _folder, published.Executable);
         var jit = jitShots.Day;
         // The native build finds the GL it draws with, for its log and crash reports.
-        Assert.Matches(@"^INFO  GL renderer: (?!unknown).+, OpenGL \d", LogLines(Path.Combine(_folder, "data-showcase"))[1]);
+        Assert.Matches(@"^INFO  GL renderer: (?!unknown).+, OpenGL \d",
+            LogLines(Path.Combine(_folder, "data-showcase")).First(l => l.StartsWith("INFO  GL renderer: ", StringComparison.Ordinal)));
 
         // Float rounding may differ between the two compilers by one step of a colour channel, nothing more.
         int worst = 0, differing = 0;
