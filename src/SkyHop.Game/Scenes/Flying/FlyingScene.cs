@@ -36,6 +36,7 @@ public static class FlyingScene
         var lights = new StageLights(stage.LightsOn);
         var ground = FlyingScenery.BuildGround(engine);
         var airfields = FlyingScenery.BuildAirfields(engine, levels, lights);
+        GroundTufts.Build(engine);
         var rain = FlyingScenery.BuildRain(engine);
         rain.SetActive(stage.Raining);
         var rings = new CheckpointRingArt();

@@ -35,6 +35,11 @@ public sealed class LevelGround
             for (int i = 0; i < n; i++)
                 Heights[j, i] = field.HeightAt(i, j) - Corner.Y;
         Chunks = Meshes.TerrainWithLods(field, (h, steep) => ColorOf(layout, h, steep), ChunkCells, Lods, SkirtDepth);
+        foreach (var (near, far) in Chunks)
+        {
+            FieldPatchwork.Apply(near, layout.Terrain.Seed);
+            foreach (var lod in far) FieldPatchwork.Apply(lod.Mesh, layout.Terrain.Seed);
+        }
     }
 
     /// <summary>
