@@ -4,7 +4,8 @@
 # (default 3). Prints each run's median, 99th percentile and bytes allocated per frame on the main thread.
 # A fourth argument flies another flying scene the same way: night or rain; any further arguments go to the game
 # (for instance --no-ads, to compare a flight without the ad banner).
-# BUILD=aot measures the native build (see ../game-build.sh).
+# BUILD=aot measures the native build (see ../game-build.sh). SEED=DIR starts each run from a copy of the data folder
+# DIR, for instance one holding the level's record and ghost, to measure a flight with the ghost up.
 set -euo pipefail
 cd "$(dirname "$0")/../../.."
 level="${1:-10}"
@@ -18,6 +19,7 @@ source bench/SkyHop.Bench/game-build.sh
 game_build "${BUILD:-jit}"
 for run in $(seq 1 "$runs"); do
   rm -rf "$out/data"
+  if [[ -n "${SEED:-}" ]]; then cp -r "$SEED" "$out/data"; rm -f "$out/data/skyhop.lock"; fi
   xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" \
     --scene "$scene" --level "$level" --autopilot --fps uncapped --frames 660 --width 1280 --height 720 \
     --frame-times "$out/$scene-level$level-run$run.txt" --data-dir "$out/data" "${extra[@]}" 2>>"$out/stderr.log" | grep '^frame-times:'

@@ -75,6 +75,8 @@ public sealed class FlightRecordTests : IDisposable
         }, 200f, 1f / 60f);
 
         Assert.InRange(worst, 0f, 0.05f);
+        // Right on the player's own aircraft, it is not drawn.
+        Assert.False(ghost.GetComponent<GhostFlight>()!.Drawn);
         Assert.Equal(4, splits.SplitCount);
         Assert.InRange(splits.LastSplit, -0.05f, 0.05f);
         // Not faster: the record and the ghost stay those of the first flight.
@@ -128,6 +130,8 @@ public sealed class FlightRecordTests : IDisposable
             p.SetInt("best.Day.1.landing", 1);
         });
         Assert.Equal(goodGhost, run.Engine.Find("Ghost") is not null);
+        // Far from the aircraft, where the old flight is, it is drawn.
+        if (goodGhost) Assert.True(run.Engine.Find("Ghost")!.GetComponent<GhostFlight>()!.Drawn);
         float took = Fly(run);
 
         Assert.Equal(written, Keeper(run).GhostSaved);

@@ -50,7 +50,7 @@ public static class FlightRecordBuilder
         if (hasGhost && GhostSetting.Shown(engine))
         {
             var ghost = GhostAircraftArt.Build(engine, (AircraftModel)(best.Aircraft - 1));
-            ghost.AddComponent<GhostFlight>(g => { g.clock = clock; g.track = best; });
+            ghost.AddComponent<GhostFlight>(g => { g.clock = clock; g.track = best; g.manager = manager; });
         }
         return keeper;
     }
