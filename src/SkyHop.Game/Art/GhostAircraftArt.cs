@@ -3,16 +3,23 @@ using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Art;
 
-/// <summary>The ghost of a best flight: one of the three aircraft, every part in one pale translucent paint.</summary>
+/// <summary>
+/// The ghost of a best flight: one of the three aircraft, gear down and propellers still, in one pale translucent
+/// paint, made into a single mesh so it costs one draw instead of one a part.
+/// </summary>
 public static class GhostAircraftArt
 {
     public static readonly Material Paint = new("Ghost", new Color(0.78f, 0.9f, 1f, 0.42f));
 
     public static SceneObject Build(Engine engine, AircraftModel model)
     {
-        var root = AircraftArt.Build(engine, model).Root;
-        root.Name = "Ghost";
-        foreach (var part in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) part.SharedMaterial = Paint;
-        return root;
+        var art = AircraftArt.Build(engine, model).Root;
+        var merged = new MeshBuilder();
+        foreach (var part in art.GetComponentsInChildren<MeshRenderer>())
+            if (part.Mesh is { } mesh) merged.Append(mesh, part.Transform.LocalToWorld, Color.White);
+        engine.Remove(art);
+        var ghost = engine.CreateObject("Ghost");
+        ghost.AddComponent<MeshRenderer>(r => { r.Mesh = merged.Build(); r.SharedMaterial = Paint; });
+        return ghost;
     }
 }
