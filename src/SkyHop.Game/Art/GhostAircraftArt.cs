@@ -9,7 +9,7 @@ namespace SkyHop.Game.Art;
 /// </summary>
 public static class GhostAircraftArt
 {
-    public static readonly Material Paint = new("Ghost", new Color(0.78f, 0.9f, 1f, 0.42f));
+    public static readonly Material Paint = new("Ghost", new Color(0.8f, 0.92f, 1f, 0.36f));
 
     public static SceneObject Build(Engine engine, AircraftModel model)
     {

@@ -9,9 +9,10 @@ public static partial class FlyingHud
 {
     private static void BuildRingSplit(Engine e, SceneObject play, FlyingHudRefs r)
     {
-        var plate = HudUi.Card("Ring Split", play, Spot.At(UiAnchor.Top, 0, 162, 260, 64), HudPalette.Glass, 32);
+        // Beside the timer, left of it: under it sit the speed and height.
+        var plate = HudUi.Card("Ring Split", play, Spot.At(UiAnchor.Top, -345, 44, 250, 100), HudPalette.Glass, 50);
         plate.RaycastTarget = false;
-        var label = HudUi.Label("Split", plate.Object, Spot.Fill(4), "", 44, bold: true);
+        var label = HudUi.Label("Split", plate.Object, Spot.Fill(6), "", 56, bold: true);
         r.RingSplit = play.AddComponent<RingSplitCaption>(c => { c.label = label; c.plate = plate.Object; });
     }
 
