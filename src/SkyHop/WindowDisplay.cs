@@ -25,7 +25,9 @@ internal sealed class WindowDisplay
     {
         if (options.WindowMode is bool fullscreen) PlayerSettings.Fullscreen.Write(engine, fullscreen ? 1 : 0);
         bool vsync = PlayerSettings.VSync.IsOn(engine);
-        var flags = ConfigFlags.ResizableWindow;
+        // raylib would otherwise wait inside its frame for as long as the window lies minimised, so the game could not
+        // tell how long that was; the host's loop rests while minimised instead (WindowPresence).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         if (PlayerSettings.AntiAliasing.IsOn(engine)) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
