@@ -23,6 +23,16 @@ public class PackagingFilesTests
         Assert.Equal("skyhop", doc.Root.Element("provides")!.Element("binary")!.Value);
     }
 
+    [Fact]
+    public void The_metainfo_lists_the_version_the_build_gives_the_game_as_its_newest_release()
+    {
+        // The build holds the one version number; a release that forgot the metainfo would show software centres the last one.
+        var doc = XDocument.Load(Assert.Single(Directory.GetFiles(Packaging, "*.metainfo.xml")));
+        var newest = doc.Root!.Element("releases")!.Elements("release").First();
+
+        Assert.Equal(Game.GameVersion.Number, newest.Attribute("version")!.Value);
+    }
+
     private static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -43,6 +43,8 @@ public static partial class MenuScene
         var keys = BuildKeys(e, r.SettingsPanel, controls, 3);
 
         r.SettingsCloseButton = HudUi.Button("Close", card, Spot.Centre(0, -SettingsHeight / 2 + 70, 340, 90), "DONE", HudPalette.Go, 40);
+        HudUi.Label("Version", card, Spot.At(UiAnchor.BottomLeft, 40, 50, 320, 44), "Sky Hop " + GameVersion.Number, 26,
+            color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
         r.FocusStarts.Add((r.SettingsPanel, r.SettingsCloseButton));
         r.FocusStarts.Insert(0, keys);
         var adTests = AdTestPanel.AddTo(e, r.SettingsPanel, card);
