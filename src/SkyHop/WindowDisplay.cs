@@ -9,17 +9,13 @@ namespace SkyHop;
 /// The window as the player's display settings want it: opened at the size last left (or --width/--height), with
 /// anti-aliasing and v-sync as saved, fullscreen when saved so (or --fullscreen); then kept so every frame, as the
 /// settings screen, F11 or Alt+Enter change the saved choice, and the windowed size remembered as the player drags it.
+/// The v-sync wait is then the frame-rate cap's to keep (<see cref="FrameRateCap"/>), as it depends on the cap too.
 /// </summary>
 internal sealed class WindowDisplay
 {
     private readonly Engine _engine;
-    private bool _vsync;
 
-    private WindowDisplay(Engine engine, bool vsync)
-    {
-        _engine = engine;
-        _vsync = vsync;
-    }
+    private WindowDisplay(Engine engine) => _engine = engine;
 
     public static WindowDisplay Open(CommandLine options, Engine engine)
     {
@@ -34,7 +30,7 @@ internal sealed class WindowDisplay
         int width = options.SizeGiven ? options.Width : PlayerSettings.WindowWidth.Read(engine);
         int height = options.SizeGiven ? options.Height : PlayerSettings.WindowHeight.Read(engine);
         Raylib.InitWindow(width, height, "Sky Hop");
-        var display = new WindowDisplay(engine, vsync);
+        var display = new WindowDisplay(engine);
         display.Follow();
         return display;
     }
@@ -51,14 +47,6 @@ internal sealed class WindowDisplay
         bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (PlayerSettings.Fullscreen.IsOn(_engine) != fullscreen) Raylib.ToggleBorderlessWindowed();
         else if (!fullscreen && Raylib.IsWindowResized()) RememberSize();
-
-        bool vsync = PlayerSettings.VSync.IsOn(_engine);
-        if (vsync != _vsync)
-        {
-            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            _vsync = vsync;
-        }
     }
 
     private void RememberSize()

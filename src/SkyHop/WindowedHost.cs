@@ -58,7 +58,7 @@ internal static class WindowedHost
                     Raylib.PollInputEvents();
                     continue;
                 }
-                cap.Apply(engine.Prefs, unfocused: presence.Now == WindowPresence.Activity.Unfocused);
+                cap.Apply(engine, unfocused: presence.Now == WindowPresence.Activity.Unfocused);
 
                 // Long frames are the engine's to cap; the first two after a minimised stretch would span all of it.
                 float dt = options.FixedStepGiven ? options.FixedStep
