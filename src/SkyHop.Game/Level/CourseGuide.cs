@@ -12,6 +12,7 @@ public sealed class CourseGuide : Component
 {
     private readonly List<SceneObject> _rings = new();
     private readonly List<bool> _seen = new();
+    private readonly List<Vector3> _positions = new();
     private SceneObject? _parking;
     private int _passed;
     private int _next = -1;
@@ -36,6 +37,15 @@ public sealed class CourseGuide : Component
 
     /// <summary>World point to fly to: the next ring's centre or the middle of the parking zone.</summary>
     public Vector3 Target => NextRing?.Transform.Position ?? _parking?.Transform.Position ?? Vector3.Zero;
+
+    /// <summary>Where ring <paramref name="index"/> of the course stands (0 first), as it stood when the course was gathered.</summary>
+    public Vector3 RingPosition(int index) => _positions[index];
+
+    /// <summary>True once ring <paramref name="index"/> is flown through.</summary>
+    public bool RingPassed(int index) => _seen[index];
+
+    /// <summary>The middle of the parking zone, once the course is gathered and has one.</summary>
+    public Vector3? ParkingPosition => _parking?.Transform.Position;
 
     /// <summary>The ring passed in this frame, if any, still in the scene until the frame ends.</summary>
     public SceneObject? JustPassed { get; private set; }
@@ -73,7 +83,11 @@ public sealed class CourseGuide : Component
             foreach (var o in Engine.FindAllWithTag(tag))
                 if (!o.IsRemovalPending) _rings.Add(o);
         _rings.Sort((a, b) => OrderOf(a).CompareTo(OrderOf(b)));
-        foreach (var _ in _rings) _seen.Add(false);
+        foreach (var ring in _rings)
+        {
+            _seen.Add(false);
+            _positions.Add(ring.Transform.Position);
+        }
         if (_rings.Count > 0) _next = 0;
         _parking = Engine.FindWithTag(Tags.Parking);
     }

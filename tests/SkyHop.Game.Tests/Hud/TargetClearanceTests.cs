@@ -71,7 +71,7 @@ public class TargetClearanceTests
         { "no room low, the frame clear of the upper place", true, true, false, 300f, 500f, true, false, false },
         { "frame low: the warning goes up", false, false, false, 100f, 300f, true, false, false },
         { "frame over the upper place and no room low: a tip gives up its place", true, true, false, 650f, 950f, false, true, false },
-        { "a third tip has no room under the middle third", true, true, true, 400f, 600f, true, false, true },
+        { "a third tip has no room under the middle third", true, true, true, 380f, 560f, true, false, true },
     };
 
     [Theory, MemberData(nameof(Layouts))]

@@ -26,6 +26,8 @@ public static partial class FlyingHud
         BuildRingSplit(e, play, r);
         BuildCoins(e, play, r);
         BuildSpeed(e, play, r);
+        BuildHeadingTape(e, play, r);
+        BuildCourseMap(e, play, r);
         BuildGearPrompt(e, play, r);
         BuildWarnings(e, play, r);
         // The throttle follows the scheme shown, so the steering widgets come first.

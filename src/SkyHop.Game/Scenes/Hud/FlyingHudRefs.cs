@@ -44,6 +44,8 @@ public sealed class FlyingHudRefs
     public FlightPathMarker PathMarker { get; internal set; } = null!;
     public RingCounter RingCounter { get; internal set; } = null!;
     public FlightWarnings Warnings { get; internal set; } = null!;
+    public HeadingTape HeadingTape { get; internal set; } = null!;
+    public CourseMap CourseMap { get; internal set; } = null!;
     /// <summary>Keeps the HUD clear of the next ring's frame.</summary>
     public TargetClearance Clearance { get; internal set; } = null!;
     /// <summary>Lays out the tips and the warning under the middle third of the screen.</summary>

@@ -39,8 +39,11 @@ public sealed class RingMarker : ScreenOverlay
     /// <summary>Radius, metres, that the frame fits round on the parking zone.</summary>
     public float parkingRadius = 15f;
 
-    /// <summary>Canvas units from the screen's left, bottom, right and top edges to the track the arrow runs along.</summary>
-    public Vector4 arrowMargins = new(260f, 250f, 240f, 490f);
+    /// <summary>
+    /// Canvas units from the screen's left, bottom, right and top edges to the track the arrow runs along: inside the
+    /// throttle, the right-hand column of counts, tape and map, and the top read-outs.
+    /// </summary>
+    public Vector4 arrowMargins = new(260f, 250f, 420f, 490f);
 
     /// <summary>True while the target is in the picture and the frame is shown on it.</summary>
     public bool OnScreen { get; private set; }

@@ -22,7 +22,7 @@ public sealed class TipStack : Component
     public float ceilingShare = 1f / 3f;
     public float gap = 6f;
     /// <summary>Canvas units from the screen's top to the warning's upper place, under the heading tape.</summary>
-    public float highPlace = 340f;
+    public float highPlace = 362f;
 
     private readonly List<ClearOfTarget?> _faders = new();
     private bool _high;
