@@ -45,6 +45,8 @@ public static class PrefKeys
     public const string BackFromGame = "BackFromGame";
     /// <summary>0 hides the ghost of the best flight; absent or 1 shows it.</summary>
     public const string ShowGhost = "showGhost";
+    /// <summary>The game's own: 1 once the first flight's lessons were flown to the end or skipped.</summary>
+    public const string FirstFlight = "firstFlightDone";
     /// <summary>The window's frame-rate cap (see <see cref="FrameRateSetting"/>).</summary>
     public const string FrameRate = "frameRate";
     /// <summary>The player's settings beyond the sound (see FrontEnd/Settings/PlayerSettings).</summary>

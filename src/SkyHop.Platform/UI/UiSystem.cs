@@ -20,7 +20,9 @@ public sealed partial class UiSystem
     private readonly SceneGraphChanges _sceneGraph;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sortedCanvases = new();
-    private readonly List<UiDrawItem> _drawList = new();
+    // Room for every graphic of a busy screen (a flight's HUD with its map and tape shows well over a hundred), so that
+    // more of it coming into view mid-flight never grows the list.
+    private readonly List<UiDrawItem> _drawList = new(512);
     private int _drawListVersion;
     private bool _drawListDirty = true;
 

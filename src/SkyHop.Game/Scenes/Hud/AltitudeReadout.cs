@@ -19,15 +19,9 @@ public sealed class AltitudeReadout : Component
     {
         if (label is null || !_aircraft.Find(Engine)) return;
         // On the runway the measure is from the aircraft's middle; the wheels are what touch.
-        int metres = System.Math.Max(0, (int)MathF.Round(_aircraft.Model!.Altitude - GroundClearance()));
+        int metres = System.Math.Max(0, (int)MathF.Round(_aircraft.Model!.Altitude - AircraftClearance.WheelDepth(_aircraft.Plane!)));
         if (metres == _shown) return;
         _shown = metres;
         label.Content = NumberTexts.Of(metres);
-    }
-
-    private float GroundClearance()
-    {
-        var size = _aircraft.Plane!.GetComponent<Art.AircraftSize>();
-        return size is null ? 0f : -size.Min.Y;
     }
 }

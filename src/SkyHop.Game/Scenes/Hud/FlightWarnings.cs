@@ -95,7 +95,7 @@ public sealed class FlightWarnings : Component
         bool landing = guide is { Landing: true };
         float sink = -_aircraft.Body.Velocity.Y;
         // On its wheels (the take-off roll, settling onto the gear) the aircraft is down already.
-        float clearance = height - WheelDepth(plane);
+        float clearance = height - AircraftClearance.WheelDepth(plane);
         bool rolling = clearance < groundGap;
         bool sinking = height < lowHeight && sink > lowSink || height < diveHeight && sink > diveSink;
         if (!landing && !rolling && (sinking || clearance < floorHeight && !_runways.Near(Engine, plane.Transform.Position))) return Warning.TooLow;
@@ -105,8 +105,6 @@ public sealed class FlightWarnings : Component
         if (landing && height < gearHeight && plane.GetComponent<LandingGear>() is { Down: false }) return Warning.GearUp;
         return Warning.None;
     }
-
-    private static float WheelDepth(SceneObject plane) => plane.GetComponent<Art.AircraftSize>() is { } size ? -size.Min.Y : 0f;
 
     private void Show(Warning w)
     {

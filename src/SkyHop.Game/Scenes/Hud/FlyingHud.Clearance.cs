@@ -10,7 +10,8 @@ public static partial class FlyingHud
     private static void KeepClearOfTarget(SceneObject play, FlyingHudRefs r)
     {
         var stack = play.AddComponent<TipStack>(s => s.warning = r.Warnings.banner!.GetComponent<RectTransform>());
-        foreach (var tip in new[] { r.gear_indicates, r.tilttt, r.gear_down }) stack.tips.Add(tip.GetComponent<RectTransform>()!);
+        foreach (var tip in new[] { r.gear_indicates, r.FirstFlightCard, r.tilttt, r.gear_down })
+            if (tip is not null) stack.tips.Add(tip.GetComponent<RectTransform>()!);
         r.Clearance = play.AddComponent<TargetClearance>(c => c.stack = stack);
         r.TipStack = stack;
         var markers = r.RingMarker.Object;

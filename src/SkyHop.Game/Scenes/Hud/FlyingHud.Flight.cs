@@ -35,6 +35,7 @@ public static partial class FlyingHud
         BuildThrottle(e, play, r);
         BuildGearHint(e, play, r);
         BuildTiltHint(e, play, r);
+        BuildFirstFlight(e, play, r, options);
 
         r.BrakeButton = HudUi.Button("Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
         r.BrakeButton.Object.AddComponent<HoldButtonFeed>();

@@ -30,6 +30,7 @@ public static partial class FlyingHud
         BuildTimeUpPanel(engine, r, level);
         BuildRateUs(engine, r);
         BuildLoadingScreens(engine, r, options.LoadingTime);
+        WatchForFirstFlight(r);
         r.Keyboard = root.AddComponent<HudKeyboard>(k => Configure(k, r));
         return r;
     }

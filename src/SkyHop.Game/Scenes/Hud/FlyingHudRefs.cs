@@ -44,6 +44,9 @@ public sealed class FlyingHudRefs
     public FlightPathMarker PathMarker { get; internal set; } = null!;
     public RingCounter RingCounter { get; internal set; } = null!;
     public FlightWarnings Warnings { get; internal set; } = null!;
+    /// <summary>The first flight's lessons and their card; none outside the Day scene.</summary>
+    public FirstFlightPrompts? FirstFlight { get; internal set; }
+    public SceneObject? FirstFlightCard { get; internal set; }
     public HeadingTape HeadingTape { get; internal set; } = null!;
     public CourseMap CourseMap { get; internal set; } = null!;
     /// <summary>Keeps the HUD clear of the next ring's frame.</summary>
