@@ -69,7 +69,7 @@ public static class PrefKeys
         [Level, CurrentLevel, LevelNext, UnlockDay, UnlockNight, UnlockRain, TotalScore, ControlSelect, FromTelt, TruckSelected,
          Loop, Buy, Buy2, Plane1, Plane2, Privacy, FirstTime, FirstTimeDown, First50, Rate, Abc, BackFromGame, FrameRate,
          Fullscreen, WindowWidth, WindowHeight, VSync, AntiAliasing, ViewDistance, TextSize, InvertPitch, StickDeadZone, Developer,
-         ShowGhost],
+         ShowGhost, FirstFlight],
         [MusicVolume, EffectsVolume, Musicvolume]);
 
     private static Dictionary<string, PreferenceKind> KindsOf(string[] ints, string[] floats)

@@ -35,7 +35,7 @@ public class FirstFlightTests
             else run.Engine.Tick(1f / 60f);
             if (!card.ActiveInHierarchy) continue;
             if (seen.Count == 0 || seen[^1] != lessons.Current) seen.Add(lessons.Current);
-            Assert.Equal(FirstFlightPrompts.TiltPrompts[(int)lessons.Current], lessons.caption!.Content);
+            Assert.Equal(FirstFlightPrompts.Prompts(run.Engine, tilt: true)[(int)lessons.Current], lessons.caption!.Content);
             Assert.Equal($"{(int)lessons.Current + 1} / 9", lessons.count!.Content);
         }
         Assert.True(run.Shown("LevelComplete"));
@@ -125,14 +125,22 @@ public class FirstFlightTests
         Assert.Equal(running, lessons?.card is { ActiveInHierarchy: true });
     }
 
-    /// <summary>With the on-screen stick the prompts name its keys.</summary>
-    [Fact]
-    public void With_the_stick_the_prompts_name_its_keys()
+    /// <summary>The prompts name the keys of the scheme flown, the player's own where they were changed.</summary>
+    [Theory]
+    [InlineData(0, Key.None, "Throttle up: hold W to full power", "Bank and turn: hold ← or → until the nose swings round")]
+    [InlineData(1, Key.None, "Throttle up: hold ↑ to full power", "Bank and turn: hold A or D until the nose swings round")]
+    [InlineData(0, Key.T, "Throttle up: hold T to full power", "Bank and turn: hold ← or → until the nose swings round")]
+    public void The_prompts_name_the_players_keys(int scheme, Key throttleUp, string first, string turn)
     {
-        using var run = new DaySceneRun(level: 1, prepare: p => p.SetInt(PrefKeys.ControlSelect, 1));
+        using var run = new DaySceneRun(level: 1, prepare: p =>
+        {
+            p.SetInt(PrefKeys.ControlSelect, scheme);
+            if (throttleUp != Key.None) p.SetInt("keyTiltThrottleUp", (int)throttleUp);
+        });
         run.Test.Advance(0.5f, 1f / 60f);
         var lessons = run.Hud<FirstFlightPrompts>();
-        Assert.Equal(FirstFlightPrompts.JoystickPrompts[0], lessons.caption!.Content);
+        Assert.Equal(first, lessons.caption!.Content);
+        Assert.Equal(turn, FirstFlightPrompts.Prompts(run.Engine, tilt: scheme == 0)[(int)Step.BankAndTurn]);
     }
 
     private static bool Press(DaySceneRun run, Key key)

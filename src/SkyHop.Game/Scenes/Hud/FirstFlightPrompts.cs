@@ -1,5 +1,6 @@
 using SkyHop.Game.Courses;
 using SkyHop.Game.Flight;
+using SkyHop.Game.FrontEnd.Settings.Keys;
 using SkyHop.Game.Level;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
@@ -18,33 +19,31 @@ public sealed class FirstFlightPrompts : Component
 
     public const Key SkipKey = Key.Backspace;
 
-    /// <summary>The tilt scheme's prompts, in step order.</summary>
-    public static readonly string[] TiltPrompts =
-    [
-        "Throttle up: hold W to full power",
-        "Lift off: at speed, hold ↓ to raise the nose",
-        "Gear up: press G now you are flying",
-        "Bank and turn: hold ← or → until the nose swings round",
-        "Steer the green marker into the gold frame",
-        "Keep the marker in the frame and fly through the ring",
-        "Line up: put the marker on LAND HERE, gear down (G)",
-        "Land: S to slow down, ease onto the strip",
-        "Brake: hold Space and roll into the zone",
-    ];
+    /// <summary>The prompts in step order for a control scheme, naming the player's own keys.</summary>
+    public static string[] Prompts(Engine engine, bool tilt)
+    {
+        string Of(FlightAction a) => KeyText(ActionMap.KeyOf(engine, a, tilt));
+        var (left, right) = tilt ? (FlightAction.BankLeft, FlightAction.BankRight) : (FlightAction.RudderLeft, FlightAction.RudderRight);
+        return
+        [
+            $"Throttle up: hold {Of(FlightAction.ThrottleUp)} to full power",
+            $"Lift off: at speed, hold {Of(FlightAction.NoseUp)} to raise the nose",
+            $"Gear up: press {Of(FlightAction.Gear)} now you are flying",
+            $"Bank and turn: hold {Of(left)} or {Of(right)} until the nose swings round",
+            "Steer the green marker into the gold frame",
+            "Keep the marker in the frame and fly through the ring",
+            $"Line up: put the marker on LAND HERE, gear down ({Of(FlightAction.Gear)})",
+            $"Land: {Of(FlightAction.ThrottleDown)} to slow down, ease onto the strip",
+            $"Brake: hold {Of(FlightAction.AirBrakes)} and roll into the zone",
+        ];
+    }
 
-    /// <summary>The same for the on-screen stick's keys.</summary>
-    public static readonly string[] JoystickPrompts =
-    [
-        "Throttle up: hold ↑ to full power",
-        "Lift off: at speed, hold S to raise the nose",
-        "Gear up: press G now you are flying",
-        "Bank and turn: hold A or D until the nose swings round",
-        "Steer the green marker into the gold frame",
-        "Keep the marker in the frame and fly through the ring",
-        "Line up: put the marker on LAND HERE, gear down (G)",
-        "Land: ↓ to slow down, ease onto the strip",
-        "Brake: hold Space and roll into the zone",
-    ];
+    // Arrow keys by their arrows, the rest as the keys screen names them.
+    private static string KeyText(Key key) => key switch
+    {
+        Key.Up => "↑", Key.Down => "↓", Key.Left => "←", Key.Right => "→",
+        _ => KeyNames.Of(key) is { Length: > 1 } name ? name[0] + name[1..].ToLowerInvariant() : KeyNames.Of(key),
+    };
 
     private static readonly string[] Counts = Enumerable.Range(1, (int)Step.Done).Select(n => $"{n} / {(int)Step.Done}").ToArray();
 
@@ -77,7 +76,9 @@ public sealed class FirstFlightPrompts : Component
     public bool Running { get; private set; }
 
     private readonly FlownAircraft _aircraft = new();
+    private string[] _tiltPrompts = [], _stickPrompts = [];
     private float _turnFrom = float.NaN;
+    private int _passesFrom = -1;
     private float _held;
 
     protected override void OnStart()
@@ -85,6 +86,9 @@ public sealed class FirstFlightPrompts : Component
         var prefs = Engine.Prefs;
         Running = !prefs.HasKey(PrefKeys.FirstFlight) && prefs.GetInt(PrefKeys.Level) == 1;
         card?.SetActive(false);
+        // The keys cannot change during a flight.
+        _tiltPrompts = Prompts(Engine, tilt: true);
+        _stickPrompts = Prompts(Engine, tilt: false);
     }
 
     /// <summary>Bound to SKIP: puts the lessons away for good.</summary>
@@ -100,7 +104,7 @@ public sealed class FirstFlightPrompts : Component
         bool shown = Current != Step.LineUp && Current != Step.Land && Current != Step.Brake || guide is { Landing: true };
         card?.SetActive(shown);
         if (!shown) return;
-        var prompts = joystickControls is { ActiveInHierarchy: true } ? JoystickPrompts : TiltPrompts;
+        var prompts = joystickControls is { ActiveInHierarchy: true } ? _stickPrompts : _tiltPrompts;
         if (caption is not null) caption.Content = prompts[(int)Current];
         if (count is not null) count.Content = Counts[(int)Current];
     }
@@ -110,6 +114,7 @@ public sealed class FirstFlightPrompts : Component
         Current++;
         _held = 0f;
         _turnFrom = float.NaN;
+        _passesFrom = -1;
     }
 
     private bool Done(Step step)
@@ -126,7 +131,10 @@ public sealed class FirstFlightPrompts : Component
                 if (float.IsNaN(_turnFrom)) _turnFrom = heading;
                 return MathF.Abs(Platform.Math.Angles.DeltaAngle(_turnFrom, heading)) >= turnDegrees;
             case Step.MarkerInFrame: return Held(guide is { Landing: false });
-            case Step.PassRing: return guide is { Passed: > 0 };
+            case Step.PassRing:
+                // A ring flown through now that the marker has been aimed: one passed before that taught nothing.
+                if (_passesFrom < 0) _passesFrom = guide?.PassCount ?? 0;
+                return guide is { } g && g.PassCount > _passesFrom;
             case Step.LineUp: return Held(guide is { Landing: true });
             case Step.Land: return guide is { Landing: true } && clearance < touchdownHeight;
             case Step.Brake: return Engine.Input.GetButton(InputNames.Fire1);

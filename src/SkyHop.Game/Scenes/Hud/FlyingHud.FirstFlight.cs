@@ -16,7 +16,7 @@ public static partial class FlyingHud
             color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
         var count = HudUi.Label("Step", card.Object, Spot.At(UiAnchor.BottomLeft, 28, 10, 150, 48), "1 / 9", 40, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleLeft);
-        var caption = HudUi.Label("Prompt", card.Object, Spot.At(UiAnchor.Left, 190, 0, 590, 84), FirstFlightPrompts.TiltPrompts[0], 34,
+        var caption = HudUi.Label("Prompt", card.Object, Spot.At(UiAnchor.Left, 190, 0, 590, 84), "", 34,
             bold: true, alignment: TextAnchor.MiddleLeft);
         var skip = HudUi.Button("Skip", card.Object, Spot.At(UiAnchor.TopRight, 24, 10, 170, 52), "SKIP", HudPalette.Neutral, 30);
         HudUi.Label("Skip Key", card.Object, Spot.At(UiAnchor.BottomRight, 24, 6, 170, 26), "BACKSPACE", 18, bold: true,

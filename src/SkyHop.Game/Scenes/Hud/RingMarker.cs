@@ -41,9 +41,9 @@ public sealed class RingMarker : ScreenOverlay
 
     /// <summary>
     /// Canvas units from the screen's left, bottom, right and top edges to the track the arrow runs along: inside the
-    /// throttle, the right-hand column of counts, tape and map, and the top read-outs.
+    /// throttle, the right-hand column of counts, tape and map, the tips under the middle third and the top read-outs.
     /// </summary>
-    public Vector4 arrowMargins = new(260f, 250f, 420f, 490f);
+    public Vector4 arrowMargins = new(260f, 420f, 420f, 490f);
 
     /// <summary>True while the target is in the picture and the frame is shown on it.</summary>
     public bool OnScreen { get; private set; }
