@@ -31,11 +31,15 @@ public sealed class Text : Graphic
     {
         var measurer = Engine.Ui.TextMeasurer;
         var box = RectTransform.Size;
-        float size = FontSize * Engine.Ui.TextScale;
+        float scale = Engine.Ui.TextScale;
+        float size = FontSize * scale;
         var key = (Content, size, Style, Alignment, box, Wrap, ShrinkToFit, measurer);
         if (key != _laidOutFor)
         {
-            _laidOutSize = TextLayout.Layout(Content, size, Style, Alignment, box, Wrap, ShrinkToFit, measurer, _lines);
+            // Larger text grows a label only as far as its box allows, never below its own size: it does not run into its neighbours.
+            bool grown = scale > 1f && !ShrinkToFit;
+            _laidOutSize = TextLayout.Layout(Content, size, Style, Alignment, box, Wrap, ShrinkToFit || grown, measurer, _lines,
+                smallest: grown ? FontSize : 0f);
             _laidOutFor = key;
         }
         fontSizeUsed = _laidOutSize;

@@ -11,9 +11,12 @@ public static class TextLayout
     /// <summary>Smallest size a shrink-to-fit label goes down to, as a fraction of its font size.</summary>
     public const float MinShrink = 0.4f;
 
-    /// <summary>Lays <paramref name="content"/> out in a box of <paramref name="box"/> canvas units; returns the font size used.</summary>
+    /// <summary>
+    /// Lays <paramref name="content"/> out in a box of <paramref name="box"/> canvas units; returns the font size used.
+    /// Shrinking to fit stops at <paramref name="smallest"/> when that is larger than the usual floor.
+    /// </summary>
     public static float Layout(string content, float fontSize, FontStyle style, TextAnchor alignment, Vector2 box,
-        bool wrap, bool shrinkToFit, ITextMeasurer measurer, List<TextLine> into)
+        bool wrap, bool shrinkToFit, ITextMeasurer measurer, List<TextLine> into, float smallest = 0f)
     {
         into.Clear();
         if (string.IsNullOrEmpty(content) || !(fontSize > 0)) return fontSize;
@@ -26,7 +29,7 @@ public static class TextLayout
             foreach (var l in lines) widest = MathF.Max(widest, measurer.Measure(l, size, style).X);
             float height = lines.Count * size * LineSpacing;
             float f = MathF.Min(1f, MathF.Min(widest > 0 ? box.X / widest : 1f, height > 0 ? box.Y / height : 1f));
-            size = fontSize * System.Math.Clamp(f, MinShrink, 1f);
+            size = MathF.Min(fontSize, MathF.Max(smallest, fontSize * System.Math.Clamp(f, MinShrink, 1f)));
         }
 
         int col = (int)alignment % 3, row = (int)alignment / 3;

@@ -57,4 +57,26 @@ public class TextLayoutTests
         label.Content = "";
         Assert.Empty(label.GetLines(out _));
     }
+
+    // A 40-unit label ("ABCDE", 100 wide at 40 in half-em letters) under the player's larger text.
+    [Theory]
+    [InlineData(1f, 400f, false, 40f)]    // normal text: as built
+    [InlineData(1.25f, 400f, false, 50f)] // room in its box: the whole step larger
+    [InlineData(1.25f, 110f, false, 44f)] // a box that is tight: as large as the box allows
+    [InlineData(1.25f, 60f, false, 40f)]  // a box already too small: never below its own size, so the normal look holds
+    [InlineData(1.25f, 60f, true, 24f)]   // a label that shrinks to fit keeps doing so from the larger size
+    public void Larger_text_grows_a_label_only_as_far_as_its_box_allows(float scale, float boxWidth, bool shrinkToFit, float size)
+    {
+        Text? label = null;
+        using var ui = new UiScene((_, canvas) =>
+        {
+            label = UiBuilder.Label(canvas, "Caption", "ABCDE", 40f);
+            label.RectTransform.SizeDelta = new Vector2(boxWidth, 100);
+            label.ShrinkToFit = shrinkToFit;
+        });
+        ui.Engine.Ui.TextMeasurer = new HalfEm();
+        ui.Engine.Ui.TextScale = scale;
+        label!.GetLines(out float used);
+        Assert.Equal(size, used, 3);
+    }
 }

@@ -51,9 +51,10 @@ public static partial class FlyingHud
         r.PathMarker = layer.AddComponent<FlightPathMarker>(m => m.marker = path);
 
         var count = HudUi.Card("Rings", play, Spot.At(UiAnchor.TopRight, 40, 170, 340, 96), HudPalette.Glass, 48);
-        HudUi.Label("Caption", count.Object, Spot.At(UiAnchor.Left, 30, -2, 130, 50), "RINGS", 30, bold: true, color: HudPalette.MutedText,
+        // A gap between the caption's box and the count's, so large text cannot run the two together.
+        HudUi.Label("Caption", count.Object, Spot.At(UiAnchor.Left, 30, -2, 100, 50), "RINGS", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
-        var counted = HudUi.Label("Count", count.Object, Spot.At(UiAnchor.Right, 30, 0, 170, 84), "0 / 0", 56, bold: true,
+        var counted = HudUi.Label("Count", count.Object, Spot.At(UiAnchor.Right, 30, 0, 160, 84), "0 / 0", 56, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleRight);
         r.RingCounter = count.Object.AddComponent<RingCounter>(c => { c.guide = r.Guide; c.label = counted; c.pulse = counted.RectTransform; });
 

@@ -22,6 +22,8 @@ public static partial class MenuScene
         open.Object.GetComponentInChildren<Text>(includeInactive: true)!.Content = "CHANGE";
 
         var panel = HudUi.Modal(KeysPanelName, settingsPanel, KeysWidth, KeysHeight, out var card);
+        // Solid, so the settings rows under it do not show through between its own.
+        if (card.GetComponent<Image>() is { } face) face.Color = MenuStyle.SolidCard;
         PanelLayout.Title(card, "KEYS", HudPalette.Text, KeysWidth);
         var tabs = panel.Object.AddComponent<SettingsTabs>();
         var rebinder = panel.Object.AddComponent<KeyRebinder>();
