@@ -64,16 +64,17 @@ public partial class PanalManager
 
     private void Choose(SceneObject? plane)
     {
+        // Activation placed the scene's aircraft; another one is put on the level's start point before it is switched
+        // on, or its colliders would first meet whatever of this level lies where the scene built it (level 1's start),
+        // such as the parking zone of a later level on the same airfield, and the flight would end before it began.
+        if (plane != aircraft && levelTable.For(Engine.Prefs.GetInt(PrefKeys.Level))?.StartPoint is { } start) PlaceAt(plane!, start(this));
         plane!.SetActive(true);
         aircraft = plane;
     }
 
-    // Activation placed and configured the scene's aircraft; the one chosen now gets the same start and scheme,
-    // or a second or third aircraft would start off the level's start point and ignore the joystick choice.
+    // The one chosen now gets the scheme the scene's aircraft was given, or it would ignore the joystick choice.
     private void TakeOverFrom(SceneObject? before)
     {
-        var row = levelTable.For(Engine.Prefs.GetInt(PrefKeys.Level));
-        if (row?.StartPoint is not null) PlaceAt(aircraft!, row.StartPoint(this));
         var from = before?.GetComponent<AeroplaneUserControl4Axis>();
         var to = aircraft!.GetComponent<AeroplaneUserControl4Axis>();
         if (from is not null && to is not null) to.tillt_control = from.tillt_control;

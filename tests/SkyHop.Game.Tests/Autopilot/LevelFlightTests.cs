@@ -7,33 +7,38 @@ using SkyHop.Game.Tests.TestSupport;
 
 namespace SkyHop.Game.Tests.Autopilot;
 
-/// <summary>The demo pilot flies every level of the three modes headless, start to parking, inside the level's time limit.</summary>
+/// <summary>
+/// The demo pilot flies every level of the three modes headless with each of the three aircraft, start to parking,
+/// with a quarter of the level's time limit to spare.
+/// </summary>
 [Collection(ClassWideAdState.Name)]
 public class LevelFlightTests(ITestOutputHelper output)
 {
     /// <summary>
-    /// Scene, level, the mode's progress ("un_lock", "un_lock_Night", "un_lock_Rain") before the flight and after it, frames per second: every level of every mode as the
-    /// highest open one, two replays of a lower level, and a few levels at slow and fast frame rates, where frames and
-    /// physics steps fall out of step (at 144 and 240 fps most frames have no physics step at all).
+    /// Scene, level, the mode's progress ("un_lock", "un_lock_Night", "un_lock_Rain") before the flight and after it, frames per second,
+    /// aircraft: every level of every mode as the highest open one with each aircraft, two replays of a lower level, and
+    /// a few levels at slow and fast frame rates, where frames and physics steps fall out of step (at 144 and 240 fps
+    /// most frames have no physics step at all).
     /// </summary>
-    public static TheoryData<string, int, int, int, int> Flights()
+    public static TheoryData<string, int, int, int, int, int> Flights()
     {
-        var data = new TheoryData<string, int, int, int, int>();
+        var data = new TheoryData<string, int, int, int, int, int>();
         foreach (var scene in new[] { SceneNames.Day, SceneNames.Night, SceneNames.Rain })
-            for (int level = 1; level <= LevelTable.LastLevel; level++) data.Add(scene, level, level, level + 1, 60);
-        data.Add(SceneNames.Day, 2, 6, 6, 60);
-        data.Add(SceneNames.Day, 9, 10, 10, 60);
-        data.Add(SceneNames.Day, 3, 3, 4, 30);
-        data.Add(SceneNames.Day, 8, 8, 9, 30);
-        data.Add(SceneNames.Day, 10, 10, 11, 24);
-        data.Add(SceneNames.Night, 10, 10, 11, 30);
-        data.Add(SceneNames.Rain, 9, 9, 10, 24);
-        data.Add(SceneNames.Day, 4, 4, 5, 144);
-        data.Add(SceneNames.Day, 10, 10, 11, 144);
-        data.Add(SceneNames.Night, 10, 10, 11, 240);
-        data.Add(SceneNames.Rain, 10, 10, 11, 144);
-        data.Add(SceneNames.Rain, 10, 10, 11, 240);
-        data.Add(SceneNames.Rain, 10, 10, 11, 24);
+            for (int level = 1; level <= LevelTable.LastLevel; level++)
+                for (int aircraft = 1; aircraft <= 3; aircraft++) data.Add(scene, level, level, level + 1, 60, aircraft);
+        data.Add(SceneNames.Day, 2, 6, 6, 60, 1);
+        data.Add(SceneNames.Day, 9, 10, 10, 60, 1);
+        data.Add(SceneNames.Day, 3, 3, 4, 30, 1);
+        data.Add(SceneNames.Day, 8, 8, 9, 30, 1);
+        data.Add(SceneNames.Day, 10, 10, 11, 24, 1);
+        data.Add(SceneNames.Night, 10, 10, 11, 30, 1);
+        data.Add(SceneNames.Rain, 9, 9, 10, 24, 1);
+        data.Add(SceneNames.Day, 4, 4, 5, 144, 1);
+        data.Add(SceneNames.Day, 10, 10, 11, 144, 1);
+        data.Add(SceneNames.Night, 10, 10, 11, 240, 1);
+        data.Add(SceneNames.Rain, 10, 10, 11, 144, 1);
+        data.Add(SceneNames.Rain, 10, 10, 11, 240, 1);
+        data.Add(SceneNames.Rain, 10, 10, 11, 24, 1);
         return data;
     }
 
@@ -43,7 +48,8 @@ public class LevelFlightTests(ITestOutputHelper output)
     };
 
     [Theory, MemberData(nameof(Flights))]
-    public void Pilot_completes_the_level_in_time_through_its_coins_and_is_paid_by_the_rules(string scene, int level, int unlocked, int unlockedAfter, int framesPerSecond)
+    public void Pilot_completes_the_level_in_time_through_its_coins_and_is_paid_by_the_rules(string scene, int level, int unlocked, int unlockedAfter,
+        int framesPerSecond, int aircraft)
     {
         var layout = Stages[scene].Courses.Get(level)!;
         using var t = new TestEngine(GameScenes.CreateRoster());
@@ -53,6 +59,7 @@ public class LevelFlightTests(ITestOutputHelper output)
         string progress = ProgressKeys.For(Stages[scene].Number);
         prefs.SetInt(progress, unlocked);
         prefs.SetInt("rate", 1);
+        prefs.SetInt("truckSelected", aircraft);
         t.Engine.AutopilotRequested = true;
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
@@ -63,12 +70,13 @@ public class LevelFlightTests(ITestOutputHelper output)
 
         int coinsTaken = coinsBefore - CountActive(t, "Point");
         // Written first, so a failing flight still shows how far it got.
-        output.WriteLine($"{scene} level {level} at {framesPerSecond} fps: {took?.ToString("F1") ?? "no end"} s of {layout.TimeLimit} s ({(layout.TimeLimit / (took ?? 1f) - 1f) * 100f:F0}% spare), {coinsTaken} of {layout.Coins.Count} coins");
+        output.WriteLine($"{scene} level {level}, aircraft {aircraft} at {framesPerSecond} fps: {took?.ToString("F1") ?? "no end"} s of {layout.TimeLimit} s ({(layout.TimeLimit / (took ?? 1f) - 1f) * 100f:F0}% spare), {coinsTaken} of {layout.Coins.Count} coins");
         Assert.NotNull(took);
         Assert.NotNull(t.Engine.Find("LevelComplete"));
-        Assert.True(took < layout.TimeLimit, $"{scene} level {level} took {took:F1} s of {layout.TimeLimit} s");
-        // A fair limit: about half again the demo pilot's time, neither a squeeze nor a stroll.
-        Assert.InRange(layout.TimeLimit / took.Value, 1.4f, 1.6f);
+        // Every aircraft leaves a quarter of the limit to spare.
+        Assert.True(took <= 0.75f * layout.TimeLimit, $"{scene} level {level} took {took:F1} s of {layout.TimeLimit} s with aircraft {aircraft}");
+        // A fair limit: about half again the demo pilot's time in the first aircraft, neither a squeeze nor a stroll.
+        if (aircraft == 1) Assert.InRange(layout.TimeLimit / took.Value, 1.4f, 1.6f);
         Assert.Equal(layout.Coins.Count, coinsBefore);
         // The coins lie on the flown line, so the pilot takes every one of them.
         Assert.Equal(layout.Coins.Count, coinsTaken);
