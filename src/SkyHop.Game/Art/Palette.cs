@@ -63,6 +63,7 @@ public static class Palette
     public static readonly Color Quay = Color.FromBytes(110, 104, 96);
 
     /// <summary>An aircraft's lights: red on the left wingtip, green on the right, white at the tail, and its strobe lit and between flashes (clear: not seen).</summary>
+    public static readonly Color LandingLight = Color.FromBytes(255, 240, 206);
     public static readonly Color NavRed = Color.FromBytes(255, 40, 36);
     public static readonly Color NavGreen = Color.FromBytes(40, 255, 110);
     public static readonly Color NavWhite = Color.FromBytes(255, 250, 236);

@@ -12,7 +12,8 @@ public class AircraftLightsTests
 {
     /// <summary>
     /// Scene, whether its aircraft carry their lights (and their paint glows a little in them, so the aircraft stands
-    /// out against dark ground), whether its runways' edge lamps glow. Every aircraft casts its shadow in every mode.
+    /// out against dark ground, and its landing light lies on the ground ahead), whether its runways' edge lamps glow.
+    /// Every aircraft casts its shadow in every mode.
     /// </summary>
     [Theory]
     [InlineData(SceneNames.Day, false, false)]
@@ -29,6 +30,7 @@ public class AircraftLightsTests
             Assert.NotEmpty(paint);
             Assert.All(paint, m => Assert.Equal(aircraftLights ? AircraftLights.PaintGlow : 0f, m.SelfLit));
             Assert.Single(run.Engine.FindComponents<AircraftShadow>(includeInactive: true), s => s.Target == plane.Transform);
+            Assert.Equal(aircraftLights ? 1 : 0, run.Engine.FindComponents<LandingLight>(includeInactive: true).Count(l => l.Target == plane.Transform && l.CastPast is not null));
         }
         Assert.Equal(runwayGlow, run.Engine.Find("Edge light glow") is not null);
     }

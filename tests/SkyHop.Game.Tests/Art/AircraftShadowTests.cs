@@ -7,7 +7,7 @@ using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Tests.ArtChecks;
 
-/// <summary>The aircraft's shadow: its own outline, laid on what is under it, darkest on the ground.</summary>
+/// <summary>What an aircraft lays on the ground under and ahead of it: its shadow, and at night the pool of its landing light.</summary>
 public class AircraftShadowTests
 {
     [Fact]
@@ -135,6 +135,42 @@ public class AircraftShadowTests
         plane.SetActive(true);
         t.Advance(0.04f);
         Assert.True(shadow.Outline.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(12f)]
+    [InlineData(25f)]
+    public void At_night_the_landing_light_lies_ahead_on_the_runway_closer_the_lower_the_aircraft(float height)
+    {
+        SceneObject plane = null!;
+        LandingLight light = null!;
+        using var t = TestEngine.WithScene(e =>
+        {
+            var runway = e.CreateObject("runway");
+            runway.Transform.Position = new Vector3(0f, -0.5f, 600f);
+            runway.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 1400f));
+            plane = Plane(e, new Vector3(0f, height, 0f), Quaternion.Identity);
+            plane.AddComponent<BoxCollider>(c => c.Size = new Vector3(8f, 1f, 6f));
+            var body = plane.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+            light = LandingLight.Build(e, new AircraftArt(plane, [], null, plane.FindChild("gear")!, 0.5f, 8f));
+            light.CastPast = body;
+        });
+        t.Advance(0.04f);
+
+        Assert.True(light.Pool!.Object.ActiveSelf);
+        var at = light.Transform.Position;
+        // Where a beam 10° below the nose meets the ground.
+        Assert.Equal(height / MathF.Tan(light.DownAngle * MathF.PI / 180f), at.Z, height * 0.05f);
+        Assert.Equal(0f, at.X, 3);
+        Assert.InRange(at.Y, 0.1f, 0.5f);
+        float alpha = light.Pool.SharedMaterial!.Color.A;
+        Assert.InRange(alpha, 0.01f, light.Opacity);
+
+        // Nosed up, the beam meets nothing: no pool.
+        plane.Transform.Rotation = Platform.Math.Rotation.FromEuler(-20f, 0f, 0f);
+        t.Advance(0.04f);
+        Assert.False(light.Pool.Object.ActiveSelf);
     }
 
     /// <summary>An 8 m × 4 m flat "aircraft" with a gear part below it, which the outline leaves out.</summary>

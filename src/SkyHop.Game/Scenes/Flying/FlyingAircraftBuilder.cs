@@ -11,7 +11,8 @@ namespace SkyHop.Game.Scenes.Flying;
 /// <summary>
 /// One flyable aircraft of a flying scene: the model, its rigid body (kinematic until the throttle opens), the flight
 /// model and stick mapping, the contact rules, the crash sequence and wall probe, the collider group "colliders" and
-/// the explosion, and its navigation lights and strobe when the stage's light is poor. Built switched off; the level
+/// the explosion, its shadow, and its navigation lights, strobe and landing light when the stage's light is poor.
+/// Built switched off; the level
 /// manager switches on the one the player chose.
 /// </summary>
 public static class FlyingAircraftBuilder
@@ -35,6 +36,7 @@ public static class FlyingAircraftBuilder
         AircraftSize.Measure(plane);
         var shadow = AircraftShadow.Build(engine, art, shadowOpacity);
         if (lights) AircraftLights.Build(engine, art);
+        var landingLight = lights ? LandingLight.Build(engine, art) : null;
 
         // The box reaches down to the wheels, so the aircraft rests on its gear.
         var colliders = engine.CreateObject("colliders", plane);
@@ -48,6 +50,7 @@ public static class FlyingAircraftBuilder
 
         var body = plane.AddComponent<Rigidbody>(b => { AircraftTuning.LightArcade.ApplyTo(b); b.IsKinematic = true; });
         shadow.CastPast = body;
+        if (landingLight is not null) landingLight.CastPast = body;
         plane.AddComponent<AeroplaneController>(m => AircraftTuning.LightArcade.ApplyTo(m));
         plane.AddComponent<AeroplaneUserControl4Axis>(u =>
         {
