@@ -14,17 +14,20 @@ namespace SkyHop.Game.Art;
 /// </summary>
 public sealed class LandingLight : Component
 {
-    /// <summary>How far below the nose the beam points, degrees.</summary>
-    public float DownAngle = 10f;
+    /// <summary>
+    /// How far below the nose the beam points, degrees: shallow enough that below about 30 m the pool lies beyond the
+    /// aircraft as the chase view sees it, not hidden under it.
+    /// </summary>
+    public float DownAngle = 6f;
 
     /// <summary>Half the beam's spread, degrees: how wide the pool grows with its distance.</summary>
     public float Spread = 6f;
 
     /// <summary>Farthest the beam lights the ground, metres along it.</summary>
-    public float Reach = 240f;
+    public float Reach = 300f;
 
     /// <summary>Opacity of the pool's middle close in front of the aircraft, 0..1.</summary>
-    public float Opacity = 0.34f;
+    public float Opacity = 0.4f;
 
     /// <summary>Longest the pool stretches along the beam, as a multiple of its width.</summary>
     private const float LongestStretch = 4f;

@@ -160,7 +160,7 @@ public class AircraftShadowTests
 
         Assert.True(light.Pool!.Object.ActiveSelf);
         var at = light.Transform.Position;
-        // Where a beam 10° below the nose meets the ground.
+        // Where a beam 6° below the nose meets the ground.
         Assert.Equal(height / MathF.Tan(light.DownAngle * MathF.PI / 180f), at.Z, height * 0.05f);
         Assert.Equal(0f, at.X, 3);
         Assert.InRange(at.Y, 0.1f, 0.5f);
