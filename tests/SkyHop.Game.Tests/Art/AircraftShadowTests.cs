@@ -66,7 +66,7 @@ public class AircraftShadowTests
         using var t = TestEngine.WithScene(e =>
         {
             plane = Plane(e, new Vector3(20, 5, 5), Platform.Math.Rotation.FromEuler(0, 90, 30));
-            shadow = AircraftShadow.Build(e, new AircraftArt(plane, [], null, plane.FindChild("gear")!, 0.5f, 8f), 0.5f);
+            shadow = AircraftShadow.Build(e, Art(plane), 0.5f);
             shadow.Ground = ground;
         });
         t.Advance(0.02f);
@@ -104,16 +104,12 @@ public class AircraftShadowTests
         AircraftShadow shadow = null!;
         using var t = TestEngine.WithScene(e =>
         {
-            var runway = e.CreateObject("runway");
-            runway.Transform.Position = new Vector3(0f, -0.5f, 0f);
-            runway.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 400f));
+            Runway(e, 0f, 400f);
             var volume = e.CreateObject("ground volume");
             volume.Transform.Position = new Vector3(0f, 2f, 0f);
             volume.AddComponent<BoxCollider>(c => { c.Size = new Vector3(40f, 4f, 400f); c.IsTrigger = true; });
-            plane = Plane(e, new Vector3(3f, 1.5f, 50f), Quaternion.Identity);
-            plane.AddComponent<BoxCollider>(c => c.Size = new Vector3(8f, 1f, 6f));
-            var body = plane.AddComponent<Rigidbody>(b => b.IsKinematic = true);
-            shadow = AircraftShadow.Build(e, new AircraftArt(plane, [], null, plane.FindChild("gear")!, 0.5f, 8f), 0.5f);
+            (plane, var body) = SolidPlane(e, new Vector3(3f, 1.5f, 50f));
+            shadow = AircraftShadow.Build(e, Art(plane), 0.5f);
             shadow.CastPast = body;
         });
         t.Advance(0.04f);
@@ -147,13 +143,9 @@ public class AircraftShadowTests
         LandingLight light = null!;
         using var t = TestEngine.WithScene(e =>
         {
-            var runway = e.CreateObject("runway");
-            runway.Transform.Position = new Vector3(0f, -0.5f, 600f);
-            runway.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 1400f));
-            plane = Plane(e, new Vector3(0f, height, 0f), Quaternion.Identity);
-            plane.AddComponent<BoxCollider>(c => c.Size = new Vector3(8f, 1f, 6f));
-            var body = plane.AddComponent<Rigidbody>(b => b.IsKinematic = true);
-            light = LandingLight.Build(e, new AircraftArt(plane, [], null, plane.FindChild("gear")!, 0.5f, 8f));
+            Runway(e, 600f, 1400f);
+            (plane, var body) = SolidPlane(e, new Vector3(0f, height, 0f));
+            light = LandingLight.Build(e, Art(plane));
             light.CastPast = body;
         });
         t.Advance(0.04f);
@@ -172,6 +164,24 @@ public class AircraftShadowTests
         t.Advance(0.04f);
         Assert.False(light.Pool.Object.ActiveSelf);
     }
+
+    /// <summary>A 40 m wide runway, its top at 0, running along Z round <paramref name="middle"/>.</summary>
+    private static void Runway(Engine e, float middle, float length)
+    {
+        var runway = e.CreateObject("runway");
+        runway.Transform.Position = new Vector3(0f, -0.5f, middle);
+        runway.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 1f, length));
+    }
+
+    /// <summary>The flat "aircraft" below with a solid body, which the rays must pass through.</summary>
+    private static (SceneObject Plane, Rigidbody Body) SolidPlane(Engine e, Vector3 position)
+    {
+        var plane = Plane(e, position, Quaternion.Identity);
+        plane.AddComponent<BoxCollider>(c => c.Size = new Vector3(8f, 1f, 6f));
+        return (plane, plane.AddComponent<Rigidbody>(b => b.IsKinematic = true));
+    }
+
+    private static AircraftArt Art(SceneObject plane) => new(plane, [], null, plane.FindChild("gear")!, 0.5f, 8f);
 
     /// <summary>An 8 m × 4 m flat "aircraft" with a gear part below it, which the outline leaves out.</summary>
     private static SceneObject Plane(Engine e, Vector3 position, Quaternion rotation)
