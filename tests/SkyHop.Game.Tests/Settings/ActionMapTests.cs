@@ -102,6 +102,9 @@ public class ActionMapTests
         var row = Row(FlightAction.Gear, true);
         t.Engine.Prefs.SetInt(row.PrefKey, saved);
         Assert.Equal(Key.G, ActionMap.KeyOf(t.Engine, row));
+        Assert.Equal(Key.G, ActionMap.KeyOf(t.Engine, row));
+        // A number that is no key is logged once, naming the key used instead.
+        Assert.Equal(saved == 999 ? 1 : 0, t.Engine.Log.Recent.Count(l => l.Contains("\"keyGear\" is 999, which is not a key the game knows; using G.", StringComparison.Ordinal)));
     }
 
     [Fact]

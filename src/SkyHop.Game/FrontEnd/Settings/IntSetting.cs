@@ -9,7 +9,9 @@ namespace SkyHop.Game.FrontEnd.Settings;
 /// value outside <see cref="Min"/>..<see cref="Max"/> or of the wrong kind (a float) reads as the default too, and
 /// the log says so once per run, without the saved value being touched until the player picks another.
 /// </summary>
-public sealed record IntSetting(string Key, string Name, int Default, int Min, int Max)
+/// <param name="Valid">What a good value is, for the log; null: "a whole number from Min to Max".</param>
+/// <param name="Show">How the log names a value (a key's name, say); null: the number.</param>
+public sealed record IntSetting(string Key, string Name, int Default, int Min, int Max, string? Valid = null, Func<int, string>? Show = null)
 {
     // Which bad saved values were already reported, per store: reads come every frame.
     private static readonly ConditionalWeakTable<PreferenceStore, HashSet<string>> Reported = new();
@@ -22,8 +24,10 @@ public sealed record IntSetting(string Key, string Name, int Default, int Min, i
         if (value >= Min && value <= Max) return value;
         if (Reported.GetOrCreateValue(prefs).Add(Key))
         {
-            string found = value == int.MinValue ? $"the number {prefs.GetFloat(Key).ToString(System.Globalization.CultureInfo.InvariantCulture)}" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            log.Error($"The saved {Name} setting \"{Key}\" is {found}, which is not a whole number from {Min} to {Max}; using {Default}.");
+            var invariant = System.Globalization.CultureInfo.InvariantCulture;
+            string found = value == int.MinValue ? $"the number {prefs.GetFloat(Key).ToString(invariant)}" : value.ToString(invariant);
+            string valid = Valid ?? $"a whole number from {Min} to {Max}";
+            log.Error($"The saved {Name} setting \"{Key}\" is {found}, which is not {valid}; using {Show?.Invoke(Default) ?? Default.ToString(invariant)}.");
         }
         return Default;
     }

@@ -142,10 +142,12 @@ public static class ActionMap
 
     // Made once: the keys are read as flights start and the keys screen shows them every frame.
     private static readonly Dictionary<ActionBinding, IntSetting> KeySettings = Bindings.ToDictionary(b => b,
-        b => new IntSetting(b.PrefKey, "key for " + b.Caption.ToLowerInvariant(), (int)b.DefaultKey, 1, Enum.GetValues<Key>().Length - 1));
+        b => new IntSetting(b.PrefKey, "key for " + b.Caption.ToLowerInvariant(), (int)b.DefaultKey, 1, Enum.GetValues<Key>().Length - 1,
+            "a key the game knows", v => KeyNames.Of((Key)v)));
 
     private static readonly Dictionary<FlightAction, IntSetting> PadSettings = PadBindings.ToDictionary(p => p.Action,
-        p => new IntSetting(PadPrefKey(p.Action), "pad button for " + p.Caption.ToLowerInvariant(), (int)p.Default, 0, Enum.GetValues<GamepadButton>().Length - 1));
+        p => new IntSetting(PadPrefKey(p.Action), "pad button for " + p.Caption.ToLowerInvariant(), (int)p.Default, 0, Enum.GetValues<GamepadButton>().Length - 1,
+            "a pad button the game knows", v => KeyNames.Of((GamepadButton)v)));
 
     private static IntSetting Setting(ActionBinding b) => KeySettings[b];
 
