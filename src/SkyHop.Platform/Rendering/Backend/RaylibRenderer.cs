@@ -81,7 +81,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private void DrawWorld(RenderSettings settings, float fogDensity, in ViewProjection view, ReadOnlySpan<DrawItem> opaque,
         ReadOnlySpan<DrawItem> translucent, int width, int height)
     {
-        SkyPainter.Clear(_clear, settings, view);
+        SkyPainter.Clear(_clear, settings, view, height);
         BeginWorld(view);
         _shader.SetFrame(settings, fogDensity, view.Position);
         // Opaque meshes replace what is under them: blending them would only add a read of every pixel they cover.

@@ -14,13 +14,15 @@ internal static class SkyPainter
     private const int Bands = 16;
 
     /// <summary>
-    /// Clears depth, and colour (to the horizon's) only where no bands will be painted: the bands cover every pixel the
-    /// world leaves empty, so clearing the colour under them is wasted work.
+    /// Clears depth, and colour (to the horizon's) only where bands will not be painted: the bands cover every pixel the
+    /// world leaves empty, so clearing the colour under them is wasted work. Bands wholly at or below the horizon are
+    /// left out, since the sky there is the horizon's colour, which the clear lays far more cheaply.
     /// </summary>
-    public static void Clear(FrameClear clear, RenderSettings settings, in ViewProjection view)
+    public static void Clear(FrameClear clear, RenderSettings settings, in ViewProjection view, int height)
     {
         var horizon = settings.Skybox is { } sky ? RaylibColors.From(sky.Horizon) : RaylibColors.From(settings.SkyColor);
-        clear.Clear(Paints(settings, view, out _, out _) ? null : horizon, horizon);
+        bool everyBand = Paints(settings, view, out var painted, out _) && !AnyBandIsHorizon(painted, view, height);
+        clear.Clear(everyBand ? null : horizon, horizon);
     }
 
     private static bool Paints(RenderSettings settings, in ViewProjection view, [NotNullWhen(true)] out SkyMaterial? sky,
@@ -44,19 +46,15 @@ internal static class SkyPainter
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
-        var top = RaylibColors.From(SkyGradient.AtRow(sky, view, 0f, height));
+        Span<Raylib_cs.Color> edges = stackalloc Raylib_cs.Color[Bands + 1];
+        EdgeColors(sky, view, height, edges);
+        var horizon = RaylibColors.From(sky.Horizon);
         // The edge rows and columns get a margin of the edge colours: with nothing cleared under the bands, a pixel that
         // rounding on the way through the world leaves uncovered would keep the last frame's colour.
-        Band(toWorld, 1f + Margin, 1f, top, top);
-        float bandHeight = height / (float)Bands;
+        Band(toWorld, 1f + Margin, 1f, edges[0], edges[0], horizon);
         for (int i = 0; i < Bands; i++)
-        {
-            float y0 = 1f - 2f * i / Bands, y1 = 1f - 2f * (i + 1) / Bands;
-            var bottom = RaylibColors.From(SkyGradient.AtRow(sky, view, (i + 1) * bandHeight, height));
-            Band(toWorld, y0, y1, top, bottom);
-            top = bottom;
-        }
-        Band(toWorld, -1f, -1f - Margin, top, top);
+            Band(toWorld, 1f - 2f * i / Bands, 1f - 2f * (i + 1) / Bands, edges[i], edges[i + 1], horizon);
+        Band(toWorld, -1f, -1f - Margin, edges[Bands], edges[Bands], horizon);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         flat.End();
@@ -74,8 +72,32 @@ internal static class SkyPainter
     /// <summary>How far past the screen's edges the bands reach, in clip space.</summary>
     private const float Margin = 0.02f;
 
-    private static void Band(in Matrix4x4 toWorld, float y0, float y1, Raylib_cs.Color top, Raylib_cs.Color bottom)
+    /// <summary>The sky's colour at each band edge, top row first.</summary>
+    private static void EdgeColors(SkyMaterial sky, in ViewProjection view, int height, Span<Raylib_cs.Color> edges)
     {
+        float bandHeight = height / (float)Bands;
+        for (int i = 0; i <= Bands; i++) edges[i] = RaylibColors.From(SkyGradient.AtRow(sky, view, i * bandHeight, height));
+    }
+
+    private static bool AnyBandIsHorizon(SkyMaterial sky, in ViewProjection view, int height)
+    {
+        Span<Raylib_cs.Color> edges = stackalloc Raylib_cs.Color[Bands + 1];
+        EdgeColors(sky, view, height, edges);
+        var horizon = RaylibColors.From(sky.Horizon);
+        for (int i = 0; i < Bands; i++)
+            if (IsHorizon(edges[i], edges[i + 1], horizon)) return true;
+        return false;
+    }
+
+    /// <summary>A band that shows nothing but the horizon's colour: the cleared colour under it is the same.</summary>
+    private static bool IsHorizon(Raylib_cs.Color top, Raylib_cs.Color bottom, Raylib_cs.Color horizon) =>
+        Same(top, horizon) && Same(bottom, horizon);
+
+    private static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
+
+    private static void Band(in Matrix4x4 toWorld, float y0, float y1, Raylib_cs.Color top, Raylib_cs.Color bottom, Raylib_cs.Color horizon)
+    {
+        if (IsHorizon(top, bottom, horizon)) return;
         Corner(toWorld, -1f - Margin, y0, top);
         Corner(toWorld, -1f - Margin, y1, bottom);
         Corner(toWorld, 1f + Margin, y1, bottom);
