@@ -165,6 +165,32 @@ public sealed class KeysScreenTests
     }
 
     [Fact]
+    public void A_row_picked_with_a_held_enter_waits_for_the_next_key_instead_of_taking_enter()
+    {
+        string folder = TestEngine.CreateTempFolder();
+        try
+        {
+            using var f = OpenKeys(folder);
+            // The first key only shows the highlight; then the highlight is moved to the row, as the arrows would.
+            f.Tap(Key.Tab);
+            f.Engine.Ui.Focus(KeyButton(f, "THROTTLE UP"));
+            f.Input.Hold(Key.Enter);
+            f.Advance(0.2f);
+            f.Input.Release(Key.Enter);
+            f.Advance(0.1f);
+            Assert.Equal("Press the new key (Esc keeps the old one).", Message(f));
+            Assert.Equal("…", Shown(f, "THROTTLE UP"));
+            f.Tap(Key.I);
+            f.Advance(0.1f);
+            Assert.Equal("I", Shown(f, "THROTTLE UP"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Escape_keeps_the_old_key_a_clash_says_why_and_reset_puts_the_defaults_back()
     {
         string folder = TestEngine.CreateTempFolder();

@@ -29,6 +29,10 @@ public sealed class KeyRebinder : Component
 
     private Row? _listening;
     private readonly bool[] _padBefore = new bool[AllButtons.Length];
+    // Keys already down when the row was picked (the Enter or Space that picked it): heard only once let go and pressed again.
+    private readonly bool[] _keysHeld = new bool[InputFrame.KeyCount];
+    // The capture starts with the next frame's input: the frame the row was picked in has nothing to hear yet.
+    private bool _pickedThisFrame;
 
     /// <summary>The row waiting for a key, if any.</summary>
     public bool Listening => _listening is not null;
@@ -37,8 +41,10 @@ public sealed class KeyRebinder : Component
     public void Listen(int index)
     {
         _listening = rows[index];
+        Array.Copy(Engine.Input.Current.KeysDown, _keysHeld, _keysHeld.Length);
+        Array.Copy(Engine.Input.Current.GamepadButtons, _padBefore, _padBefore.Length);
         Engine.Input.Capture(this);
-        Array.Copy(Engine.Input.CapturedFrame.GamepadButtons, _padBefore, _padBefore.Length);
+        _pickedThisFrame = true;
         Say(_listening.pad is null ? "Press the new key (Esc keeps the old one)." : "Press the new pad button (Esc keeps the old one).");
     }
 
@@ -52,7 +58,8 @@ public sealed class KeyRebinder : Component
 
     protected override void OnFrame()
     {
-        if (_listening is { } row) Hear(row);
+        if (_listening is { } row && !_pickedThisFrame) Hear(row);
+        _pickedThisFrame = false;
         foreach (var r in rows)
         {
             if (r.label is null) continue;
@@ -67,6 +74,7 @@ public sealed class KeyRebinder : Component
     {
         var input = Engine.Input;
         var frame = input.CapturedFrame;
+        for (int k = 0; k < _keysHeld.Length; k++) _keysHeld[k] &= frame.KeysDown[k];
         if (input.CapturedKeyDown(Key.Back) || input.CapturedPointerPressed())
         {
             Stop();
@@ -77,7 +85,7 @@ public sealed class KeyRebinder : Component
         {
             foreach (var k in AllKeys)
             {
-                if (k == Key.None || !input.CapturedKeyDown(k)) continue;
+                if (k == Key.None || _keysHeld[(int)k] || !input.CapturedKeyDown(k)) continue;
                 Finish(ActionMap.Rebind(Engine, binding, k), $"{binding.Caption} is now {KeyNames.Of(k)}.");
                 return;
             }
