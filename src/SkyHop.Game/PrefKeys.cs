@@ -21,6 +21,8 @@ public static class PrefKeys
     public const string TotalScore = "totalScore";
     /// <summary>The control scheme: 0 tilt, 1 on-screen stick.</summary>
     public const string ControlSelect = "control_select";
+    /// <summary>1 while the tilt scheme is steered by the mouse pointer (mouse aim), else 0.</summary>
+    public const string MouseAim = "mouseAim";
     /// <summary>1 once the scheme's one-time scene reload has happened.</summary>
     public const string FromTelt = "fromtelt";
     /// <summary>The aircraft flown (0..2), the one the garage shows, and what is bought.</summary>
@@ -69,7 +71,7 @@ public static class PrefKeys
         [Level, CurrentLevel, LevelNext, UnlockDay, UnlockNight, UnlockRain, TotalScore, ControlSelect, FromTelt, TruckSelected,
          Loop, Buy, Buy2, Plane1, Plane2, Privacy, FirstTime, FirstTimeDown, First50, Rate, Abc, BackFromGame, FrameRate,
          Fullscreen, WindowWidth, WindowHeight, VSync, AntiAliasing, ViewDistance, TextSize, InvertPitch, StickDeadZone, Developer,
-         ShowGhost, FirstFlight],
+         ShowGhost, FirstFlight, MouseAim],
         [MusicVolume, EffectsVolume, Musicvolume]);
 
     private static Dictionary<string, PreferenceKind> KindsOf(string[] ints, string[] floats)

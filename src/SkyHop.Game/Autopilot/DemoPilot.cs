@@ -65,6 +65,7 @@ public class DemoPilot : Component
     private Rigidbody? _body;
     private Scrollbar? _throttle;
     private AeroplaneUserControl4Axis? _stick;
+    private MouseAim? _aim;
 
     protected override void OnStart()
     {
@@ -121,6 +122,8 @@ public class DemoPilot : Component
     protected override void OnPhysicsStep()
     {
         if (!FindAircraft() || LegIndex >= _legs.Count) return;
+        // The pilot works the tilt axes that mouse aim would feed.
+        if (_aim is not null) _aim.handedOver = true;
         if (_throttle is not null) _throttle.Value = 1f;
         var input = Engine.Input;
         var position = _plane!.Transform.Position;
@@ -171,6 +174,7 @@ public class DemoPilot : Component
     {
         var input = Engine.Input;
         input.CentreKeyAxes();
+        if (_aim is not null) _aim.handedOver = false;
         input.SetVirtualAxis(InputNames.MouseX, 0f);
         input.SetVirtualAxis(InputNames.MouseY, 0f);
         input.SetVirtualButton(InputNames.Fire1, false);
@@ -275,6 +279,7 @@ public class DemoPilot : Component
         _model = _plane?.GetComponent<AeroplaneController>();
         _body = _plane?.GetComponent<Rigidbody>();
         _stick = _plane?.GetComponent<AeroplaneUserControl4Axis>();
+        _aim = _plane?.GetComponent<MouseAim>();
         return _model is not null && _body is not null;
     }
 

@@ -11,12 +11,15 @@ namespace SkyHop.Game.Flight;
 /// </summary>
 public sealed class TiltKeyFeel : Component
 {
+    /// <summary>Share, 0..1, of a full tilt's bank that a held bank key asks for.</summary>
+    public float bankReach = 1f;
+
     /// <summary>Seconds a held bank key takes to ask for the full bank, and a released one to ask for level again.</summary>
-    public float bankRiseSeconds = 0.6f;
-    public float bankFallSeconds = 0.3f;
+    public float bankRiseSeconds = 0.5f;
+    public float bankFallSeconds = 0.2f;
 
     /// <summary>Seconds a held pitch key takes to move the asked pitch from level to the full pitch.</summary>
-    public float pitchLeverSeconds = 2f;
+    public float pitchLeverSeconds = 3f;
 
     private AeroplaneUserControl4Axis? _stick;
     private bool? _appliedTilt;
@@ -31,7 +34,7 @@ public sealed class TiltKeyFeel : Component
         if (_appliedTilt == tilt) return;
         _appliedTilt = tilt;
         var input = Engine.Input;
-        input.SetKeyResponse(InputNames.MouseX, tilt ? KeyResponse.Ramp(bankRiseSeconds, bankFallSeconds) : KeyResponse.Immediate);
+        input.SetKeyResponse(InputNames.MouseX, tilt ? KeyResponse.Ramp(bankRiseSeconds, bankFallSeconds, bankReach) : KeyResponse.Immediate);
         input.SetKeyResponse(InputNames.MouseY, tilt ? KeyResponse.Lever(pitchLeverSeconds) : KeyResponse.Immediate);
         input.CentreKeyAxes();
     }

@@ -19,9 +19,9 @@ public sealed class CruiseFlight : IDisposable
     private readonly DaySceneRun _run;
     private readonly AeroplaneController _model;
 
-    public CruiseFlight(int aircraft)
+    public CruiseFlight(int aircraft, Action<Platform.Storage.PreferenceStore>? prepare = null)
     {
-        _run = new DaySceneRun(level: 1, aircraft);
+        _run = new DaySceneRun(level: 1, aircraft, prepare: prepare);
         _run.Release();
         _run.Engine.Find("Throttle")!.GetComponent<Scrollbar>()!.Value = 1f;
         var layout = DayScene.Stage.Courses.Get(1)!;
@@ -32,6 +32,11 @@ public sealed class CruiseFlight : IDisposable
     }
 
     public ScriptedInputSource Keys => _run.Test.Input;
+
+    public DaySceneRun Run => _run;
+
+    /// <summary>The HUD's canvas.</summary>
+    public Canvas Canvas => _run.Hud<Scenes.Hud.FlightPathMarker>().Object.GetComponentInParent<Canvas>()!;
 
     /// <summary>Bank, degrees, right wing down positive.</summary>
     public float Bank => _model.RollAngle * Platform.Math.Rotation.Rad2Deg;

@@ -14,30 +14,36 @@ namespace SkyHop.Game.Tests.Flight;
 [Collection(ClassWideAdState.Name)]
 public class HandlingTests(ITestOutputHelper output)
 {
-    public static TheoryData<int, float, float> LevellingGoals => new()
+    public static TheoryData<int, bool, float, float> LevellingGoals => new()
     {
-        // aircraft, seconds to within 3° of level, degrees past level at most
-        { 1, 1.5f, 5f },
-        { 2, 1.5f, 5f },
-        { 3, 1.5f, 5f },
+        // aircraft, banked by the pad's stick pushed fully over (45°) rather than a bank key (35°),
+        // seconds to within 3° of level, degrees past level at most
+        { 1, false, 1.5f, 5f },
+        { 2, false, 1.5f, 5f },
+        { 3, false, 1.5f, 5f },
+        { 1, true, 1.5f, 5f },
+        { 2, true, 1.5f, 5f },
+        { 3, true, 1.5f, 5f },
     };
 
     [Theory]
     [MemberData(nameof(LevellingGoals))]
-    public void A_released_bank_comes_back_to_level_without_rolling_past_it(int aircraft, float maxSeconds, float maxPast)
+    public void A_released_bank_comes_back_to_level_without_rolling_past_it(int aircraft, bool byStick, float maxSeconds, float maxPast)
     {
         using var f = new CruiseFlight(aircraft);
-        f.Keys.Hold(Key.Right);
+        if (byStick) f.Keys.SetGamepad(true, leftX: 1f);
+        else f.Keys.Hold(Key.Right);
         f.Fly(4f);
         float held = f.Bank;
-        Assert.InRange(held, 40f, 50f);
+        Assert.InRange(held, byStick ? 40f : 30f, byStick ? 50f : 40f);
 
-        f.Keys.Release(Key.Right);
+        if (byStick) f.Keys.SetGamepad(true);
+        else f.Keys.Release(Key.Right);
         float past = 0f;
         float? levelled = f.FlyUntil(() => MathF.Abs(f.Bank) < 3f, maxSeconds: 5f, each: () => past = MathF.Max(past, -f.Bank));
         f.Fly(3f, () => past = MathF.Max(past, -f.Bank));
 
-        output.WriteLine($"aircraft {aircraft}: {held:F1}° bank let go, within 3° of level in {levelled:F2} s, at most {past:F1}° past level");
+        output.WriteLine($"aircraft {aircraft}: {held:F1}° bank ({(byStick ? "stick" : "key")}) let go, within 3° of level in {levelled:F2} s, at most {past:F1}° past level");
         Assert.True(levelled <= maxSeconds, $"levelled in {levelled} s");
         Assert.True(past <= maxPast, $"rolled {past:F1}° past level");
         Assert.InRange(f.Bank, -3f, 3f);
@@ -99,7 +105,8 @@ public class HandlingTests(ITestOutputHelper output)
         output.WriteLine($"aircraft {aircraft}: steps {string.Join(", ", steps.Select(s => s.ToString("+0.00;-0.00")))}°, drift hands off at most {worst:F2}° over 3 s");
         Assert.All(steps.Take(2), s => Assert.InRange(s, smallest, largest));
         Assert.InRange(steps[2], -largest, -smallest);
-        Assert.InRange(MathF.Abs(steps[1] - steps[0]), 0f, 0.25f * steps[0]);
+        // The same tap the other way takes the marker back by as much.
+        Assert.InRange(MathF.Abs(steps[1] + steps[2]), 0f, 0.25f * steps[1]);
         Assert.InRange(worst, 0f, drift);
     }
 

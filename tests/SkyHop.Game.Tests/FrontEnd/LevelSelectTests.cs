@@ -112,6 +112,19 @@ public sealed class LevelSelectTests
         Assert.NotNull(f.AdvanceUntil(() => f.Engine.Scenes.Active.BuildIndex == buildIndex, 8f));
     }
 
+    [Theory]
+    [InlineData("MouseAim", 1)]
+    [InlineData("Tilt", 0)]
+    public void The_mouse_choice_flies_the_tilt_scheme_with_mouse_aim_and_the_tilt_choice_without(string button, int mouseAim)
+    {
+        using var f = new MenuFixture(p => { p.SetInt("first50", 1); p.SetInt("mouseAim", 1 - mouseAim); });
+        f.Find("control_Panel").SetActive(true);
+        f.Click("control_Panel", button);
+        Assert.Equal(0, f.Prefs.GetInt("control_select"));
+        Assert.Equal(mouseAim, f.Prefs.GetInt("mouseAim"));
+        Assert.True(f.Select.LoadingScreen(f.Select.mode)!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_joystick_choice_is_kept_for_the_flight()
     {

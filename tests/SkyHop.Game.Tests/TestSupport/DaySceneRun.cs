@@ -27,6 +27,7 @@ public sealed class DaySceneRun : IDisposable
         prefs.SetInt("fromtelt", 1);
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);
+        prepare?.Invoke(prefs);
         Test.Engine.AutopilotRequested = autopilot;
         prepare?.Invoke(prefs);
         Assert.True(Test.Engine.Scenes.Load(scene));

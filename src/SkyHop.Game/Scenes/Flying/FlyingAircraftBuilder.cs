@@ -21,9 +21,12 @@ public static class FlyingAircraftBuilder
     public static readonly Vector3 BodySize = new(9f, 1.2f, 7f);
     private const float BodyTop = 0.6f;
 
-    /// <summary>Bank and pitch angles, degrees, that a full tilt (a held arrow key) asks for.</summary>
-    public const float KeyBankAngle = 45f;
-    public const float KeyPitchAngle = 20f;
+    /// <summary>Bank and pitch angles, degrees, that a full tilt (the pad's stick, mouse aim, the demo pilot) asks for.</summary>
+    public const float TiltBankAngle = 45f;
+    public const float TiltPitchAngle = 20f;
+
+    /// <summary>Bank, degrees, that a held arrow key asks for: a turn a person can stop where they want.</summary>
+    public const float KeyBankAngle = 35f;
 
     public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound, bool lights = false, float shadowOpacity = AircraftShadow.DefaultOpacity)
     {
@@ -54,9 +57,9 @@ public static class FlyingAircraftBuilder
         plane.AddComponent<AeroplaneController>(m => AircraftTuning.LightArcade.ApplyTo(m));
         plane.AddComponent<AeroplaneUserControl4Axis>(u =>
         {
-            // A held arrow key is a full tilt: it asks for a firm turn or climb a player can hold, not a roll onto a wingtip.
-            u.maxRollAngle = KeyBankAngle;
-            u.maxPitchAngle = KeyPitchAngle;
+            // A full tilt asks for a firm turn or climb a player can hold, not a roll onto a wingtip.
+            u.maxRollAngle = TiltBankAngle;
+            u.maxPitchAngle = TiltPitchAngle;
         });
         plane.AddComponent<playerContrils>(p =>
         {
@@ -67,8 +70,9 @@ public static class FlyingAircraftBuilder
             p.auddi = pickupSound;
             p.failReason = hud.FailReason;
         });
-        plane.AddComponent<TiltKeyFeel>();
+        plane.AddComponent<TiltKeyFeel>(k => k.bankReach = KeyBankAngle / TiltBankAngle);
         plane.AddComponent<PlayerKeys>();
+        plane.AddComponent<MouseAim>();
         plane.AddComponent<PitchTrim>();
         plane.AddComponent<HardTouchdown>();
         plane.AddComponent<LandingGear>(g =>

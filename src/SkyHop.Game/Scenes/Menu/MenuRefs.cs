@@ -32,7 +32,7 @@ public sealed class MenuRefs
     public GarageRefs Garage = null!;
 
     public SceneObject ControlPanel = null!;
-    public Button TiltButton = null!, JoystickButton = null!, ControlBackButton = null!;
+    public Button TiltButton = null!, MouseAimButton = null!, JoystickButton = null!, ControlBackButton = null!;
 
     public SceneObject SettingsPanel = null!;
     public Slider MusicSlider = null!, SoundSlider = null!;

@@ -72,6 +72,7 @@ public static partial class MenuScene
         On(r.Garage.BackButton, menu.garrage_back);
         On(r.Garage.FreeCoinsButton, menu.video);
         On(r.TiltButton, controls.tilt);
+        On(r.MouseAimButton, controls.mouseAim);
         On(r.JoystickButton, controls.joystick);
         On(r.ControlBackButton, menu.control_back);
 

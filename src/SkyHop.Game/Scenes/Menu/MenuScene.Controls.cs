@@ -6,15 +6,16 @@ namespace SkyHop.Game.Scenes.Menu;
 
 public static partial class MenuScene
 {
-    /// <summary>The control choice before a flight: tilt (the arrow keys) or the on-screen stick (W A S D).</summary>
+    /// <summary>The control choice before a flight: tilt (the arrow keys), mouse aim (tilt steered by the pointer) or the on-screen stick (W A S D).</summary>
     private static void BuildControlPanel(Engine e, MenuRefs r)
     {
         r.ControlPanel = MenuStyle.Screen(e, "control_Panel", r.Screens.Object);
         MenuStyle.ScreenTitle(e, r.ControlPanel, "HOW DO YOU FLY?");
         r.ControlBackButton = MenuStyle.Back(e, r.ControlPanel);
         var card = MenuStyle.Sheet(e, "Card", r.ControlPanel, Spot.Centre(0, -40, 1200, 640));
-        r.TiltButton = Choice(e, card, "Tilt", -280, "TILT", "Arrows tilt, W / S throttle", HudPalette.Sky, DrawTiltedPhone);
-        r.JoystickButton = Choice(e, card, "Joystick", 280, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick);
+        r.TiltButton = Choice(e, card, "Tilt", -385, "TILT", "Arrows tilt, W / S throttle", HudPalette.Sky, DrawTiltedPhone);
+        r.MouseAimButton = Choice(e, card, "MouseAim", 0, "MOUSE", "Point where to fly, W / S throttle", HudPalette.Go, DrawAimMark);
+        r.JoystickButton = Choice(e, card, "Joystick", 385, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick);
         HudUi.Label("Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
             "In flight: Space brakes, C changes the camera, Esc pauses.", 32, color: HudPalette.MutedText);
         r.FocusStarts.Add((r.ControlPanel, r.TiltButton));
@@ -23,11 +24,19 @@ public static partial class MenuScene
     private static Button Choice(Engine e, SceneObject card, string name, float x, string caption, string note,
         Platform.Rendering.Color color, Action<SceneObject> icon)
     {
-        var button = HudUi.Button(name, card, Spot.Centre(x, 30, 480, 420), "", color);
+        var button = HudUi.Button(name, card, Spot.Centre(x, 30, 360, 420), "", color);
         icon(HudUi.Group(e, "Icon", button.Object, Spot.Centre(0, 80, 160, 160)));
-        HudUi.Label("Caption", button.Object, Spot.Centre(0, -50, 440, 80), caption, 64, bold: true);
-        HudUi.Label("Note", button.Object, Spot.Centre(0, -130, 440, 50), note, 30, color: HudPalette.Text);
+        HudUi.Label("Caption", button.Object, Spot.Centre(0, -50, 340, 80), caption, 60, bold: true);
+        HudUi.Label("Note", button.Object, Spot.Centre(0, -135, 330, 80), note, 28, color: HudPalette.Text);
         return button;
+    }
+
+    private static void DrawAimMark(SceneObject parent)
+    {
+        var ring = HudUi.Box("Ring", parent, Spot.Centre(0, 0, 120, 120), HudPalette.Text.WithAlpha(0f), 60);
+        ring.OutlineColor = HudPalette.Text;
+        ring.OutlineWidth = 10f;
+        HudUi.Box("Dot", parent, Spot.Centre(0, 0, 24, 24), HudPalette.Text, 12);
     }
 
     private static void DrawTiltedPhone(SceneObject parent)

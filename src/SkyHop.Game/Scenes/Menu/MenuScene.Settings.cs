@@ -15,8 +15,8 @@ public static partial class MenuScene
     /// <summary>
     /// The settings dialog, in three pages under a row of tabs: SOUND (the music and the sound slider, each with its
     /// percentage and check mark, and the sound test), DISPLAY (window, frame rate, v-sync, anti-aliasing, view
-    /// distance, text size) and CONTROLS (invert pitch, stick dead zone, the ghost of the best flight, the keys screen).
-    /// DONE closes it from any page. The ad test panel's button shows only with the developers' tools.
+    /// distance, text size) and CONTROLS (invert pitch, stick dead zone, the ghost of the best flight, the keys screen,
+    /// mouse aim). DONE closes it from any page. The ad test panel's button shows only with the developers' tools.
     /// </summary>
     private static void BuildSettings(Engine e, MenuRefs r)
     {
@@ -41,6 +41,7 @@ public static partial class MenuScene
         ChoiceRow(controls, "DeadZone", 1, "STICK DEAD ZONE", PlayerSettings.StickDeadZone, [5, 10, 15, 20, 25, 30, 40], ["5 %", "10 %", "15 %", "20 %", "25 %", "30 %", "40 %"]);
         ChoiceRow(controls, "Ghost", 2, "GHOST OF BEST FLIGHT", GhostSetting.Setting, [1, 0], ["ON", "OFF"]);
         var keys = BuildKeys(e, r.SettingsPanel, controls, 3);
+        ChoiceRow(controls, "MouseAim", 4, "MOUSE AIM (M IN FLIGHT)", Flight.MouseAimSetting.Setting, [0, 1], ["OFF", "ON"]);
 
         r.SettingsCloseButton = HudUi.Button("Close", card, Spot.Centre(0, -SettingsHeight / 2 + 70, 340, 90), "DONE", HudPalette.Go, 40);
         HudUi.Label("Version", card, Spot.At(UiAnchor.BottomLeft, 40, 50, 320, 44), "Sky Hop " + GameVersion.Number, 26,
