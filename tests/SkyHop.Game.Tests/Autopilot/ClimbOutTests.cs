@@ -22,7 +22,7 @@ public class ClimbOutTests
     public void The_climb_out_sets_off_no_too_low_warning(string scene, int level, bool byKeys)
     {
         using var run = new DaySceneRun(level, autopilot: !byKeys, scene: scene);
-        var pilot = byKeys ? new KeyboardPilot(run.Engine, run.Test.Input) : null;
+        var pilot = byKeys ? new NovicePilot(run.Engine, run.Test.Input, mouse: false, seed: level) : null;
         var warnings = run.Hud<FlightWarnings>();
         float low = 0f, top = 0f;
         run.Test.AdvanceUntil(() =>

@@ -1,0 +1,75 @@
+using Xunit.Abstractions;
+using SkyHop.Game.Scenes;
+using SkyHop.Game.Scenes.Flying;
+using SkyHop.Game.Tests.TestSupport;
+
+namespace SkyHop.Game.Tests.Autopilot;
+
+/// <summary>
+/// The proof that a new player can fly the early courses: a pilot with a person's reaction time, decision rate and
+/// reading errors, holding keys fully or not at all (or pointing with mouse aim), reading only the HUD, completes each
+/// of them in most of twenty tries with the default camera, scheme and aircraft. With the keys it is not yet that
+/// reliable: of the early courses only Night 1 is held here (the others are flown in a few to most of twenty tries).
+/// </summary>
+[Collection(ClassWideAdState.Name)]
+public class NovicePilotFlightTests(ITestOutputHelper output)
+{
+    private const int Tries = 20;
+    private const int MustComplete = 16;
+
+    [Theory]
+    [InlineData(SceneNames.Night, 1, false)]
+    [InlineData(SceneNames.Day, 1, true)]
+    [InlineData(SceneNames.Day, 2, true)]
+    [InlineData(SceneNames.Day, 3, true)]
+    [InlineData(SceneNames.Night, 1, true)]
+    [InlineData(SceneNames.Night, 2, true)]
+    [InlineData(SceneNames.Rain, 1, true)]
+    [InlineData(SceneNames.Rain, 2, true)]
+    public void A_novice_completes_the_level_in_most_tries(string scene, int level, bool mouseAim)
+    {
+        var results = Enumerable.Range(1, Tries).Select(seed => Fly(scene, level, mouseAim, seed)).ToList();
+        var done = results.Where(r => r.Completed).Select(r => r.Seconds).OrderBy(s => s).ToList();
+        var demo = Fly(scene, level, mouseAim: false, seed: 0, demo: true);
+        output.WriteLine($"{scene} {level} {(mouseAim ? "mouse aim" : "keys")}: {done.Count} of {Tries} completed" +
+                         (done.Count > 0 ? $", median {done[done.Count / 2]:F1} s (fastest {done[0]:F1}, slowest {done[^1]:F1})" : "") +
+                         $"; demo pilot {demo.Seconds:F1} s; not completed: " +
+                         string.Join(", ", results.Where(r => !r.Completed).GroupBy(r => r.Outcome).Select(g => $"{g.Count()} {g.Key}")));
+        foreach (var failed in results.Where(r => !r.Completed).Take(3))
+        {
+            output.WriteLine($"  seed {failed.Seed}: {failed.Outcome}");
+            foreach (var line in failed.Trace.TakeLast(25)) output.WriteLine("    " + line);
+        }
+        Assert.True(done.Count >= MustComplete, $"{done.Count} of {Tries} completed");
+    }
+
+    private sealed record Flight(int Seed, bool Completed, float Seconds, string Outcome, List<string> Trace);
+
+    private static Flight Fly(string scene, int level, bool mouseAim, int seed, bool demo = false)
+    {
+        var stage = scene == SceneNames.Night ? NightScene.Stage : scene == SceneNames.Rain ? RainScene.Stage : DayScene.Stage;
+        var layout = stage.Courses.Get(level)!;
+        using var t = new TestEngine(GameScenes.CreateRoster());
+        var prefs = t.Engine.Prefs;
+        prefs.SetInt("level", level);
+        prefs.SetInt("fromtelt", 1);
+        prefs.SetInt("rate", 1);
+        prefs.SetInt("mouseAim", mouseAim ? 1 : 0);
+        t.Engine.AutopilotRequested = demo;
+        Assert.True(t.Engine.Scenes.Load(scene));
+        t.Engine.Tick(0f);
+
+        var pilot = new NovicePilot(t.Engine, t.Input, mouseAim, seed);
+        var trace = new List<string>();
+        pilot.trace = trace.Add;
+        float? took = t.AdvanceUntil(() =>
+        {
+            if (!demo) pilot.Frame();
+            return t.Engine.Find("LevelComplete") is not null || t.Engine.Find("LevelFailed") is not null || t.Engine.Find("TimeUp") is not null;
+        }, layout.TimeLimit + 5f, step: 1f / 60f);
+        bool completed = t.Engine.Find("LevelComplete") is not null;
+        var reason = t.Engine.FindComponents<SkyHop.Game.Level.LevelFailReason>(includeInactive: true).FirstOrDefault()?.Reason;
+        string outcome = completed ? "completed" : took is null ? "no end" : t.Engine.Find("TimeUp") is not null ? "time up" : $"failed: {reason}";
+        return new Flight(seed, completed, took ?? float.NaN, outcome, trace);
+    }
+}
