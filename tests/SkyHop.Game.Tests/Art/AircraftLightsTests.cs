@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkyHop.Game.Art;
 using SkyHop.Game.Scenes;
+using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
@@ -29,7 +30,8 @@ public class AircraftLightsTests
             var paint = plane.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.SharedMaterial!).Where(m => !m.Emissive && !m.IsTranslucent).ToList();
             Assert.NotEmpty(paint);
             Assert.All(paint, m => Assert.Equal(aircraftLights ? AircraftLights.PaintGlow : 0f, m.SelfLit));
-            Assert.Single(run.Engine.FindComponents<AircraftShadow>(includeInactive: true), s => s.Target == plane.Transform);
+            var shadow = Assert.Single(run.Engine.FindComponents<AircraftShadow>(includeInactive: true), s => s.Target == plane.Transform);
+            Assert.Equal(scene == SceneNames.Night ? NightScene.ShadowOpacity : AircraftShadow.DefaultOpacity, shadow.Opacity);
             Assert.Equal(aircraftLights ? 1 : 0, run.Engine.FindComponents<LandingLight>(includeInactive: true).Count(l => l.Target == plane.Transform && l.CastPast is not null));
         }
         Assert.Equal(runwayGlow, run.Engine.Find("Edge light glow") is not null);

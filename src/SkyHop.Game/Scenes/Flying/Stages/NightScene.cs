@@ -36,7 +36,11 @@ public static class NightScene
     public static readonly SkyMaterial DeepNight = new("Deep night sky", Color.FromBytes(2, 3, 10), Color.FromBytes(14, 18, 36));
     public static readonly SkyMaterial NightSea = new("Night sea sky", Color.FromBytes(6, 14, 34), Color.FromBytes(26, 46, 70));
 
-    public static FlyingStage Stage { get; } = new(StageNumber, NightLevels.Courses, Look, Moonlit, DeepNight, NightSea, LightsOn: true, RingsGlow: true, Dress: NightDressing.Dress);
+    /// <summary>How dark the aircraft's shadow lies: darker than by day, or it would not show on the moonlit ground.</summary>
+    public const float ShadowOpacity = 0.7f;
+
+    public static FlyingStage Stage { get; } = new(StageNumber, NightLevels.Courses, Look, Moonlit, DeepNight, NightSea, LightsOn: true, RingsGlow: true,
+        ShadowOpacity: ShadowOpacity, Dress: NightDressing.Dress);
 
     public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }
