@@ -36,6 +36,7 @@ internal static class Program
         using var signals = new CloseSignals();
         CrashReport.Install(folder.Path);
         ClipLibrary.SynthesiseAhead();
+        if (!options.Headless) RasterizerThreads.Limit();
         try
         {
             return options.Headless ? HeadlessHost.Run(options, folder, signals) : WindowedHost.Run(options, folder, signals);
