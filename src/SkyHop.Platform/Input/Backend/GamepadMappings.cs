@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Storage;
 
 namespace SkyHop.Platform.Input.Backend;
 
@@ -37,27 +38,24 @@ public static class GamepadMappings
         added.Add($"{source} ({check.Mappings})");
     }
 
-    private static string? ReadFile(string path, Log log, bool missingIsProblem)
+    // A mapping file is a few hundred kilobytes; anything far larger is not one.
+    internal const int MaxFileBytes = 4 << 20;
+
+    // Through the storage layer's reader: a FIFO in the data folder would hang the start and a link to /dev/zero would
+    // read without end. A link to a real file is followed, since players keep such files in their dotfiles.
+    internal static string? ReadFile(string path, Log log, bool missingIsProblem)
     {
-        try
+        var read = SaveFileReader.Read(path, MaxFileBytes);
+        switch (read.Outcome)
         {
-            if (!File.Exists(path))
-            {
+            case SaveFileReader.Outcome.Read:
+                return System.Text.Encoding.UTF8.GetString(read.Bytes);
+            case SaveFileReader.Outcome.Missing:
                 if (missingIsProblem) log.Error($"The game's controller mappings ({path}) are missing; the built-in mappings are used.");
                 return null;
-            }
-            // A mapping file is a few hundred kilobytes; anything far larger is not one.
-            if (new FileInfo(path).Length > 4 << 20)
-            {
-                log.Error($"Skipped the controller mappings in {path}: the file is over 4 MiB.");
+            default:
+                log.Error($"Skipped the controller mappings in {path}: {read.Reason}.");
                 return null;
-            }
-            return File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Skipped the controller mappings in {path}: {ex.Message}");
-            return null;
         }
     }
 }
