@@ -10,7 +10,7 @@ namespace SkyHop.Platform.AdNetwork;
 /// </summary>
 public sealed partial class AdNetworkSdk : IDisposable
 {
-    private readonly Engine _engine;
+    private readonly IAdNetworkHost _host;
     private readonly AdNetworkThread _thread;
     private AdOverlay? _overlay;
     private int _profile;
@@ -18,21 +18,21 @@ public sealed partial class AdNetworkSdk : IDisposable
     private long _responses;
     private volatile bool _initialized;
 
-    internal AdNetworkSdk(Engine engine, AdNetworkSettings settings)
+    internal AdNetworkSdk(IAdNetworkHost host, AdNetworkSettings settings)
     {
-        _engine = engine;
+        _host = host;
         Settings = settings;
         _profile = (int)settings.FaultProfile;
-        _thread = new AdNetworkThread(engine.Log);
+        _thread = new AdNetworkThread(host.Log, settings.Clock);
         Consent = new ConsentInformation(this);
-        Mediation = new MediationAdapter(engine.Log);
+        Mediation = new MediationAdapter(host.Log);
         AppServices = new AppServices(this);
     }
 
     public AdNetworkSettings Settings { get; }
 
-    internal Log Log => _engine.Log;
-    internal Engine Engine => _engine;
+    internal Log Log => _host.Log;
+    internal IAdNetworkHost Host => _host;
     internal AdNetworkThread Thread => _thread;
 
     /// <summary>The user-messaging (consent) module.</summary>
@@ -93,12 +93,12 @@ public sealed partial class AdNetworkSdk : IDisposable
     public void OpenAdInspector(Action? onClosed) => Overlay.ShowInspector(() => Deliver(() => onClosed?.Invoke()));
 
     /// <summary>
-    /// Blocks until the network's thread has answered everything asked of it so far, or <paramref name="timeout"/> passed.
-    /// For tests and tools only; true when it is idle.
+    /// Blocks until the network's thread has run all the work due by <see cref="AdNetworkSettings.Clock"/> now, or
+    /// <paramref name="timeout"/> of real time passed. For tests and tools only; true when it is idle.
     /// </summary>
     public bool WaitUntilIdle(TimeSpan timeout) => _thread.WaitUntilIdle(timeout);
 
-    /// <summary>Delay of a request's answer under the profile now in force, real seconds.</summary>
+    /// <summary>Delay of a request's answer under the profile now in force, seconds of <see cref="AdNetworkSettings.Clock"/>.</summary>
     internal float RequestLatency => Profile == AdFaultProfile.Slow ? Settings.SlowLatencySeconds : Settings.LoadLatencySeconds;
 
     /// <summary>Runs <paramref name="callback"/> on the network's thread; twice under <see cref="AdFaultProfile.DuplicateCallbacks"/>.</summary>

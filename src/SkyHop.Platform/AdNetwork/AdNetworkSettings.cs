@@ -14,10 +14,10 @@ public sealed class AdNetworkSettings
     /// </summary>
     public AdFaultProfile FaultProfile { get; set; } = AdFaultProfile.NoFill;
 
-    /// <summary>Real seconds from a request to its answer, 0 to 60.</summary>
+    /// <summary>Seconds of <see cref="Clock"/> from a request to its answer, 0 to 60.</summary>
     public float LoadLatencySeconds { get; set; } = 0.6f;
 
-    /// <summary>Real seconds a request takes under <see cref="AdFaultProfile.Slow"/>.</summary>
+    /// <summary>Seconds of <see cref="Clock"/> a request takes under <see cref="AdFaultProfile.Slow"/>.</summary>
     public float SlowLatencySeconds { get; set; } = 6f;
 
     /// <summary>Real seconds a rewarded video runs before its reward is earned.</summary>
@@ -32,8 +32,11 @@ public sealed class AdNetworkSettings
     /// <summary>The publisher's frequency cap on full-screen ads; the ad test panel shows it.</summary>
     public AdFrequencyCap FrequencyCap { get; } = new();
 
-    /// <summary>The wall clock the network and its clients read (ad freshness); a fixed clock in tests.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>
+    /// The clock the network runs on: the delays of its thread, and the wall clock it and its clients read (ad
+    /// freshness). A test gives it a clock it steps, so no test waits on real time.
+    /// </summary>
+    public TimeProvider Clock { get; set; } = Backend.RealClock.Instance;
 
     /// <summary>The house creatives the network serves, in turn; a plain card when empty.</summary>
     public List<AdCreative> Creatives { get; } = new();

@@ -26,9 +26,7 @@ internal sealed class AdOverlay : Component
 
     public static AdOverlay Create(AdNetworkSdk sdk)
     {
-        var engine = sdk.Engine;
-        var root = engine.CreateObject(ObjectName);
-        engine.KeepAcrossLoads(root);
+        var root = sdk.Host.CreateOverlayObject(ObjectName);
         root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         var overlay = root.AddComponent<AdOverlay>(o => o._sdk = sdk);
         overlay._bannerLayer = Layer(root, "Banners");
@@ -68,8 +66,7 @@ internal sealed class AdOverlay : Component
     public void Present(FullScreenAd ad, Action<Reward>? onReward)
     {
         Open(new FullScreenAdScreen(_screenLayer, ad, onReward, _sdk.Settings));
-        Engine.Time.Suspended = true;
-        Engine.SetApplicationPaused(true);
+        _sdk.Host.SetCovered(true);
         ad.ReportOpened();
     }
 
@@ -108,12 +105,12 @@ internal sealed class AdOverlay : Component
     private void Open(OverlayScreen screen)
     {
         _screen = screen;
-        Engine.Input.Capture(this);
+        _sdk.Host.Input.Capture(this);
     }
 
     protected internal override void OnFrame()
     {
-        _sdk.Settings.FrequencyCap.Count(Engine.Time.UnscaledDeltaTime, playing: !Engine.Application.IsPaused);
+        _sdk.Settings.FrequencyCap.Count(_sdk.Host.RealFrameSeconds, playing: !_sdk.Host.IsPaused);
         while (_mainLoopWork.TryDequeue(out var work))
         {
             try
@@ -122,7 +119,7 @@ internal sealed class AdOverlay : Component
             }
             catch (Exception ex)
             {
-                Engine.Log.Exception(ex, "Ad network SDK, main-loop work");
+                _sdk.Log.Exception(ex, "Ad network SDK, main-loop work");
             }
         }
         // Cards come back from views that left the screen before any is lent, so a view replacing another takes its card.
@@ -140,13 +137,12 @@ internal sealed class AdOverlay : Component
             view.Slot.Show(view);
         }
         if (_screen is null) return;
-        _screen.Frame(Engine.Time.UnscaledDeltaTime, Engine.Input);
+        _screen.Frame(_sdk.Host.RealFrameSeconds, _sdk.Host.Input);
         if (!_screen.Finished) return;
         bool covered = _screen is FullScreenAdScreen;
         _screen = null;
-        Engine.Input.ReleaseCapture(this);
+        _sdk.Host.Input.ReleaseCapture(this);
         if (!covered) return;
-        Engine.Time.Suspended = false;
-        Engine.SetApplicationPaused(false);
+        _sdk.Host.SetCovered(false);
     }
 }

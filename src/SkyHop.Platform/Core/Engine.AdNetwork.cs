@@ -15,7 +15,7 @@ public sealed partial class Engine
 
     private AdNetworkSdk CreateAdNetwork()
     {
-        var sdk = new AdNetworkSdk(this, AdNetworkSettings);
+        var sdk = new AdNetworkSdk(new EngineAdNetworkHost(this), AdNetworkSettings);
         // The overlay is a scene object, so it is made here on the main loop, before the network's thread can ask for it.
         sdk.PrepareOverlay();
         return sdk;

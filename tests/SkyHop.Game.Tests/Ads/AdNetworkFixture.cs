@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using SkyHop.Game.Ads;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.AdNetwork;
@@ -7,8 +8,9 @@ using SkyHop.Platform.Input;
 namespace SkyHop.Game.Tests.Ads;
 
 /// <summary>
-/// The real ad network and manager, made quick: requests answered at once from the network's thread, one-second videos.
-/// Tests wait for that thread with a generous bound, and then let the manager run the work it was handed.
+/// The real ad network and manager, made quick and on a clock the frames step: requests answered at once from the
+/// network's thread, one-second videos. Tests wait for that thread with a generous bound, and then let the manager run
+/// the work it was handed.
 /// </summary>
 internal static class AdNetworkFixture
 {
@@ -22,18 +24,24 @@ internal static class AdNetworkFixture
         s.RewardedVideoSeconds = 1f;
         s.InterstitialCloseDelaySeconds = 0.2f;
         s.AppOpenCloseDelaySeconds = 0.2f;
-        if (clock is not null) s.Clock = clock;
+        s.Clock = clock ?? new FakeTimeProvider();
         var sdk = engine.AdNetwork!;
         sdk.Profile = profile;
         return sdk;
     }
 
-    /// <summary>Waits for the network's thread, then runs frames of no time until the manager has nothing left from it.</summary>
+    /// <summary>
+    /// Lets the network answer what it was asked (its clock moved on by a request's latency each round), then runs
+    /// frames of no time until the manager has nothing left from it.
+    /// </summary>
     public static void Settle(Engine engine)
     {
         var sdk = engine.AdNetwork!;
+        var s = engine.AdNetworkSettings;
         for (int i = 0; i < 50; i++)
         {
+            float latency = sdk.Profile == AdFaultProfile.Slow ? s.SlowLatencySeconds : s.LoadLatencySeconds;
+            if (s.Clock is FakeTimeProvider clock) clock.Advance(TimeSpan.FromSeconds(latency));
             Assert.True(sdk.WaitUntilIdle(Bound), "the ad network's thread finished its work");
             engine.Tick(0f);
             if (AdsManager.Instance(engine).PendingCallbacks == 0 && sdk.WaitUntilIdle(TimeSpan.Zero)) return;
@@ -46,6 +54,7 @@ internal static class AdNetworkFixture
     {
         for (float t = 0; t < seconds - 1e-4f; t += step)
         {
+            if (engine.AdNetworkSettings.Clock is FakeTimeProvider clock) clock.Advance(TimeSpan.FromSeconds(step));
             engine.Tick(step);
             Settle(engine);
         }

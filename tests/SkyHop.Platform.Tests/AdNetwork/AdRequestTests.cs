@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using SkyHop.Platform.AdNetwork;
 
 namespace SkyHop.Platform.Tests.AdNetwork;
@@ -20,6 +21,12 @@ public class AdRequestTests
 
         InterstitialAd.Load(f.Sdk, unit, AdRequest.Default, (ad, e) => { lock (answers) answers.Add((ad, e, Environment.CurrentManagedThreadId)); });
         f.Idle();
+        if (profile == AdFaultProfile.Slow)
+        {
+            lock (answers) Assert.Empty(answers);
+            f.Clock.Advance(TimeSpan.FromSeconds(f.Engine.AdNetworkSettings.SlowLatencySeconds));
+            f.Idle();
+        }
 
         var (got, error, thread) = Assert.Single(answers);
         Assert.NotEqual(caller, thread);
@@ -65,11 +72,14 @@ public class AdRequestTests
     public void An_engine_no_host_configured_gets_a_network_that_never_fills()
     {
         using var t = TestEngine.WithScene(_ => { });
+        var clock = new FakeTimeProvider();
+        t.Engine.AdNetworkSettings.Clock = clock;
         var sdk = t.Engine.AdNetwork!;
         sdk.Initialize(null);
         LoadAdError? error = null;
         RewardedAd.Load(sdk, AdNetworkTestUnits.Rewarded, AdRequest.Default, (_, e) => error = e);
 
+        clock.Advance(TimeSpan.FromSeconds(t.Engine.AdNetworkSettings.LoadLatencySeconds));
         Assert.True(sdk.WaitUntilIdle(NetworkFixture.Bound));
         Assert.Equal(LoadAdError.NoFill, error?.Code);
     }

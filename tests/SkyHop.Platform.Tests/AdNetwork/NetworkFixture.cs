@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using SkyHop.Platform.AdNetwork;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
@@ -6,8 +7,8 @@ using SkyHop.Platform.Tests.TestSupport;
 namespace SkyHop.Platform.Tests.AdNetwork;
 
 /// <summary>
-/// An engine with a quick ad network: requests answered at once from the network's thread, short videos. Tests wait for
-/// that thread with a generous bound, never on how fast it is.
+/// An engine with a quick ad network on a clock the frames step: requests answered at once from the network's thread,
+/// short videos. Tests wait for that thread with a generous bound, never on how fast it is.
 /// </summary>
 internal sealed class NetworkFixture : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class NetworkFixture : IDisposable
     {
         Test = TestEngine.WithScene(_ => { });
         var s = Engine.AdNetworkSettings;
+        s.Clock = Clock;
         s.FaultProfile = profile;
         s.LoadLatencySeconds = 0f;
         s.SlowLatencySeconds = 0.2f;
@@ -31,6 +33,9 @@ internal sealed class NetworkFixture : IDisposable
     public Engine Engine => Test.Engine;
     public AdNetworkSdk Sdk { get; }
 
+    /// <summary>The network's clock; each frame moves it by the frame's time.</summary>
+    public FakeTimeProvider Clock { get; } = new();
+
     /// <summary>Waits until the network's thread has done all it was asked so far.</summary>
     public void Idle() => Assert.True(Sdk.WaitUntilIdle(Bound), "the ad network's thread finished its work");
 
@@ -38,10 +43,11 @@ internal sealed class NetworkFixture : IDisposable
     public void Frame(float seconds = 0.05f, Key key = Key.None)
     {
         if (key != Key.None) Test.Input.Tap(key);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
         Engine.Tick(seconds);
     }
 
-    /// <summary>Frames of real time, 0.05 s each.</summary>
+    /// <summary>Frames of <paramref name="seconds"/> in all, 0.05 s each.</summary>
     public void Run(float seconds)
     {
         for (float t = 0; t < seconds; t += 0.05f) Frame();
