@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input.Backend;
 using SkyHop.Platform.Tests.TestSupport;
@@ -23,21 +22,7 @@ public class GamepadMappingFileTests : IDisposable
     [InlineData("too large", "larger than 4 MiB")]
     public void An_odd_file_is_skipped_with_one_line(string kind, string reason)
     {
-        switch (kind)
-        {
-            case "fifo":
-                using (var p = Process.Start("mkfifo", PathOf)) p.WaitForExit();
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(PathOf, "/dev/zero");
-                break;
-            case "folder":
-                Directory.CreateDirectory(PathOf);
-                break;
-            case "too large":
-                File.WriteAllBytes(PathOf, new byte[GamepadMappings.MaxFileBytes + 1]);
-                break;
-        }
+        if (!OddFiles.TryMake(PathOf, kind)) File.WriteAllBytes(PathOf, new byte[GamepadMappings.MaxFileBytes + 1]);
 
         Assert.Null(GamepadMappings.ReadFile(PathOf, _log, missingIsProblem: false));
         Assert.Single(_log.Recent, l => l.Contains("Skipped the controller mappings", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkyHop.Platform.AdNetwork.Backend;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Services;
@@ -43,14 +42,9 @@ public class DataFolderFileKindsTests : IDisposable
 
     private void Make(string path, string kind)
     {
+        if (OddFiles.TryMake(path, kind)) return;
         switch (kind)
         {
-            case "fifo":
-                using (var p = Process.Start("mkfifo", path)) p.WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
             case "dangling link":
                 File.CreateSymbolicLink(path, Target);
                 break;

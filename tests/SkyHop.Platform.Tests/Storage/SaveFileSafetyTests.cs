@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Storage;
@@ -28,23 +27,10 @@ public class SaveFileSafetyTests : IDisposable
 
     private void Make(string what)
     {
-        switch (what)
-        {
-            case "fifo":
-                using (var p = Process.Start("mkfifo", StorePath)) p.WaitForExit();
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(StorePath, "/dev/zero");
-                break;
-            case "folder":
-                Directory.CreateDirectory(StorePath);
-                break;
-            case "valid save of 17 MiB":
-                var json = new StringBuilder("{\"format\":1,\"values\":{\"totalScore\":{\"int\":5}");
-                for (int i = 0; json.Length < 17 << 20; i++) json.Append(",\"extra").Append(i).Append("\":{\"int\":").Append(i).Append('}');
-                File.WriteAllText(StorePath, json.Append("}}").ToString());
-                break;
-        }
+        if (OddFiles.TryMake(StorePath, what)) return;
+        var json = new StringBuilder("{\"format\":1,\"values\":{\"totalScore\":{\"int\":5}");
+        for (int i = 0; json.Length < 17 << 20; i++) json.Append(",\"extra").Append(i).Append("\":{\"int\":").Append(i).Append('}');
+        File.WriteAllText(StorePath, json.Append("}}").ToString());
     }
 
     [Theory]
