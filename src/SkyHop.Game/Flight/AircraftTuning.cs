@@ -1,3 +1,4 @@
+using SkyHop.Game.Art;
 using SkyHop.Platform.Physics;
 
 namespace SkyHop.Game.Flight;
@@ -25,6 +26,38 @@ public static class AircraftTuning
         BankedTurnEffect: 0.5f,
         AerodynamicEffect: 0.04f,
         GearDrag: 0.05f);
+
+    /// <summary>
+    /// The cargo plane: the light arcade handling itself, the steady one (a let-go bank back in about 1.0 s, 90° of a
+    /// held bank key in about 5.9 s). A weaker engine or a slower roll made the demo pilot's take-off climb and the novice
+    /// pilot's first courses fail.
+    /// </summary>
+    public static readonly AircraftPreset Cargo = LightArcade with { Name = "cargo" };
+
+    /// <summary>The sport plane: a fifth more roll torque, so it rolls quickest (a let-go bank back in about 0.8 s).</summary>
+    public static readonly AircraftPreset Sport = LightArcade with
+    {
+        Name = "sport",
+        RollEffect = 1.8f,
+    };
+
+    /// <summary>
+    /// The jet: a cleaner airframe (less drag) makes it the fastest; it turns no quicker for its speed, so it sweeps a
+    /// little wider. More than this and the demo pilot overshoots the storm's tight courses.
+    /// </summary>
+    public static readonly AircraftPreset Jet = LightArcade with
+    {
+        Name = "jet",
+        Drag = 0.39f,
+    };
+
+    /// <summary>How each of the garage's aircraft flies.</summary>
+    public static AircraftPreset For(AircraftModel model) => model switch
+    {
+        AircraftModel.Cargo => Cargo,
+        AircraftModel.White => Sport,
+        _ => Jet,
+    };
 
     /// <summary>
     /// Sets the body's mass and drag, the clean airframe's (the gear adds its own while down); do it before the scene

@@ -29,6 +29,13 @@ public sealed class CruiseFlight : IDisposable
         _run.Place(layout.StartPosition + new Vector3(0f, 250f, 0f), Vector3.Transform(Vector3.UnitZ, along) * 40f, layout.StartHeading);
         _model = _run.Plane.GetComponent<AeroplaneController>()!;
         Fly(8f);
+        // A faster aircraft is still gaining speed by then: it is settled once it gains less than 0.2 m/s in a second.
+        for (int i = 0; i < 20; i++)
+        {
+            float before = _run.Body.Velocity.Length();
+            Fly(1f);
+            if (MathF.Abs(_run.Body.Velocity.Length() - before) < 0.2f) break;
+        }
     }
 
     public ScriptedInputSource Keys => _run.Test.Input;

@@ -51,10 +51,11 @@ public static class FlyingAircraftBuilder
         var blast = explosion.AddComponent<AudioSource>(a => a.Clip = ClipLibrary.Explosion);
         explosion.AddComponent<CrashFeedback>(c => c.blast = blast);
 
-        var body = plane.AddComponent<Rigidbody>(b => { AircraftTuning.LightArcade.ApplyTo(b); b.IsKinematic = true; });
+        var tuning = AircraftTuning.For(model);
+        var body = plane.AddComponent<Rigidbody>(b => { tuning.ApplyTo(b); b.IsKinematic = true; });
         shadow.CastPast = body;
         if (landingLight is not null) landingLight.CastPast = body;
-        plane.AddComponent<AeroplaneController>(m => AircraftTuning.LightArcade.ApplyTo(m));
+        plane.AddComponent<AeroplaneController>(m => tuning.ApplyTo(m));
         plane.AddComponent<AeroplaneUserControl4Axis>(u =>
         {
             // A full tilt asks for a firm turn or climb a player can hold, not a roll onto a wingtip.
@@ -79,7 +80,7 @@ public static class FlyingAircraftBuilder
         {
             g.gear = art.LandingGear;
             g.retractLift = art.GroundClearance * 0.6f;
-            AircraftTuning.LightArcade.ApplyTo(g);
+            tuning.ApplyTo(g);
         });
         plane.AddComponent<BoundaryWatch>(w => w.failReason = hud.FailReason);
         plane.AddComponent<PlaneCrashed>(c =>

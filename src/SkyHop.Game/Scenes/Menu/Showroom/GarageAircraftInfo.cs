@@ -7,8 +7,8 @@ public static class GarageAircraftInfo
 
     public static readonly string[] Lines =
     [
-        "Twin props and a big high wing: the old workhorse every pilot here learned on.",
-        "A slim sport plane in white with red trim, made for long summer evenings.",
-        "A swept-wing jet in deep blue with side intakes: the pride of the hangar.",
+        "Twin props and a big high wing: steady in every turn, the workhorse every pilot here learned on.",
+        "A slim sport plane in white with red trim: it rolls into a turn quicker than anything in the hangar.",
+        "A swept-wing jet in deep blue: the fastest here, and at that speed it sweeps wide in a turn.",
     ];
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using SkyHop.Game.Art;
+using SkyHop.Game.Flight;
 using SkyHop.Game.FrontEnd.Garage;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Core;
@@ -9,7 +11,7 @@ namespace SkyHop.Game.Scenes.Menu.Showroom;
 
 public static partial class GarageBuilder
 {
-    private const float CardWidth = 900f, CardHeight = 236f;
+    private const float CardWidth = 900f, CardHeight = 300f;
 
     /// <summary>The info card: one page per aircraft (shown one at a time), the status chips and the page dots.</summary>
     private static void InfoCard(Engine e, SceneObject panel, out SceneObject[] pages, out SceneObject[] dots,
@@ -25,6 +27,7 @@ public static partial class GarageBuilder
             var line = HudUi.Label("Character", page, Spot.At(UiAnchor.Top, 0, 104, CardWidth - 80, 84), GarageAircraftInfo.Lines[k], 32,
                 color: HudPalette.MutedText);
             line.Wrap = true;
+            RatingBars(e, page, AircraftTuning.For((AircraftModel)k));
             if (k > 0) priceTags[k - 1] = PriceTag(e, page, GarageOwnership.Prices[k]);
             page.SetActive(k == 0);
         }
@@ -41,6 +44,21 @@ public static partial class GarageBuilder
         HudUi.Label("Caption", chip.Object, Spot.Fill(8), caption, 32, bold: true);
         chip.Object.SetActive(false);
         return chip.Object;
+    }
+
+    /// <summary>Speed, agility and stability side by side under the character line, each a bar from the aircraft's fields.</summary>
+    private static void RatingBars(Engine e, SceneObject page, AircraftPreset tuning)
+    {
+        var (speed, agility, stability) = AircraftRatings.Bars(tuning);
+        (string Caption, float Length)[] bars = [("SPEED", speed), ("AGILITY", agility), ("STABILITY", stability)];
+        for (int i = 0; i < bars.Length; i++)
+        {
+            var column = HudUi.Group(e, bars[i].Caption, page, Spot.At(UiAnchor.Top, (i - 1) * 280f, 196, 260, 44));
+            HudUi.Label("Caption", column, Spot.At(UiAnchor.Left, 0, 0, 120, 40), bars[i].Caption, 22, bold: true,
+                color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
+            var track = HudUi.Box("Bar", column, Spot.At(UiAnchor.Right, 0, 0, 130, 18), UiTheme.Track, 9);
+            HudUi.Box("Fill", track.Object, Spot.At(UiAnchor.Left, 0, 0, 130 * bars[i].Length, 18), HudPalette.Gold, 9);
+        }
     }
 
     private static SceneObject PriceTag(Engine e, SceneObject page, int price)

@@ -153,7 +153,7 @@ public static partial class GarageBuilder
 
     private static void Hint(Engine e, SceneObject panel)
     {
-        var pill = HudUi.Box("Hint", panel, Spot.At(UiAnchor.Bottom, 0, 296, 980, 52), HudPalette.Glass, 26);
+        var pill = HudUi.Box("Hint", panel, Spot.At(UiAnchor.Bottom, 0, 360, 980, 52), HudPalette.Glass, 26);
         HudUi.Label("Text", pill.Object, Spot.Fill(6), "Drag to look around  •  Wheel or +/- to zoom  •  ← → to browse", 28,
             color: HudPalette.Text);
     }
