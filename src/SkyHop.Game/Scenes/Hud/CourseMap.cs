@@ -17,7 +17,7 @@ public sealed class CourseMap : Component
     /// <summary>Metres of the world per canvas unit of the map.</summary>
     public float metresPerUnit = 8f;
     /// <summary>Metres between the dots of the course's edge.</summary>
-    public float edgeDotSpacing = 150f;
+    public float edgeDotSpacing = 250f;
     /// <summary>Canvas units kept free inside the map's border.</summary>
     public float border = 14f;
 

@@ -10,13 +10,15 @@ public static partial class FlyingHud
     private const float MapSide = 300f;
     // Marks made ahead for the map: more rings than any course has, and the dots of a whole course's edge.
     private const int MapRings = 16;
-    private const int EdgeDots = 96;
+    private const int EdgeDots = 56;
 
     // On the right under the ring count, out of the middle where the ring mostly is: a compass strip with the way to
     // the target under it and the heading in a window over its middle.
     private static void BuildHeadingTape(Engine e, SceneObject play, FlyingHudRefs r)
     {
         var card = HudUi.Card("Heading", play, Spot.At(UiAnchor.TopRight, 40, 280, ColumnWidth, 64), HudPalette.Glass, 20);
+        // No drop shadow: the column's cards sit close together, and a shadow is a good part of a card's drawing.
+        card.ShadowColor = Platform.Rendering.Color.Clear;
         var strip = HudUi.Group(e, "Tape", card.Object, Spot.Centre(0, 0, ColumnWidth - 24, 64));
         var tape = card.Object.AddComponent<HeadingTape>(t => { t.guide = r.Guide; t.strip = strip.GetComponent<RectTransform>(); });
         int ticks = (int)(2f * tape.span / HeadingTape.TickStep) + 2;
@@ -40,6 +42,7 @@ public static partial class FlyingHud
     {
         var card = HudUi.Card("Map", play, Spot.At(UiAnchor.TopRight, 40, 356, ColumnWidth, MapSide), HudPalette.Glass, 28);
         card.RaycastTarget = false;
+        card.ShadowColor = Platform.Rendering.Color.Clear;
         var face = HudUi.Group(e, "Face", card.Object, Spot.Centre(0, 0, ColumnWidth, MapSide));
         var map = card.Object.AddComponent<CourseMap>(m => { m.guide = r.Guide; m.face = face.GetComponent<RectTransform>(); });
         for (int i = 0; i < EdgeDots; i++)

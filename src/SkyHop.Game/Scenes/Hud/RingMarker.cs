@@ -8,8 +8,9 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Scenes.Hud;
 
 /// <summary>
-/// Points the way to the next ring (or, with every ring passed, the parking zone): a frame on the ring while it is in
-/// the picture, an arrow at the screen's edge while it is not, each with the distance in metres.
+/// Points the way to the next ring (or, with every ring passed, the parking zone): a frame round the ring, sized to it,
+/// whenever its middle is in the picture, an arrow at the screen's edge only while it is not, each with the distance
+/// in metres. Where the frame stands is handed on, so the rest of the HUD keeps out of its way.
 /// </summary>
 public sealed class RingMarker : ScreenOverlay
 {

@@ -21,7 +21,7 @@ public sealed class TipStack : Component
     /// <summary>Canvas units from the screen's bottom that no tip may pass: where the middle third begins.</summary>
     public float ceilingShare = 1f / 3f;
     public float gap = 6f;
-    /// <summary>Canvas units from the screen's top to the warning's upper place, under the heading tape.</summary>
+    /// <summary>Canvas units from the screen's top to the warning's upper place, under the speed and height row.</summary>
     public float highPlace = 362f;
 
     private readonly List<ClearOfTarget?> _faders = new();
