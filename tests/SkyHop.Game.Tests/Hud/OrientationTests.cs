@@ -11,16 +11,16 @@ public class OrientationTests
 {
     /// <summary>
     /// Heading flown; a figure the tape must show and how many degrees right of the middle it stands. Figures near the
-    /// middle give way to the heading's window.
+    /// middle give way to the heading's window, and none hangs over the tape's ends; at every heading one shows.
     /// </summary>
     [Theory]
-    [InlineData(90f, "60", -30f)]
-    [InlineData(90f, "120", 30f)]
+    [InlineData(80f, "60", -20f)]
+    [InlineData(100f, "120", 20f)]
     [InlineData(350f, "330", -20f)]
     [InlineData(5f, "30", 25f)]
     [InlineData(200f, "S", -20f)]
-    [InlineData(200f, "240", 40f)]
-    [InlineData(268f, "240", -28f)]
+    [InlineData(220f, "240", 20f)]
+    [InlineData(258f, "240", -18f)]
     [InlineData(268f, "300", 32f)]
     public void The_tape_slides_the_compass_under_the_heading(float heading, string figure, float degreesRight)
     {
@@ -37,10 +37,19 @@ public class OrientationTests
         Assert.Single(shown);
         Assert.Equal(degreesRight * perDegree, shown[0].RectTransform.AnchoredPosition.X, 2);
         float end = tape.strip.SizeDelta.X / 2f + 0.01f;
-        var marks = tape.figures.Select(f => f.RectTransform).Concat(tape.ticks).Where(r => r.Object.ActiveInHierarchy).ToList();
-        Assert.All(marks, r => Assert.InRange(r.AnchoredPosition.X, -end, end));
+        Assert.All(tape.ticks.Where(r => r.Object.ActiveInHierarchy), r => Assert.InRange(r.AnchoredPosition.X, -end, end));
+        Assert.All(tape.figures.Select(f => f.RectTransform).Where(r => r.Object.ActiveInHierarchy),
+            r => Assert.InRange(r.AnchoredPosition.X, -end + r.SizeDelta.X / 2f, end - r.SizeDelta.X / 2f));
         Assert.DoesNotContain(tape.figures, f => f.Object.ActiveInHierarchy && MathF.Abs(f.RectTransform.AnchoredPosition.X) < tape.readoutClear);
-        Assert.Equal(9, tape.ticks.Count(t => t.Object.ActiveInHierarchy) + (heading % 10f == 0f ? 0 : 1));
+        for (float h = 0f; h < 360f; h += 1f)
+        {
+            run.Place(run.Plane.Transform.Position, Vector3.Zero, h);
+            run.Engine.Tick(1f / 60f);
+            Assert.True(tape.figures.Any(f => f.Object.ActiveInHierarchy), $"no figure on the tape at {h}°");
+        }
+        // A tick every 10° across the span (one more when one falls right on each end).
+        int everyTen = (int)(2f * tape.span / HeadingTape.TickStep);
+        Assert.InRange(tape.ticks.Count(t => t.Object.ActiveInHierarchy), everyTen, everyTen + 1);
     }
 
     /// <summary>Turned away from the next ring, the tape's gold mark says which way round it is, held at the tape's end.</summary>

@@ -26,11 +26,11 @@ public static partial class FlyingHud
             tape.ticks.Add(HudUi.Box("Tick", strip, Spot.Centre(0, -20, 4, 14), HudPalette.MutedText, 2).RectTransform);
         int figures = (int)(2f * tape.span / HeadingTape.FigureStep) + 2;
         for (int i = 0; i < figures; i++)
-            tape.figures.Add(HudUi.Label("Figure", strip, Spot.Centre(0, 8, 70, 32), "N", 26, bold: true, color: HudPalette.Text));
+            tape.figures.Add(HudUi.Label("Figure", strip, Spot.Centre(0, 8, 52, 32), "N", 26, bold: true, color: HudPalette.Text));
         tape.target = HudUi.Box("Target", strip, Spot.Centre(0, -26, 20, 8), HudPalette.Gold, 4).RectTransform;
         // The marks wait hidden until the tape first lays them out for a heading.
         foreach (var mark in tape.ticks.Concat(tape.figures.Select(f => f.RectTransform)).Append(tape.target)) mark.Object.SetActive(false);
-        var window = HudUi.Box("Window", strip, Spot.Centre(0, 8, 84, 40), HudPalette.Inset, 12);
+        var window = HudUi.Box("Window", strip, Spot.Centre(0, 8, 72, 40), HudPalette.Inset, 12);
         window.OutlineColor = HudPalette.Gold;
         window.OutlineWidth = 2f;
         tape.readout = HudUi.Label("Heading", window.Object, Spot.Fill(), "000", 28, bold: true, color: HudPalette.Gold);

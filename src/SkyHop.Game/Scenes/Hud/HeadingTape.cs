@@ -19,7 +19,7 @@ public sealed class HeadingTape : Component
     public float span = 40f;
 
     /// <summary>Canvas units either side of the middle kept free of figures: the heading's window covers them.</summary>
-    public float readoutClear = 68f;
+    public float readoutClear = 56f;
 
     public CourseGuide? guide;
     /// <summary>The strip the ticks slide along; its middle is the heading.</summary>
@@ -59,13 +59,14 @@ public sealed class HeadingTape : Component
         if (shown != Shown && readout is not null) readout.Content = Degrees[shown];
         Shown = shown;
         int firstTick = First(heading, TickStep);
-        for (int i = 0; i < ticks.Count; i++) Place(ticks[i], firstTick + i * TickStep, heading, perDegree);
+        for (int i = 0; i < ticks.Count; i++) Place(ticks[i], firstTick + i * TickStep, heading, perDegree, 0f);
         int firstFigure = First(heading, FigureStep);
         for (int i = 0; i < figures.Count; i++)
         {
             int at = firstFigure + i * FigureStep;
             var figure = figures[i];
-            if (!Place(figure.RectTransform, at, heading, perDegree)) continue;
+            // A figure stays whole on the tape: none hangs over its ends.
+            if (!Place(figure.RectTransform, at, heading, perDegree, figure.RectTransform.SizeDelta.X * 0.5f)) continue;
             figure.Content = FigureAt(at);
             if (MathF.Abs(figure.RectTransform.AnchoredPosition.X) < readoutClear) figure.Object.SetActive(false);
         }
@@ -81,10 +82,11 @@ public sealed class HeadingTape : Component
     // The pools hold the marks from the step left of the span's start on, as many as the span can show.
     private int First(float heading, int step) => (int)MathF.Floor((heading - span) / step) * step;
 
-    private bool Place(RectTransform mark, int at, float heading, float perDegree)
+    private bool Place(RectTransform mark, int at, float heading, float perDegree, float halfWidth)
     {
         float offset = at - heading;
-        bool inside = offset >= -span && offset <= span;
+        float reach = span - halfWidth / perDegree;
+        bool inside = offset >= -reach && offset <= reach;
         mark.Object.SetActive(inside);
         if (inside) mark.AnchoredPosition = new Vector2(offset * perDegree, mark.AnchoredPosition.Y);
         return inside;
