@@ -14,14 +14,12 @@ public class CarryOn : Component
     /// <summary>Real seconds the pilot looks at a panel before moving on.</summary>
     public float pauseSeconds = 2f;
 
-    private static readonly string[] Modes = [SceneNames.Day, SceneNames.Night, SceneNames.Rain];
-
     private PanalManager? _manager;
     private float _shownFor;
     private bool _pressed;
 
     /// <summary>The mode flown after the last level of <paramref name="mode"/>.</summary>
-    public static string NextMode(string mode) => Modes[(Array.IndexOf(Modes, mode) + 1) % Modes.Length];
+    public static string NextMode(string mode) => Modes.After(Modes.FindScene(mode) ?? Modes.All[^1]).SceneName;
 
     protected override void OnStart()
     {
@@ -75,23 +73,13 @@ public class CarryOn : Component
             return;
         }
         Engine.Log.Info($"Carry-on: {mode} level {m.level_loaded} complete; on to level {m.level_loaded + 1}.");
-        switch (mode)
-        {
-            case SceneNames.Night: m.next_level_Night(); break;
-            case SceneNames.Rain: m.next_level_Rain(); break;
-            default: m.next_level_Day(); break;
-        }
+        (Modes.FindScene(mode) ?? Modes.Day).Next(m);
     }
 
     private void TryAgain(PanalManager m, string mode)
     {
         _pressed = true;
         Engine.Log.Info($"Carry-on: {mode} level {m.level_loaded} not completed; trying it again.");
-        switch (mode)
-        {
-            case SceneNames.Night: m.Restart_Night(); break;
-            case SceneNames.Rain: m.Restart_Rain(); break;
-            default: m.Restart(); break;
-        }
+        (Modes.FindScene(mode) ?? Modes.Day).Restart(m);
     }
 }

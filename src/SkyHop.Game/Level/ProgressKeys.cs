@@ -8,10 +8,5 @@ public static class ProgressKeys
     public const string Rain = PrefKeys.UnlockRain;
 
     /// <summary>The key of a stage number (<see cref="StageNumbers"/>); Day's for any other number.</summary>
-    public static string For(int stageNumber) => stageNumber switch
-    {
-        StageNumbers.Night => Night,
-        StageNumbers.Rain => Rain,
-        _ => Day,
-    };
+    public static string For(int stageNumber) => Modes.ForStage(stageNumber).ProgressKey;
 }

@@ -3,7 +3,10 @@ using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Scenes;
 
-/// <summary>The game's scene roster: the five scenes of <see cref="SceneNames"/> by build index, plus tool scenes reachable by name.</summary>
+/// <summary>
+/// The game's scene roster: the start-up and the menu, then a flying scene for each row of <see cref="Modes"/> (so a
+/// mode's build index is its row's), plus tool scenes reachable by name.
+/// </summary>
 public static class GameScenes
 {
     public static SceneRoster CreateRoster()
@@ -11,9 +14,7 @@ public static class GameScenes
         var roster = new SceneRoster();
         roster.Add(WithSettings(new SceneDefinition(SceneNames.Startup, Scenes.Startup.StartupScene.Build)));
         roster.Add(WithSettings(new SceneDefinition(SceneNames.MainMenu, e => Menu.MenuScene.Build(e))));
-        roster.Add(WithSettings(new SceneDefinition(SceneNames.Day, Flying.DayScene.Build)));
-        roster.Add(WithSettings(new SceneDefinition(SceneNames.Night, Flying.NightScene.Build)));
-        roster.Add(WithSettings(new SceneDefinition(SceneNames.Rain, Flying.RainScene.Build)));
+        foreach (var mode in Modes.All) roster.Add(WithSettings(new SceneDefinition(mode.SceneName, e => Flying.FlyingScene.Build(e, mode.Stage))));
         foreach (var showcase in ShowcaseScene.Definitions) roster.AddExtra(WithSettings(showcase));
         roster.AddExtra(WithSettings(TestRangeScene.Definition));
         roster.AddExtra(WithSettings(UiDemoScene.Definition));

@@ -129,7 +129,7 @@ public sealed class LevelSelectTests
     public void The_joystick_choice_is_kept_for_the_flight()
     {
         using var f = new MenuFixture(p => p.SetInt("first50", 1));
-        f.Select.mode = LevelSelect.NightScene;
+        f.Select.mode = SkyHop.Game.Modes.Night.BuildIndex;
         f.Find("MenuManager").GetComponent<ControlChoice>()!.joystick();
         Assert.Equal(1, f.Prefs.GetInt("control_select"));
         Assert.Equal(0, f.Prefs.GetInt("fromtelt"));

@@ -12,7 +12,7 @@ namespace SkyHop.Game.Tests.LevelContent;
 /// <summary>The thirty route cards of the three modes: a fair course, every object where an aircraft can reach it and none in the ground.</summary>
 public class CourseLayoutTests
 {
-    private static readonly CourseTable[] Modes = [DayLevels.Courses, NightLevels.Courses, RainLevels.Courses];
+    private static readonly CourseTable[] Modes = [.. SkyHop.Game.Modes.All.Select(m => m.Courses)];
 
     /// <summary>Least distance, metres, from any corner of the route to the level's boundary walls: room for a go-around.</summary>
     private const float WallMargin = 100f;

@@ -1,8 +1,4 @@
-using System.Numerics;
 using SkyHop.Game.Level;
-using SkyHop.Game.Scenes;
-using SkyHop.Game.Courses;
-using SkyHop.Game.Courses.Day;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Core;
 
@@ -13,8 +9,6 @@ namespace SkyHop.Game.Tests.LevelContent;
 [Collection(ClassWideAdState.Name)]
 public class DaySceneSetupTests
 {
-    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, DayLevels.All.Count)];
-
     /// <summary>The manager's references that the level setup, the outcome and the restart follow.</summary>
     private static readonly string[] SetupFields =
     [
@@ -53,33 +47,6 @@ public class DaySceneSetupTests
         Assert.Equal(3, new[] { m.Cargo, m.White, m.Blue }.Distinct().Count());
     }
 
-    [Theory, MemberData(nameof(Levels))]
-    public void Loading_a_level_shows_only_its_course_with_one_final_checkpoint_and_one_parking_zone(int level)
-    {
-        var layout = DayLevels.Get(level)!;
-        using var t = Load(level);
-        Assert.Equal(layout.Rings.Count - 1, t.Engine.FindAllWithTag("checkpoint").Length);
-        Assert.Single(t.Engine.FindAllWithTag("lastcheckpoint"));
-        Assert.Single(t.Engine.FindAllWithTag("Parking"));
-        Assert.Equal(layout.Coins.Count, t.Engine.FindAllWithTag("Point").Length);
-        Assert.Equal(layout.CrashVolumes.Count, t.Engine.FindAllWithTag("Crash").Length);
-        var final = t.Engine.FindWithTag("lastcheckpoint")!;
-        Assert.True(Vector3.Distance(layout.ToWorld(layout.LastRing.Position), final.Transform.Position) < 0.01f);
-    }
-
-    [Theory, MemberData(nameof(Levels))]
-    public void The_flown_aircraft_waits_on_the_start_point_of_its_level_facing_down_the_runway(int level)
-    {
-        var layout = DayLevels.Get(level)!;
-        using var t = Load(level);
-        var plane = t.Engine.FindWithTag("Player")!;
-        Assert.Same(Manager(t).aircraft, plane);
-        Assert.True(Vector3.Distance(layout.StartPosition, plane.Transform.Position) < 0.05f,
-            $"level {level}: aircraft at {plane.Transform.Position}, start point {layout.StartPosition}");
-        var forward = plane.Transform.Forward;
-        Assert.True(Vector3.Dot(forward, layout.Departure.Direction) > 0.999f, $"level {level}: aircraft faces {forward}");
-    }
-
     [Fact]
     public void Level_one_hints_at_tilting_with_its_own_card_and_the_engine_hum_follows_the_flown_aircraft()
     {
@@ -92,15 +59,7 @@ public class DaySceneSetupTests
         Assert.Contains(Manager(t).aircraft, audio.aircraft);
     }
 
-    private static TestEngine Load(int level)
-    {
-        var t = new TestEngine(GameScenes.CreateRoster());
-        t.Engine.Prefs.SetInt("level", level);
-        t.Engine.Prefs.SetInt("fromtelt", 1);
-        Assert.True(t.Engine.Scenes.Load(SceneNames.Day));
-        t.Engine.Tick(0f);
-        return t;
-    }
+    private static TestEngine Load(int level) => TestEngine.WithLevel(SceneNames.Day, level);
 
     private static PanalManager Manager(TestEngine t) => t.Engine.Find(PanalManager.ObjectName)!.GetComponent<PanalManager>()!;
 }

@@ -1,9 +1,6 @@
 using System.Numerics;
-using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
-using SkyHop.Game.Scenes;
 using SkyHop.Game.Courses;
-using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;
@@ -15,48 +12,9 @@ namespace SkyHop.Game.Tests.LevelContent;
 [Collection(ClassWideAdState.Name)]
 public class NightAndRainSceneTests
 {
-    public static TheoryData<string, int> ScenesAndLevels()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var scene in new[] { SceneNames.Night, SceneNames.Rain })
-            for (int level = 1; level <= LevelTable.LastLevel; level++) data.Add(scene, level);
-        return data;
-    }
-
     public static TheoryData<int> AllLevels() => [.. Enumerable.Range(1, LevelTable.LastLevel)];
 
-    private static LevelLayout Course(string scene, int level) => (scene == SceneNames.Night ? NightScene.Stage : RainScene.Stage).Courses.Get(level)!;
-
-    [Theory]
-    [InlineData(SceneNames.Night, 3)]
-    [InlineData(SceneNames.Rain, 4)]
-    public void The_scene_sits_at_its_build_index_with_its_manager_on_stage_one_so_completion_opens_a_panel(string scene, int index)
-    {
-        using var t = Load(scene, level: 2);
-        Assert.Equal(index, t.Engine.Scenes.Active.BuildIndex);
-        Assert.Equal(1, Manager(t).stage);
-    }
-
-    [Theory, MemberData(nameof(ScenesAndLevels))]
-    public void Loading_a_level_shows_its_course_and_puts_the_aircraft_on_its_start_point(string scene, int level)
-    {
-        var layout = Course(scene, level);
-        using var t = Load(scene, level);
-
-        Assert.Equal(layout.Rings.Count - 1, t.Engine.FindAllWithTag("checkpoint").Length);
-        Assert.Single(t.Engine.FindAllWithTag("lastcheckpoint"));
-        Assert.Single(t.Engine.FindAllWithTag("Parking"));
-        Assert.Equal(layout.Coins.Count, t.Engine.FindAllWithTag("Point").Length);
-        Assert.Equal(layout.CrashVolumes.Count, t.Engine.FindAllWithTag("Crash").Length);
-        var final = t.Engine.FindWithTag("lastcheckpoint")!;
-        Assert.True(Vector3.Distance(layout.ToWorld(layout.LastRing.Position), final.Transform.Position) < 0.01f);
-
-        var plane = t.Engine.FindWithTag("Player")!;
-        Assert.Same(Manager(t).aircraft, plane);
-        Assert.True(Vector3.Distance(layout.StartPosition, plane.Transform.Position) < 0.05f,
-            $"{scene} level {level}: aircraft at {plane.Transform.Position}, start point {layout.StartPosition}");
-        Assert.True(Vector3.Dot(plane.Transform.Forward, layout.Departure.Direction) > 0.999f);
-    }
+    private static LevelLayout Course(string scene, int level) => Modes.FindScene(scene)!.Courses.Get(level)!;
 
     [Theory, MemberData(nameof(AllLevels))]
     public void No_level_of_the_night_puts_a_daylight_sky_over_it(int level)
@@ -155,20 +113,8 @@ public class NightAndRainSceneTests
 
     private static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 
-    private static TestEngine Load(string scene, int level, Action<SkyHop.Platform.Storage.PreferenceStore>? prepare = null, bool autopilot = false)
-    {
-        AdsManager.Reset();
-        PanalManager.Reset();
-        var t = new TestEngine(GameScenes.CreateRoster());
-        t.Engine.Prefs.SetInt("level", level);
-        t.Engine.Prefs.SetInt("fromtelt", 1);
-        t.Engine.Prefs.SetInt("rate", 1);
-        prepare?.Invoke(t.Engine.Prefs);
-        t.Engine.AutopilotRequested = autopilot;
-        Assert.True(t.Engine.Scenes.Load(scene));
-        t.Engine.Tick(0f);
-        return t;
-    }
+    private static TestEngine Load(string scene, int level, Action<SkyHop.Platform.Storage.PreferenceStore>? prepare = null, bool autopilot = false) =>
+        TestEngine.WithLevel(scene, level, prepare, autopilot);
 
     private static PanalManager Manager(TestEngine t) => t.Engine.Find(PanalManager.ObjectName)!.GetComponent<PanalManager>()!;
 }

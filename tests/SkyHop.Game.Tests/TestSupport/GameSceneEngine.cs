@@ -1,4 +1,7 @@
+using SkyHop.Game.Ads;
+using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
+using SkyHop.Platform.Storage;
 
 namespace SkyHop.Game.Tests.TestSupport;
 
@@ -11,6 +14,25 @@ public static class GameSceneEngine
         public static TestEngine WithGameScene(string scene)
         {
             var t = new TestEngine(GameScenes.CreateRoster());
+            Assert.True(t.Engine.Scenes.Load(scene), $"scene {scene} is in the roster");
+            t.Engine.Tick(0f);
+            return t;
+        }
+
+        /// <summary>
+        /// An engine with the game's own roster, flying <paramref name="level"/> of the mode in <paramref name="scene"/>
+        /// (steering chosen, the rating asked already); <paramref name="prepare"/> sets more of the save first.
+        /// </summary>
+        public static TestEngine WithLevel(string scene, int level, Action<PreferenceStore>? prepare = null, bool autopilot = false)
+        {
+            AdsManager.Reset();
+            PanalManager.Reset();
+            var t = new TestEngine(GameScenes.CreateRoster());
+            t.Engine.Prefs.SetInt("level", level);
+            t.Engine.Prefs.SetInt("fromtelt", 1);
+            t.Engine.Prefs.SetInt("rate", 1);
+            prepare?.Invoke(t.Engine.Prefs);
+            t.Engine.AutopilotRequested = autopilot;
             Assert.True(t.Engine.Scenes.Load(scene), $"scene {scene} is in the roster");
             t.Engine.Tick(0f);
             return t;

@@ -11,7 +11,6 @@ namespace SkyHop.Game.FrontEnd.Menu;
 public sealed class LevelSelect : Component
 {
     /// <summary>Build indexes of the flying scenes, which "levelNext" also names.</summary>
-    public const int DayScene = 2, NightScene = 3, RainScene = 4;
 
     public SceneObject? Levelpanal;
     public SceneObject? load_2, load_3, load_4, load_5, load_6, load_7, load_8, load_9, load_10;
@@ -33,7 +32,7 @@ public sealed class LevelSelect : Component
     public SceneObject? loading_Night, loading_Rain;
 
     /// <summary>Build index of the mode whose level was chosen last; its loading screen starts the flight.</summary>
-    public int mode = DayScene;
+    public int mode = Modes.Day.BuildIndex;
 
     public void level_1() => Day(1);
     public void level_2()
@@ -76,7 +75,7 @@ public sealed class LevelSelect : Component
     public void LevelselctionNextButton()
     {
         if (Engine.Prefs.GetInt(PrefKeys.Level) <= 0) Engine.Prefs.SetInt(PrefKeys.Level, 1);
-        mode = DayScene;
+        mode = Modes.Day.BuildIndex;
         ToGarage(DayPanal);
         unlockcomplete();
     }
@@ -97,12 +96,8 @@ public sealed class LevelSelect : Component
     }
 
     /// <summary>The loading screen into a flying scene by build index; the Day one for any other number.</summary>
-    public SceneObject? LoadingScreen(int buildIndex) => buildIndex switch
-    {
-        NightScene => loading_Night,
-        RainScene => loading_Rain,
-        _ => loading,
-    };
+    public SceneObject? LoadingScreen(int buildIndex) =>
+        buildIndex == Modes.Night.BuildIndex ? loading_Night : buildIndex == Modes.Rain.BuildIndex ? loading_Rain : loading;
 
     protected override void OnStart()
     {
@@ -169,9 +164,9 @@ public sealed class LevelSelect : Component
     private void ReturnToModeJustLeft()
     {
         var prefs = Engine.Prefs;
-        if (prefs.GetInt(PrefKeys.LevelNext) == DayScene) Reopen(menu!.ToShopPanel_Day);
-        else if (prefs.GetInt(PrefKeys.LevelNext) == NightScene) Reopen(menu!.ToShopPanel_Night);
-        else if (prefs.GetInt(PrefKeys.LevelNext) == RainScene) Reopen(menu!.ToShopPanel_Rain);
+        if (prefs.GetInt(PrefKeys.LevelNext) == Modes.Day.BuildIndex) Reopen(menu!.ToShopPanel_Day);
+        else if (prefs.GetInt(PrefKeys.LevelNext) == Modes.Night.BuildIndex) Reopen(menu!.ToShopPanel_Night);
+        else if (prefs.GetInt(PrefKeys.LevelNext) == Modes.Rain.BuildIndex) Reopen(menu!.ToShopPanel_Rain);
     }
 
     private void Reopen(Action showPanel)
@@ -188,9 +183,9 @@ public sealed class LevelSelect : Component
         LevelselctionNextButton();
     }
 
-    private void Night(int level) => OtherMode(level, NightScene, NightPanal);
+    private void Night(int level) => OtherMode(level, Modes.Night.BuildIndex, NightPanal);
 
-    private void Rain(int level) => OtherMode(level, RainScene, RainPanal);
+    private void Rain(int level) => OtherMode(level, Modes.Rain.BuildIndex, RainPanal);
 
     // Night and Rain levels lead on as the Day ones do, into their own mode's loading screen.
     private void OtherMode(int level, int buildIndex, SceneObject? panel)

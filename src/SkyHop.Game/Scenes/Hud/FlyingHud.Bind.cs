@@ -19,8 +19,9 @@ public static partial class FlyingHud
         r.CoinPopup.manager = manager;
         r.RateDialog.manager = manager;
 
-        Action restart = r.Options.Stage switch { StageNumbers.Night => manager.Restart_Night, StageNumbers.Rain => manager.Restart_Rain, _ => manager.Restart };
-        Action next = r.Options.Stage switch { StageNumbers.Night => manager.next_level_Night, StageNumbers.Rain => manager.next_level_Rain, _ => manager.next_level_Day };
+        var mode = Modes.ForStage(r.Options.Stage);
+        Action restart = () => mode.Restart(manager);
+        Action next = () => mode.Next(manager);
 
         On(r.PauseButton, manager.OnPause);
         On(r.ResumeButton, manager.OnResume);

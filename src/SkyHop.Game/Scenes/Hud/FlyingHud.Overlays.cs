@@ -35,7 +35,7 @@ public static partial class FlyingHud
         var middle = r.Mainmenulaoding.Transform.Find("Middle")!.Object;
         var plain = middle.Transform.Find("Caption")!.Object;
         var card = HudUi.Group(e, "Mode Complete", middle, Spot.Centre(0, 10, 1100, 200));
-        string mode = r.Options.Stage switch { StageNumbers.Night => "NIGHT", StageNumbers.Rain => "RAIN", _ => "DAY" };
+        string mode = Modes.ForStage(r.Options.Stage).Caption;
         HudUi.Label("Title", card, Spot.Centre(0, 40, 1100, 100), mode + " MODE COMPLETE!", 80, bold: true, color: HudPalette.Gold);
         HudUi.Label("Line", card, Spot.Centre(0, -50, 1000, 60), "All ten levels flown. Back to the hangar.", 40, color: HudPalette.Text);
         card.SetActive(false);

@@ -10,14 +10,15 @@ public static partial class MenuScene
 {
     private static void BuildLoadingScreens(Engine e, MenuRefs r)
     {
-        r.DayLoading = LoadingScreen(e, r, "loading", "DAY", LevelSelect.DayScene, MenuStyle.Day);
-        r.NightLoading = LoadingScreen(e, r, "loading_Night", "NIGHT", LevelSelect.NightScene, MenuStyle.Night);
-        r.RainLoading = LoadingScreen(e, r, "loading_Rain", "RAIN", LevelSelect.RainScene, MenuStyle.Rain);
+        r.DayLoading = LoadingScreen(e, r, "loading", Modes.Day, MenuStyle.Day);
+        r.NightLoading = LoadingScreen(e, r, "loading_Night", Modes.Night, MenuStyle.Night);
+        r.RainLoading = LoadingScreen(e, r, "loading_Rain", Modes.Rain, MenuStyle.Rain);
     }
 
     /// <summary>A full-screen loading screen: the mode and level, a flying tip and the bar that loads the flying scene.</summary>
-    private static LoadingScreenRefs LoadingScreen(Engine e, MenuRefs r, string name, string mode, int buildIndex, Platform.Rendering.Color color)
+    private static LoadingScreenRefs LoadingScreen(Engine e, MenuRefs r, string name, Mode flown, Platform.Rendering.Color color)
     {
+        string mode = flown.Caption;
         var screen = HudUi.Box(name, r.Loading.Object, Spot.Fill(), HudPalette.Loading);
         screen.RaycastTarget = true;
         var band = HudUi.Box("Band", screen.Object, Spot.At(UiAnchor.Top, 0, 0, 1920, 14), color);
@@ -36,7 +37,7 @@ public static partial class MenuScene
         var fill = HudUi.Box("Fill", track.Object, Spot.Fill(6), HudPalette.Gold, 16);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        screen.Object.AddComponent<loadingbarplay>(b => { b.loading = fill; b.scene = buildIndex; });
+        screen.Object.AddComponent<loadingbarplay>(b => { b.loading = fill; b.scene = flown.BuildIndex; });
         var percent = HudUi.Label("Percent", middle, Spot.Centre(0, -230, 300, 70), "0%", 52, bold: true, color: HudPalette.Gold);
         screen.Object.AddComponent<FillPercentLabel>(p => { p.bar = fill; p.label = percent; });
         screen.Object.SetActive(false);

@@ -19,15 +19,17 @@ public static partial class MenuScene
         r.StagePanel = MenuStyle.Screen(e, "LevelPanal", r.Screens.Object);
         MenuStyle.ScreenTitle(e, r.StagePanel, "CHOOSE A STAGE");
         r.StageBackButton = MenuStyle.Back(e, r.StagePanel);
-        r.DayButton = StageCard(e, r.StagePanel, "Day", -560, "DAY", "Clear skies", MenuStyle.Day, ProgressKeys.Day, DayLevels.Courses, DrawSun);
-        r.NightButton = StageCard(e, r.StagePanel, "Night", 0, "NIGHT", "Runway lights", MenuStyle.Night, ProgressKeys.Night, NightLevels.Courses, DrawMoon);
-        r.RainButton = StageCard(e, r.StagePanel, "Rain", 560, "RAIN", "Storm and fog", MenuStyle.Rain, ProgressKeys.Rain, RainLevels.Courses, DrawCloud);
+        r.DayButton = StageCard(e, r.StagePanel, "Day", -560, Modes.Day, "Clear skies", MenuStyle.Day, DrawSun);
+        r.NightButton = StageCard(e, r.StagePanel, "Night", 0, Modes.Night, "Runway lights", MenuStyle.Night, DrawMoon);
+        r.RainButton = StageCard(e, r.StagePanel, "Rain", 560, Modes.Rain, "Storm and fog", MenuStyle.Rain, DrawCloud);
         r.FocusStarts.Add((r.StagePanel, r.DayButton));
     }
 
-    private static Button StageCard(Engine e, SceneObject screen, string name, float x, string caption, string note, Color color,
-        string progressKey, CourseTable courses, Action<SceneObject> icon)
+    private static Button StageCard(Engine e, SceneObject screen, string name, float x, Mode mode, string note, Color color,
+        Action<SceneObject> icon)
     {
+        string caption = mode.Caption, progressKey = mode.ProgressKey;
+        var courses = mode.Courses;
         var card = HudUi.Button(name, screen, Spot.Centre(x, -40, 500, 600), "", color);
         icon(HudUi.Group(e, "Icon", card.Object, Spot.Centre(0, 140, 200, 200)));
         HudUi.Label("Caption", card.Object, Spot.Centre(0, -20, 440, 100), caption, 84, bold: true);

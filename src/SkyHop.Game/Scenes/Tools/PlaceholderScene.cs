@@ -14,19 +14,8 @@ public static class PlaceholderScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>A row of level buttons: the scene it flies, the button names' start and the captions' word.</summary>
-    private sealed record Mode(string Scene, string NamePrefix, string Caption);
-
-    // Day buttons keep their short names ("Level 3"); the others say their mode.
-    private static readonly Mode[] Modes =
-    [
-        new(SceneNames.Day, "Level", "DAY"),
-        new(SceneNames.Night, "Night level", "NIGHT"),
-        new(SceneNames.Rain, "Rain level", "RAIN"),
-    ];
-
     /// <summary>The progress keys the level selection creates on a fresh save, each opening its mode's level 1.</summary>
-    public static readonly string[] UnlockKeys = ["un_lock", "un_lock_Night", "un_lock_Rain"];
+    public static readonly string[] UnlockKeys = [.. Modes.All.Select(m => m.ProgressKey)];
 
     private const int Columns = 5;
     private const float ColumnSpacing = 220f, RowSpacing = 92f, ModeGap = 26f, FirstRow = 230f;
@@ -44,10 +33,10 @@ public static class PlaceholderScene
         note.RectTransform.Place(UiAnchor.Top, new Vector2(0, 140), new Vector2(1100, 60));
 
         Button? first = null;
-        for (int m = 0; m < Modes.Length; m++)
+        for (int m = 0; m < Modes.All.Count; m++)
             for (int level = 1; level <= 10; level++)
             {
-                var button = LevelButton(engine, card, Modes[m], level);
+                var button = LevelButton(engine, card, Modes.All[m], level);
                 int row = m * 2 + (level - 1) / Columns, column = (level - 1) % Columns;
                 float x = (column - (Columns - 1) / 2f) * ColumnSpacing;
                 button.RectTransform.Place(UiAnchor.Top, new Vector2(x, FirstRow + row * RowSpacing + m * ModeGap), ButtonSize);
@@ -59,8 +48,10 @@ public static class PlaceholderScene
         engine.Ui.Focus(first!);
     }
 
+    // Day buttons keep their short names ("Level 3"); the others say their mode ("Night level 3").
     private static Button LevelButton(Engine engine, SceneObject card, Mode mode, int level) =>
-        UiBuilder.Button(card, $"{mode.NamePrefix} {level}", $"{mode.Caption} {level}", () => Fly(engine, mode.Scene, level));
+        UiBuilder.Button(card, $"{(mode == Modes.Day ? "Level" : mode.SceneName + " level")} {level}", $"{mode.Caption} {level}",
+            () => Fly(engine, mode.SceneName, level));
 
     private static void Fly(Engine engine, string scene, int level)
     {

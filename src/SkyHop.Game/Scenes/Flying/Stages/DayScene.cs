@@ -1,12 +1,11 @@
 using SkyHop.Game.Art;
 using SkyHop.Game.Courses.Day;
-using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
-/// The Day flying scene (build index 2, stage 1): the flying scene under the day sky, its lamps and windows unlit.
+/// The Day mode's stage record: the flying scene under the day sky, its lamps and windows unlit.
 /// </summary>
 public static class DayScene
 {
@@ -19,6 +18,4 @@ public static class DayScene
     public static readonly SkyMaterial SeaSky = new("Sea sky", Color.FromBytes(40, 120, 200), Color.FromBytes(200, 232, 246));
 
     public static FlyingStage Stage { get; } = new(StageNumber, DayLevels.Courses, SkyPresets.Day, Afternoon, SkyPresets.Dusk.Sky, SeaSky);
-
-    public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }

@@ -1,26 +1,22 @@
 using System.Numerics;
 using SkyHop.Game.Art;
 using SkyHop.Game.Courses.Night;
-using SkyHop.Game.Scenes.Flying;
-using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
-/// The Night flying scene (build index 3, stage 2): its own ten courses under the night sky, runway lamps and windows
+/// The Night mode's stage record: its own ten courses under the night sky, runway lamps and windows
 /// lit, the towns, harbours, beacons and the moon of its dressing.
 /// </summary>
 public static class NightScene
 {
     public const int StageNumber = StageNumbers.Night;
 
-    /// <summary>
-    /// The night preset with a darker, slightly thicker fog and a moon bright enough to read the hills by.
-    /// </summary>
     /// <summary>Unit vector towards the moon (world): low in the sky, so it shows over the course and lights the sea.</summary>
     public static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.45f, 0.3f, 0.84f));
 
+    /// <summary>The night preset with a darker, slightly thicker fog and a moon bright enough to read the hills by.</summary>
     public static RenderPreset Look { get; } = SkyPresets.Night with
     {
         Name = "Night flight",
@@ -41,6 +37,4 @@ public static class NightScene
 
     public static FlyingStage Stage { get; } = new(StageNumber, NightLevels.Courses, Look, Moonlit, DeepNight, NightSea, LightsOn: true, RingsGlow: true,
         ShadowOpacity: ShadowOpacity, Dress: NightDressing.Dress);
-
-    public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }

@@ -1,13 +1,12 @@
 using SkyHop.Game.Art;
 using SkyHop.Game.Courses.Rain;
 using SkyHop.Game.Scenes.Flying;
-using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 
 namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
-/// The Rain flying scene (build index 4, stage 3): its own ten courses under the storm sky, in heavy fog, with the
+/// The Rain mode's stage record: its own ten courses under the storm sky, in heavy fog, with the
 /// rain falling around the camera, low cloud, lightning and wet runways.
 /// </summary>
 public static class RainScene
@@ -20,6 +19,4 @@ public static class RainScene
     public static readonly SkyMaterial SeaStorm = new("Sea storm sky", Color.FromBytes(62, 80, 96), Color.FromBytes(128, 144, 156));
 
     public static FlyingStage Stage { get; } = new(StageNumber, RainLevels.Courses, SkyPresets.Storm, Overcast, Squall, SeaStorm, RingsGlow: true, Raining: true, Dress: RainDressing.Dress);
-
-    public static void Build(Engine engine) => FlyingScene.Build(engine, Stage);
 }
