@@ -57,6 +57,8 @@ public sealed class DataFiles
     {
         if (_noSavingReason is not null) return false;
         string path = PathOf(name);
+        // A run killed mid-write left its temporary file beside this one.
+        PreferenceFile.ClearStaleTemporaryFiles(path);
         var temporary = new NativePath($"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{PreferenceFile.TempSuffix}");
         try
         {
