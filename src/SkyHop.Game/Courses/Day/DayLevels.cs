@@ -17,7 +17,7 @@ public static class DayLevels
 
     public static readonly IReadOnlyList<LevelLayout> All = Create();
 
-    /// <summary>The Day courses with the description's level table; its start points are levels 7, 2, 4, 5, 6, 8, 9, 10.</summary>
+    /// <summary>The Day courses with the game's level table; its start points are levels 7, 2, 4, 5, 6, 8, 9, 10.</summary>
     public static CourseTable Courses { get; } = new("Day", All, LevelTable.Day, [7, 2, 4, 5, 6, 8, 9, 10]);
 
     /// <summary>The layout of level 1..10, or null for any other number.</summary>

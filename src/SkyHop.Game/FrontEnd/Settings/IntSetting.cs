@@ -6,8 +6,9 @@ namespace SkyHop.Game.FrontEnd.Settings;
 
 /// <summary>
 /// A whole-number setting kept in the saves under <see cref="Key"/>. Absent, it reads as <see cref="Default"/>; a saved
-/// value outside <see cref="Min"/>..<see cref="Max"/> or of the wrong kind (a float) reads as the default too, and
-/// the log says so once per run, without the saved value being touched until the player picks another.
+/// value outside <see cref="Min"/>..<see cref="Max"/> reads as the default too, and the log says so once per run,
+/// without the saved value being touched until the player picks another. A whole float saved under the key is read as
+/// its number when the store loads; one that is not whole never reaches the setting.
 /// </summary>
 /// <param name="Valid">What a good value is, for the log; null: "a whole number from Min to Max".</param>
 /// <param name="Show">How the log names a value (a key's name, say); null: the number.</param>
@@ -19,7 +20,7 @@ public sealed record IntSetting(string Key, string Name, int Default, int Min, i
     public int Read(PreferenceStore prefs, Log log)
     {
         if (!prefs.HasKey(Key)) return Default;
-        // A float under an integer key reads as the fallback, which no setting has in its range.
+        // A float set under the key while the game runs reads as the fallback, which no setting has in its range.
         int value = prefs.GetInt(Key, int.MinValue);
         if (value >= Min && value <= Max) return value;
         if (Reported.GetOrCreateValue(prefs).Add(Key))

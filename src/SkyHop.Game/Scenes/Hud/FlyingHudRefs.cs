@@ -35,7 +35,7 @@ public sealed class FlyingHudRefs
     public SceneObject speed_text { get; internal set; } = null!;
     public Text SpeedText { get; internal set; } = null!;
     public SpeedReadout SpeedReadout { get; internal set; } = null!;
-    /// <summary>Landing-gear prompt, hidden until the final checkpoint of level 1 shows it.</summary>
+    /// <summary>The altitude read-out beside the speed.</summary>
     public AltitudeReadout Altitude { get; internal set; } = null!;
 
     // Guidance: where to fly next, how far, how many rings; where the aircraft is going.
