@@ -13,7 +13,7 @@ namespace SkyHop.Game.Tests.Ads;
 [Collection(ClassWideAdState.Name)]
 public class AdComponentsTests
 {
-    public AdComponentsTests() => AdsManager.Reset();
+    public AdComponentsTests() => ClassWideState.Reset();
 
     private static TestEngine Scene(Action<Engine> build, Action<Engine>? before = null)
     {

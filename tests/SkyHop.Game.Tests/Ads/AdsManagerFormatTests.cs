@@ -10,7 +10,7 @@ namespace SkyHop.Game.Tests.Ads;
 [Collection(ClassWideAdState.Name)]
 public class AdsManagerFormatTests
 {
-    public AdsManagerFormatTests() => AdsManager.Reset();
+    public AdsManagerFormatTests() => ClassWideState.Reset();
 
     private static TestEngine NewEngine(AdFaultProfile profile = AdFaultProfile.AlwaysFill, TimeProvider? clock = null)
     {

@@ -7,7 +7,7 @@ namespace SkyHop.Game.Tests.Ads;
 [Collection(ClassWideAdState.Name)]
 public class AdsManagerTests
 {
-    public AdsManagerTests() => AdsManager.Reset();
+    public AdsManagerTests() => ClassWideState.Reset();
 
     private static TestEngine TwoScenes() => new(new SceneRoster()
         .Add(new SceneDefinition("A", _ => { }))

@@ -7,7 +7,7 @@ namespace SkyHop.Game.Tests.Ads;
 [Collection(ClassWideAdState.Name)]
 public class AdsOffTests
 {
-    public AdsOffTests() => AdsManager.Reset();
+    public AdsOffTests() => ClassWideState.Reset();
 
     private static TestEngine AdsOff()
     {

@@ -9,7 +9,7 @@ namespace SkyHop.Game.Tests.Ads;
 [Collection(ClassWideAdState.Name)]
 public class AppOpenReturnTests
 {
-    public AppOpenReturnTests() => AdsManager.Reset();
+    public AppOpenReturnTests() => ClassWideState.Reset();
 
     private static (TestEngine T, AdsManager Ads) Started()
     {

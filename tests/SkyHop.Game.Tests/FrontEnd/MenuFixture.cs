@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkyHop.Game.Ads;
 using SkyHop.Game.FrontEnd.Menu;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
@@ -23,9 +22,7 @@ internal sealed class MenuFixture : IDisposable
     public MenuFixture(Action<Platform.Storage.PreferenceStore>? prepare = null, bool start = true,
         Func<Log, IUrlOpener>? createUrlOpener = null, string? dataDirectory = null)
     {
-        AdsManager.Reset();
-        PanalManager.Reset();
-        MainMenu.Reset();
+        ClassWideState.Reset();
         Test = new TestEngine(GameScenes.CreateRoster(), dataDirectory, createUrlOpener: createUrlOpener);
         prepare?.Invoke(Engine.Prefs);
         if (start) Load();

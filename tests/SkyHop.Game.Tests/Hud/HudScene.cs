@@ -19,8 +19,7 @@ internal sealed class HudScene : IDisposable
 {
     public HudScene(bool withManager = true, int width = 1280, int height = 720, int level = 3, int stage = 1)
     {
-        AdsManager.Reset();
-        PanalManager.Reset();
+        ClassWideState.Reset();
         Test = new TestEngine(new SceneRoster()
             .Add(new SceneDefinition("Startup", _ => { }))
             .Add(new SceneDefinition("MainMenu", _ => { }))

@@ -25,8 +25,7 @@ internal sealed class FlyingScene : IDisposable
 
     public FlyingScene(FlyingSceneOptions? options = null)
     {
-        AdsManager.Reset();
-        PanalManager.Reset();
+        ClassWideState.Reset();
         _options = options ?? new FlyingSceneOptions();
         var roster = new SceneRoster()
             .Add(new SceneDefinition("Startup", _ => { }))

@@ -1,4 +1,3 @@
-using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Tests.TestSupport;
@@ -68,8 +67,7 @@ public class FocusLossAtLevelStartTests
 
     private static TestEngine FreshDayLevel()
     {
-        AdsManager.Reset();
-        PanalManager.Reset();
+        ClassWideState.Reset();
         var test = new TestEngine(GameScenes.CreateRoster());
         test.Engine.Prefs.SetInt("level", 10);
         test.Engine.Prefs.SetInt("rate", 1);

@@ -129,7 +129,7 @@ public class RewardedOfferTests
     [InlineData(true)]
     public void The_skip_countdown_shows_the_failed_panel_after_five_seconds_even_from_a_frozen_game(bool insideOffer)
     {
-        AdsManager.Reset();
+        ClassWideState.Reset();
         videotimer? countdown = null;
         using var t = TestEngine.WithScene(e =>
         {

@@ -1,4 +1,3 @@
-using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Tests.TestSupport;
@@ -16,8 +15,7 @@ public sealed class FlyingSoundsTests
     public void The_music_loop_plays_at_the_music_volume_and_clicks_and_coins_at_the_sound_volume(
         string scene, bool soundSaved, float music, float sound, float effects)
     {
-        AdsManager.Reset();
-        PanalManager.Reset();
+        ClassWideState.Reset();
         using var t = new TestEngine(GameScenes.CreateRoster());
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", 2);

@@ -1,4 +1,3 @@
-using SkyHop.Game.Ads;
 using SkyHop.Game.Art;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
@@ -24,8 +23,7 @@ public sealed class StageFrameAllocationTests
     [InlineData(SceneNames.Rain, 10)]
     public void The_modes_own_scenery_allocates_nothing_per_frame_through_flashes_and_blinks(string scene, int level)
     {
-        AdsManager.Reset();
-        PanalManager.Reset();
+        ClassWideState.Reset();
         using var t = new TestEngine(GameScenes.CreateRoster());
         t.Engine.Prefs.SetInt("level", level);
         t.Engine.Prefs.SetInt("fromtelt", 1);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkyHop.Game.Ads;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
@@ -19,8 +18,7 @@ public sealed class DaySceneRun : IDisposable
     public DaySceneRun(int level, int aircraft = 1, bool autopilot = false, string scene = SceneNames.Day, string? dataDirectory = null,
         Action<Platform.Storage.PreferenceStore>? prepare = null)
     {
-        AdsManager.Reset();
-        PanalManager.Reset();
+        ClassWideState.Reset();
         Test = new TestEngine(GameScenes.CreateRoster(), dataDirectory);
         var prefs = Test.Engine.Prefs;
         prefs.SetInt("level", level);

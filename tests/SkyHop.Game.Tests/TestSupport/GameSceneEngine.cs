@@ -1,5 +1,3 @@
-using SkyHop.Game.Ads;
-using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Storage;
 
@@ -25,8 +23,7 @@ public static class GameSceneEngine
         /// </summary>
         public static TestEngine WithLevel(string scene, int level, Action<PreferenceStore>? prepare = null, bool autopilot = false)
         {
-            AdsManager.Reset();
-            PanalManager.Reset();
+            ClassWideState.Reset();
             var t = new TestEngine(GameScenes.CreateRoster());
             t.Engine.Prefs.SetInt("level", level);
             t.Engine.Prefs.SetInt("fromtelt", 1);
