@@ -11,7 +11,8 @@ public class AdOptionsTests
     [InlineData(new[] { "--ad-profile", "slow" }, false, AdFaultProfile.Slow)]
     public void The_ad_options_choose_the_network_the_game_gets(string[] args, bool adsOff, AdFaultProfile profile)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "skyhop-ads-" + Guid.NewGuid().ToString("N"));
+        using var root = new TempDataFolder("skyhop-ads-");
+        string dir = root["data"];
         var options = CommandLine.Parse([.. args, "--data-dir", dir], out string? error);
         Assert.Null(error);
         using (var folder = DataFolder.Open(options!.DataDir, out string message))
@@ -24,7 +25,6 @@ public class AdOptionsTests
             Assert.NotEmpty(engine.AdNetworkSettings.Creatives);
             Assert.EndsWith("ad-consent.txt", engine.AdNetworkSettings.ConsentFile);
         }
-        Directory.Delete(dir, recursive: true);
     }
 
     [Fact]

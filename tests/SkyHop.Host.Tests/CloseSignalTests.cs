@@ -5,12 +5,10 @@ namespace SkyHop.Host.Tests;
 /// <summary>A signal to stop is the window's close: the game saves, lets go of its folder and ends with exit code 0.</summary>
 public class CloseSignalTests : IDisposable
 {
-    private readonly string _dir = GameProcess.CreateTempFolder();
+    private readonly TempDataFolder _folder = new("skyhop-host-test-");
+    private string Dir => _folder.Path;
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static void Send(string signal, int pid)
     {
@@ -26,16 +24,16 @@ public class CloseSignalTests : IDisposable
         if (!OperatingSystem.IsLinux()) return;
         // The signal comes once the first level is landed, so the save holds the next one unlocked.
         var r = GameProcess.RunAndThen(
-            ["--headless", "--frames", "100000000", "--data-dir", _dir, "--scene", "day", "--level", "1", "--autopilot", "--carry-on"],
+            ["--headless", "--frames", "100000000", "--data-dir", Dir, "--scene", "day", "--level", "1", "--autopilot", "--carry-on"],
             waitFor: "Level COmp / 1", then: pid => Send(signal, pid));
 
         Assert.Equal(0, r.ExitCode);
         Assert.Contains(r.Out, l => l.Contains($"{name} received: saving and closing.", StringComparison.Ordinal));
         Assert.Contains(r.Out, l => l.StartsWith("headless: ", StringComparison.Ordinal));
-        string saved = File.ReadAllText(Path.Combine(_dir, "prefs.json"));
+        string saved = File.ReadAllText(Path.Combine(Dir, "prefs.json"));
         Assert.Contains("\"un_lock\"", saved);
 
         // The folder is free again: another copy starts on it.
-        Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "2", "--data-dir", _dir]).ExitCode);
+        Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "2", "--data-dir", Dir]).ExitCode);
     }
 }

@@ -6,12 +6,10 @@ namespace SkyHop.Host.Tests;
 /// <summary>An exception nobody caught leaves a report in the data folder and one line that says where it is.</summary>
 public class CrashReportTests : IDisposable
 {
-    private readonly string _dir = GameProcess.CreateTempFolder();
+    private readonly TempDataFolder _folder = new("skyhop-host-test-");
+    private string Dir => _folder.Path;
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("main", "the main loop", 70)]
@@ -19,16 +17,16 @@ public class CrashReportTests : IDisposable
     [InlineData("pool", "a thread-pool thread", 134)]
     public void An_exception_nobody_caught_is_reported_in_the_data_folder(string where, string named, int exitCode)
     {
-        var r = GameProcess.Run(["--headless", "--data-dir", _dir, "--frames", "100000", "--crash-test", where]);
+        var r = GameProcess.Run(["--headless", "--data-dir", Dir, "--frames", "100000", "--crash-test", where]);
 
         Assert.Equal(exitCode, r.ExitCode);
-        string report = Assert.Single(Directory.GetFiles(_dir, "crash-*.txt"));
+        string report = Assert.Single(Directory.GetFiles(Dir, "crash-*.txt"));
         var line = Assert.Single(r.Error, l => l.StartsWith("Sky Hop crashed", StringComparison.Ordinal));
         Assert.Equal($"Sky Hop crashed on {named} (InvalidOperationException: Crash test on {(where == "main" ? "the main loop" : "a thread-pool thread")} (--crash-test {where}).); the report is in {report}", line);
         string text = File.ReadAllText(report);
         Assert.Contains($"Version:     {GameVersion.Number} (build {GameVersion.Build})", text);
         Assert.Contains("GL renderer: none (no window)", text);
-        Assert.Contains($"Data folder: {_dir}", text);
+        Assert.Contains($"Data folder: {Dir}", text);
         Assert.Contains("System:      ", text);
         Assert.Contains("at SkyHop.CrashTest.", text);
         Assert.Contains("INFO  Loaded scene \"Startup\" (#0).", text);
@@ -56,11 +54,11 @@ public class CrashReportTests : IDisposable
         Assert.Equal([$"Sky Hop {GameVersion.Number}"], version.Out);
         Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Number);
 
-        Assert.Equal(0, GameProcess.Run(["--headless", "--data-dir", _dir, "--frames", "2"]).ExitCode);
+        Assert.Equal(0, GameProcess.Run(["--headless", "--data-dir", Dir, "--frames", "2"]).ExitCode);
 
-        var first = File.ReadLines(Path.Combine(_dir, "skyhop.log")).Take(3).Select(l => l[24..]).ToList();
+        var first = File.ReadLines(Path.Combine(Dir, "skyhop.log")).Take(3).Select(l => l[24..]).ToList();
         Assert.StartsWith($"INFO  Sky Hop {GameVersion.Number} (build {GameVersion.Build}) on ", first[0]);
-        Assert.Equal($"INFO  Data folder: {_dir}.", first[1]);
+        Assert.Equal($"INFO  Data folder: {Dir}.", first[1]);
         Assert.Equal("INFO  GL renderer: none (no window).", first[2]);
     }
 }

@@ -87,11 +87,4 @@ public static class GameProcess
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-
-    public static string CreateTempFolder()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "skyhop-host-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
 }

@@ -11,20 +11,13 @@ public class NoDisplayTests
     [InlineData(null, "wayland-skyhop-none", "none was found (DISPLAY is not set, and the window opens through X11, not on WAYLAND_DISPLAY=wayland-skyhop-none")]
     public void A_window_without_a_display_ends_with_one_line_and_exit_code_1(string? display, string? wayland, string reason)
     {
-        string dir = GameProcess.CreateTempFolder();
-        try
-        {
-            var r = GameProcess.Run(["--frames", "5", "--data-dir", dir],
-                new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
+        using var dir = new TempDataFolder("skyhop-host-test-");
+        var r = GameProcess.Run(["--frames", "5", "--data-dir", dir],
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
-            Assert.Equal(1, r.ExitCode);
-            var line = Assert.Single(r.Error, l => l.StartsWith("Sky Hop ", StringComparison.Ordinal));
-            Assert.Contains(reason, line);
-            Assert.Contains("--headless", line);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        Assert.Equal(1, r.ExitCode);
+        var line = Assert.Single(r.Error, l => l.StartsWith("Sky Hop ", StringComparison.Ordinal));
+        Assert.Contains(reason, line);
+        Assert.Contains("--headless", line);
     }
 }

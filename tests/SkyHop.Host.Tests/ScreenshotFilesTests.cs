@@ -3,9 +3,10 @@ namespace SkyHop.Host.Tests;
 public sealed class ScreenshotFilesTests : IDisposable
 {
     private static readonly DateTime At = new(2027, 1, 3, 9, 4, 7);
-    private readonly string _dir = Directory.CreateTempSubdirectory("skyhop-shots-").FullName;
+    private readonly TempDataFolder _folder = new("skyhop-shots-");
+    private string Dir => _folder.Path;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(1, "skyhop-2027-01-03_09-04-07.png")]
@@ -25,14 +26,14 @@ public sealed class ScreenshotFilesTests : IDisposable
     [Fact]
     public void Pictures_in_the_same_second_get_new_files_and_one_already_there_is_never_written_over()
     {
-        string folder = ScreenshotFiles.Folder(_dir);
+        string folder = ScreenshotFiles.Folder(Dir);
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, "skyhop-2027-01-03_09-04-07.png"), [1, 2, 3]);
 
         string second = ScreenshotFiles.Save(folder, At, [4]);
         string third = ScreenshotFiles.Save(folder, At, [5]);
 
-        Assert.Equal(Path.Combine(_dir, "screenshots", "skyhop-2027-01-03_09-04-07-2.png"), second);
+        Assert.Equal(Path.Combine(Dir, "screenshots", "skyhop-2027-01-03_09-04-07-2.png"), second);
         Assert.EndsWith("-3.png", third);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(folder, "skyhop-2027-01-03_09-04-07.png")));
         Assert.Equal([4], File.ReadAllBytes(second));
@@ -42,7 +43,7 @@ public sealed class ScreenshotFilesTests : IDisposable
     [Fact]
     public void The_first_picture_makes_the_folder()
     {
-        string path = ScreenshotFiles.Save(ScreenshotFiles.Folder(_dir), At, [9]);
+        string path = ScreenshotFiles.Save(ScreenshotFiles.Folder(Dir), At, [9]);
 
         Assert.Equal([9], File.ReadAllBytes(path));
     }
@@ -51,9 +52,9 @@ public sealed class ScreenshotFilesTests : IDisposable
     public void A_folder_that_cannot_be_made_is_reported_as_an_error_and_leaves_nothing_behind()
     {
         // A file where the folder should be: no user, not even root, can write into it.
-        File.WriteAllText(Path.Combine(_dir, "screenshots"), "not a folder");
+        File.WriteAllText(Path.Combine(Dir, "screenshots"), "not a folder");
 
-        Assert.ThrowsAny<IOException>(() => ScreenshotFiles.Save(ScreenshotFiles.Folder(_dir), At, [1]));
-        Assert.Equal("not a folder", File.ReadAllText(Path.Combine(_dir, "screenshots")));
+        Assert.ThrowsAny<IOException>(() => ScreenshotFiles.Save(ScreenshotFiles.Folder(Dir), At, [1]));
+        Assert.Equal("not a folder", File.ReadAllText(Path.Combine(Dir, "screenshots")));
     }
 }

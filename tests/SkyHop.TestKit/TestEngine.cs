@@ -74,12 +74,8 @@ public sealed class TestEngine : IDisposable
         return reader.ReadToEnd();
     }
 
-    public static string CreateTempFolder()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "skyhop-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    /// <summary>A new empty folder for a test that removes it itself; <see cref="TempDataFolder"/> removes its own.</summary>
+    public static string CreateTempFolder() => Directory.CreateTempSubdirectory("skyhop-test-").FullName;
 
     public void Dispose()
     {

@@ -6,21 +6,13 @@ public class FixedFrameTimeTests(ShowcaseShots shots) : IClassFixture<ShowcaseSh
     [DisplayFact]
     public void A_second_run_of_the_same_frames_draws_the_same_picture()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "skyhop-visual-again-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            var again = GameRun.Screenshot("showcase", ShowcaseShots.Frames, folder);
-            var first = shots.Day;
-            int differing = 0;
-            for (int y = 0; y < first.Height; y++)
-                for (int x = 0; x < first.Width; x++)
-                    if (first[x, y] != again[x, y]) differing++;
-            Assert.Equal(0, differing);
-        }
-        finally
-        {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-        }
+        using var folder = new TempDataFolder("skyhop-visual-again-");
+        var again = GameRun.Screenshot("showcase", ShowcaseShots.Frames, folder);
+        var first = shots.Day;
+        int differing = 0;
+        for (int y = 0; y < first.Height; y++)
+            for (int x = 0; x < first.Width; x++)
+                if (first[x, y] != again[x, y]) differing++;
+        Assert.Equal(0, differing);
     }
 }

@@ -7,7 +7,9 @@ namespace SkyHop.VisualTests;
 /// </summary>
 public sealed class PublishedGame : IDisposable
 {
-    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "skyhop-published-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder _folder = new("skyhop-published-");
+
+    public string Folder => _folder.Path;
 
     public string Executable => Path.Combine(Folder, "SkyHop");
 
@@ -44,9 +46,5 @@ public sealed class PublishedGame : IDisposable
         throw new InvalidOperationException("SkyHop.slnx not found above " + AppContext.BaseDirectory);
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -4,12 +4,11 @@ namespace SkyHop.VisualTests;
 public sealed class ShowcaseShots : IDisposable
 {
     public const int Frames = 90;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhop-visual-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder _folder = new("skyhop-visual-");
     private readonly Lazy<PngImage> _day, _night, _rain;
 
     public ShowcaseShots()
     {
-        Directory.CreateDirectory(_folder);
         _day = new(() => GameRun.Screenshot("showcase", Frames, _folder));
         _night = new(() => GameRun.Screenshot("showcase-night", Frames, _folder));
         _rain = new(() => GameRun.Screenshot("showcase-rain", Frames, _folder));
@@ -28,8 +27,5 @@ public sealed class ShowcaseShots : IDisposable
         _ => throw new ArgumentException($"no shot is taken of \"{scene}\"", nameof(scene)),
     };
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -28,26 +28,18 @@ public partial class WindowFlightAllocationTests
     [InlineData("rain")]
     public void A_flight_through_a_ring_and_a_coin_with_ads_on_allocates_nothing_on_the_main_thread(string scene)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "skyhop-window-alloc-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            string times = Path.Combine(folder, "frame-times.txt"), data = Path.Combine(folder, "data");
-            var run = GameRun.Run(null, ["--scene", scene, "--level", "10", "--autopilot", "--dt", FrameSeconds, "--frames", Frames.ToString(CultureInfo.InvariantCulture),
-                "--warmup", Warmup.ToString(CultureInfo.InvariantCulture), "--frame-times", times, "--data-dir", data]);
-            Assert.True(run.ExitCode == 0, run.Error);
+        using var folder = new TempDataFolder("skyhop-window-alloc-");
+        string times = Path.Combine(folder, "frame-times.txt"), data = Path.Combine(folder, "data");
+        var run = GameRun.Run(null, ["--scene", scene, "--level", "10", "--autopilot", "--dt", FrameSeconds, "--frames", Frames.ToString(CultureInfo.InvariantCulture),
+            "--warmup", Warmup.ToString(CultureInfo.InvariantCulture), "--frame-times", times, "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.Error);
 
-            Assert.Contains("Check Point", run.Out);
-            var score = SavedScore().Match(File.ReadAllText(Path.Combine(data, "prefs.json")));
-            Assert.True(score.Success && int.Parse(score.Groups[1].Value, CultureInfo.InvariantCulture) > 0, "a coin was picked up and saved");
-            string summary = File.ReadLines(times).First();
-            var bytes = BytesInAll().Match(summary);
-            Assert.True(bytes.Success, summary);
-            Assert.True(long.Parse(bytes.Groups[1].Value, CultureInfo.InvariantCulture) == 0, summary);
-        }
-        finally
-        {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-        }
+        Assert.Contains("Check Point", run.Out);
+        var score = SavedScore().Match(File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.True(score.Success && int.Parse(score.Groups[1].Value, CultureInfo.InvariantCulture) > 0, "a coin was picked up and saved");
+        string summary = File.ReadLines(times).First();
+        var bytes = BytesInAll().Match(summary);
+        Assert.True(bytes.Success, summary);
+        Assert.True(long.Parse(bytes.Groups[1].Value, CultureInfo.InvariantCulture) == 0, summary);
     }
 }

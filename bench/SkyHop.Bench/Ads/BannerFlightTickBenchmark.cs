@@ -3,6 +3,7 @@ using SkyHop.Game;
 using SkyHop.Game.Ads;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
+using SkyHop.TestKit;
 
 namespace SkyHop.Bench.Ads;
 
@@ -19,7 +20,7 @@ public class BannerFlightTickBenchmark
     private const int WarmupFrames = 600;
 
     private Engine _engine = null!;
-    private string _dir = null!;
+    private TempDataFolder _dir = null!;
 
     [Params(true, false)]
     public bool BannerUp { get; set; }
@@ -27,7 +28,7 @@ public class BannerFlightTickBenchmark
     [IterationSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
+        _dir = new TempDataFolder("skyhop-bench-");
         _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
         _engine.AdNetworkSettings.AdsOff = !BannerUp;
         _engine.AdNetworkSettings.LoadLatencySeconds = 0f;
@@ -58,6 +59,6 @@ public class BannerFlightTickBenchmark
     public void Cleanup()
     {
         _engine.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+        _dir.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Storage;
+using SkyHop.TestKit;
 
 namespace SkyHop.Bench.Storage;
 
@@ -14,7 +15,7 @@ public class SaveLoadBenchmark
 {
     private const int Keys = 600_000;
 
-    private string _dir = null!;
+    private TempDataFolder _dir = null!;
     private string _path = null!;
     private byte[] _save = null!;
     private readonly Log _log = new(null, toConsole: false);
@@ -22,9 +23,8 @@ public class SaveLoadBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "skyhop-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _path = Path.Combine(_dir, "prefs.json");
+        _dir = new TempDataFolder("skyhop-bench-");
+        _path = _dir["prefs.json"];
         var json = new StringBuilder("{\"format\":1,\"values\":{");
         for (int i = Keys - 1; i >= 0; i--) json.Append('"').Append(i.ToString("D6")).Append("\":{\"int\":").Append(i).Append(i > 0 ? "}," : "}");
         _save = Encoding.UTF8.GetBytes(json.Append("}}").ToString());
@@ -45,5 +45,5 @@ public class SaveLoadBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_dir, recursive: true);
+    public void Cleanup() => _dir.Dispose();
 }
