@@ -2,7 +2,6 @@ using Xunit.Abstractions;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Courses;
-using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
 
 namespace SkyHop.Game.Tests.Autopilot;
@@ -23,9 +22,9 @@ public class LevelFlightTests(ITestOutputHelper output)
     public static TheoryData<string, int, int, int, int, int> Flights()
     {
         var data = new TheoryData<string, int, int, int, int, int>();
-        foreach (var scene in new[] { SceneNames.Day, SceneNames.Night, SceneNames.Rain })
+        foreach (var mode in Modes.All)
             for (int level = 1; level <= LevelTable.LastLevel; level++)
-                for (int aircraft = 1; aircraft <= 3; aircraft++) data.Add(scene, level, level, level + 1, 60, aircraft);
+                for (int aircraft = 1; aircraft <= 3; aircraft++) data.Add(mode.SceneName, level, level, level + 1, 60, aircraft);
         data.Add(SceneNames.Day, 2, 6, 6, 60, 1);
         data.Add(SceneNames.Day, 9, 10, 10, 60, 1);
         data.Add(SceneNames.Day, 3, 3, 4, 30, 1);
@@ -42,21 +41,16 @@ public class LevelFlightTests(ITestOutputHelper output)
         return data;
     }
 
-    private static readonly Dictionary<string, FlyingStage> Stages = new()
-    {
-        [SceneNames.Day] = DayScene.Stage, [SceneNames.Night] = NightScene.Stage, [SceneNames.Rain] = RainScene.Stage,
-    };
-
     [Theory, MemberData(nameof(Flights))]
     public void Pilot_completes_the_level_in_time_through_its_coins_and_is_paid_by_the_rules(string scene, int level, int unlocked, int unlockedAfter,
         int framesPerSecond, int aircraft)
     {
-        var layout = Stages[scene].Courses.Get(level)!;
+        var layout = Modes.FindScene(scene)!.Courses.Get(level)!;
         using var t = new TestEngine(GameScenes.CreateRoster());
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
-        string progress = ProgressKeys.For(Stages[scene].Number);
+        string progress = Modes.FindScene(scene)!.ProgressKey;
         prefs.SetInt(progress, unlocked);
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);

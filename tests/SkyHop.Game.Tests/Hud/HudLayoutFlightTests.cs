@@ -23,9 +23,9 @@ public class HudLayoutFlightTests
     public static TheoryData<string, int, int, int> Flights()
     {
         var data = new TheoryData<string, int, int, int>();
-        foreach (var scene in new[] { SceneNames.Day, SceneNames.Night, SceneNames.Rain })
+        foreach (var mode in Modes.All)
             for (int level = 1; level <= LevelTable.LastLevel; level++)
-                foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) }) data.Add(scene, level, w, h);
+                foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) }) data.Add(mode.SceneName, level, w, h);
         return data;
     }
 
