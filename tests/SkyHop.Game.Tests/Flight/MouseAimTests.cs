@@ -119,6 +119,28 @@ public class MouseAimTests
         Assert.False(Aim(f).handedOver);
     }
 
+    [Fact]
+    public void Flying_by_mouse_aim_and_by_ramped_keys_builds_no_garbage_a_frame()
+    {
+        using var f = new CruiseFlight(aircraft: 1);
+        Aim(f).Set(true);
+        int frame = 0;
+        void Steer()
+        {
+            frame++;
+            f.Keys.SetPointer(new Vector2(640f + 300f * MathF.Sin(frame * 0.02f), 360f + 80f * MathF.Cos(frame * 0.03f)), primaryDown: false);
+            if (frame % 90 == 0) f.Keys.Hold(Key.Right);
+            if (frame % 90 == 30) f.Keys.Release(Key.Right);
+            if (frame % 120 == 0) f.Keys.Hold(Key.Down);
+            if (frame % 120 == 10) f.Keys.Release(Key.Down);
+        }
+        Action steer = Steer;
+        f.Fly(3f, steer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Fly(10f, steer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(0.5f, 15f, 28f)]
     [InlineData(1f, 40f, 50f)]
