@@ -143,6 +143,18 @@ public class FirstFlightTests
         Assert.Equal(turn, FirstFlightPrompts.Prompts(run.Engine, tilt: scheme == 0)[(int)Step.BankAndTurn]);
     }
 
+    /// <summary>With the mouse steering, the steering lessons say what to do with the pointer.</summary>
+    [Fact]
+    public void With_the_mouse_steering_the_prompts_speak_of_the_pointer()
+    {
+        using var run = new DaySceneRun(level: 1, prepare: p => p.SetInt(PrefKeys.MouseAim, 1));
+        run.Engine.Find("Throttle")!.GetComponent<Scrollbar>()!.Value = 1f;
+        run.Test.Advance(0.2f, 1f / 60f);
+        var lessons = run.Hud<FirstFlightPrompts>();
+        Assert.Equal(Step.LiftOff, lessons.Current);
+        Assert.Equal("Lift off: at speed, move the pointer up to raise the nose", lessons.caption!.Content);
+    }
+
     private static bool Press(DaySceneRun run, Key key)
     {
         run.Test.Input.Hold(key);

@@ -38,6 +38,16 @@ public sealed class FirstFlightPrompts : Component
         ];
     }
 
+    /// <summary>The prompts while the mouse steers: the tilt scheme's, with the pointer doing the steering.</summary>
+    public static string[] MousePrompts(Engine engine)
+    {
+        var prompts = Prompts(engine, tilt: true);
+        prompts[(int)Step.LiftOff] = "Lift off: at speed, move the pointer up to raise the nose";
+        prompts[(int)Step.BankAndTurn] = "Bank and turn: move the pointer to the side to turn that way";
+        prompts[(int)Step.MarkerInFrame] = "Point at the gold frame: the green marker follows";
+        return prompts;
+    }
+
     // Arrow keys by their arrows, the rest as the keys screen names them.
     private static string KeyText(Key key) => key switch
     {
@@ -76,7 +86,7 @@ public sealed class FirstFlightPrompts : Component
     public bool Running { get; private set; }
 
     private readonly FlownAircraft _aircraft = new();
-    private string[] _tiltPrompts = [], _stickPrompts = [];
+    private string[] _tiltPrompts = [], _stickPrompts = [], _mousePrompts = [];
     private float _turnFrom = float.NaN;
     private int _passesFrom = -1;
     private float _held;
@@ -89,6 +99,7 @@ public sealed class FirstFlightPrompts : Component
         // The keys cannot change during a flight.
         _tiltPrompts = Prompts(Engine, tilt: true);
         _stickPrompts = Prompts(Engine, tilt: false);
+        _mousePrompts = MousePrompts(Engine);
     }
 
     /// <summary>Bound to SKIP: puts the lessons away for good.</summary>
@@ -104,7 +115,8 @@ public sealed class FirstFlightPrompts : Component
         bool shown = Current != Step.LineUp && Current != Step.Land && Current != Step.Brake || guide is { Landing: true };
         card?.SetActive(shown);
         if (!shown) return;
-        var prompts = joystickControls is { ActiveInHierarchy: true } ? _stickPrompts : _tiltPrompts;
+        var prompts = _aircraft.Plane!.GetComponent<MouseAim>() is { On: true } ? _mousePrompts
+            : joystickControls is { ActiveInHierarchy: true } ? _stickPrompts : _tiltPrompts;
         if (caption is not null) caption.Content = prompts[(int)Current];
         if (count is not null) count.Content = Counts[(int)Current];
     }
