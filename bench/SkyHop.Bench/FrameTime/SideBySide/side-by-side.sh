@@ -4,7 +4,8 @@
 # (the demo pilot flying level 10 of Day, Night and Rain in turn, uncapped) then the peer, so a machine that gets
 # busier or quieter weighs on both alike. Prints one row per run (frames, FPS, median and 99th-percentile frame time,
 # peak memory, and CPU milliseconds a frame of the main thread and of the whole process), per round Sky Hop's frame
-# rate over the peer's, and at the end the ratios of each mode's rounds with their median. A round where the peer ran
+# rate over the peer's, and at the end the ratios of each mode's rounds with their median, of frames a second and of
+# frames per CPU-second (the whole process's user + system time over its frames). A round where the peer ran
 # at over 1.8 times its median frame rate (left in its menus) is named and kept out of those ratios.
 #
 # Usage: side-by-side.sh [ROUNDS] [SECONDS] [WIDTHxHEIGHT] [-- PEER COMMAND ...]
@@ -109,14 +110,23 @@ for n, (scene, a, b) in enumerate(rounds, 1):
               f"not in flight, most likely; left out")
         by.setdefault(scene, [])
         continue
-    by.setdefault(scene, []).append((float(a[3]), float(a[4]), float(a[5]), float(b[3])))
+    by.setdefault(scene, []).append((float(a[3]), float(a[4]), float(a[5]), float(b[3]), float(a[8]), float(b[8])))
 print(f"\nper mode   rounds  ratios                  median_ratio  skyhop_FPS  median_ms  p99_ms  {sys.argv[2]}_FPS")
 for scene in ("day", "night", "rain"):
     runs = by.get(scene)
     if runs is None: continue
     if not runs: print(f"{scene:<10} {0:>6}  (no complete round)"); continue
-    ratios = [a / b for a, _, _, b in runs]
+    ratios = [r[0] / r[3] for r in runs]
     print(f"{scene:<10} {len(runs):>6}  {' '.join(f'{r:.2f}x' for r in ratios):<22}  {st.median(ratios):>11.2f}x"
           f"  {st.median(r[0] for r in runs):>10.1f}  {st.median(r[1] for r in runs):>9.2f}  {st.median(r[2] for r in runs):>6.2f}"
           f"  {st.median(r[3] for r in runs):>10.1f}")
+# Frames per CPU-second (the whole process's user + system time over the frames it drew): the figure that holds when
+# other work shares the machine, where the frame rate swings with it. The ratio is Sky Hop's over the peer's.
+print(f"\nper mode   rounds  cpu_ratios              median_ratio  skyhop_cpu_ms  {sys.argv[2]}_cpu_ms  skyhop_frames/cpu_s")
+for scene in ("day", "night", "rain"):
+    runs = [r for r in by.get(scene) or [] if r[4] == r[4] and r[5] == r[5]]
+    if not runs: continue
+    ratios = [r[5] / r[4] for r in runs]
+    print(f"{scene:<10} {len(runs):>6}  {' '.join(f'{r:.2f}x' for r in ratios):<22}  {st.median(ratios):>11.2f}x"
+          f"  {st.median(r[4] for r in runs):>13.2f}  {st.median(r[5] for r in runs):>13.2f}  {1000 / st.median(r[4] for r in runs):>19.1f}")
 PY
