@@ -19,7 +19,7 @@ public static class GameScenes
         roster.AddExtra(WithSettings(TestRangeScene.Definition));
         roster.AddExtra(WithSettings(UiDemoScene.Definition));
         roster.AddExtra(WithSettings(HudDemoScene.Definition));
-        roster.AddExtra(WithSettings(PlaceholderScene.Definition));
+        roster.AddExtra(WithSettings(LevelPickerScene.Definition));
         roster.AddExtra(WithSettings(Menu.Showroom.GarageDemoScene.Definition));
         return roster;
     }

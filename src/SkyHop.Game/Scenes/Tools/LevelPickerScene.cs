@@ -8,7 +8,7 @@ namespace SkyHop.Game.Scenes.Tools;
 /// The development level picker ("level-picker"): the ten levels of each flying scene on one screen, straight into
 /// a flight without the menu.
 /// </summary>
-public static class PlaceholderScene
+public static class LevelPickerScene
 {
     public const string Name = "level-picker";
 
@@ -24,7 +24,7 @@ public static class PlaceholderScene
     public static void Build(Engine engine)
     {
         engine.Render.SkyColor = new Vector3(0.36f, 0.62f, 0.9f);
-        var canvas = UiBuilder.Canvas(engine, "Placeholder").Object;
+        var canvas = UiBuilder.Canvas(engine, "Level picker").Object;
         var panel = UiBuilder.Panel(canvas, "Picker", new Vector2(1240, 1000), "SKY HOP");
         var card = panel.Content!;
 
