@@ -1,4 +1,5 @@
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
 using SkyHop.Platform.Math;
 
 namespace SkyHop.Game.Flight;
@@ -39,19 +40,19 @@ public class AeroplaneUserControl4Axis : Component
         var input = Engine.Input;
         if (tillt_control)
         {
-            roll = input.GetAxis("Mouse X");
-            pitch = input.GetAxis("Mouse Y");
-            m_Throttle = input.GetAxis("Vertical");
+            roll = input.GetAxis(InputNames.MouseX);
+            pitch = input.GetAxis(InputNames.MouseY);
+            m_Throttle = input.GetAxis(InputNames.Vertical);
         }
         else
         {
-            pitch = input.GetAxis("Vertical");
-            roll = input.GetAxis("Horizontal") * JoystickRollShare;
-            m_Throttle = input.GetAxis("Mouse Y");
+            pitch = input.GetAxis(InputNames.Vertical);
+            roll = input.GetAxis(InputNames.Horizontal) * JoystickRollShare;
+            m_Throttle = input.GetAxis(InputNames.MouseY);
         }
         if (invertPitch) pitch = -pitch;
-        m_AirBrakes = input.GetButton("Fire1");
-        m_Yaw = input.GetAxis("Horizontal");
+        m_AirBrakes = input.GetButton(InputNames.Fire1);
+        m_Yaw = input.GetAxis(InputNames.Horizontal);
         if (tillt_control)
         {
             // The tilt is a target attitude; the input is the correction towards it.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
 using SkyHop.Platform.UI;
 
 namespace SkyHop.Game.Flight;
@@ -53,11 +54,11 @@ public class PlaneControl : Component
     private void Steer(float dt, bool grounded)
     {
         var input = Engine.Input;
-        if (speed > 595f) RollPitch(Vector3.UnitX, input.GetAxis("Vertical") * dt * 10f);
-        Transform.Rotate(Vector3.UnitY, input.GetAxis("Horizontal") * dt * 100f, Space.World);
-        if (!grounded) RollPitch(Vector3.UnitZ, input.GetAxis("Horizontal") * dt * -50f);
+        if (speed > 595f) RollPitch(Vector3.UnitX, input.GetAxis(InputNames.Vertical) * dt * 10f);
+        Transform.Rotate(Vector3.UnitY, input.GetAxis(InputNames.Horizontal) * dt * 100f, Space.World);
+        if (!grounded) RollPitch(Vector3.UnitZ, input.GetAxis(InputNames.Horizontal) * dt * -50f);
         // The bank limit looks at last frame's roll: past 45° it cancels the bank rotation.
-        float h = input.GetAxis("Horizontal");
+        float h = input.GetAxis(InputNames.Horizontal);
         if (h < 0f && rotationz > 45f && rotationz < 90f) RollPitch(Vector3.UnitZ, dt * -50f);
         if (h > 0f && rotationz > 270f && rotationz < 315f) RollPitch(Vector3.UnitZ, dt * 50f);
     }
@@ -77,7 +78,7 @@ public class PlaneControl : Component
     private void Level(float dt)
     {
         var input = Engine.Input;
-        if (input.GetAxis("Horizontal") == 0f)
+        if (input.GetAxis(InputNames.Horizontal) == 0f)
         {
             float z = rotationz;
             if (z > 0f && z < 90f) RollPitch(Vector3.UnitZ, dt * -50f);
@@ -85,7 +86,7 @@ public class PlaneControl : Component
             else if (z > 180f && z < 270f) RollPitch(Vector3.UnitZ, dt * -50f);
             else if (z > 90f && z < 180f) RollPitch(Vector3.UnitZ, dt * 50f);
         }
-        if (input.GetAxis("Vertical") == 0f)
+        if (input.GetAxis(InputNames.Vertical) == 0f)
         {
             float x = rotationx;
             if (x > 0f && x < 180f) RollPitch(Vector3.UnitX, dt * -50f);
@@ -107,7 +108,7 @@ public class PlaneControl : Component
     }
 
     // The platform's own button query: on-screen buttons do not hold the cruise pull.
-    private bool CruiseHeld() => Engine.Input.GetDeviceButton("Fire1") || Engine.Input.GetDeviceButton("Fire2");
+    private bool CruiseHeld() => Engine.Input.GetDeviceButton(InputNames.Fire1) || Engine.Input.GetDeviceButton(InputNames.Fire2);
 
     private void RollPitch(Vector3 localAxis, float degrees) => Transform.Rotate(localAxis, degrees);
 

@@ -1,4 +1,5 @@
 using SkyHop.Platform.Core;
+using SkyHop.Platform.Input;
 
 namespace SkyHop.Game.Flight;
 
@@ -28,16 +29,16 @@ public class TakeoffPilot : Component
         var input = Engine.Input;
         if (controls!.tillt_control)
         {
-            input.SetVirtualAxis("Vertical", throttle);
-            input.SetVirtualAxis("Mouse Y", pitch);
-            input.SetVirtualAxis("Mouse X", bank);
+            input.SetVirtualAxis(InputNames.Vertical, throttle);
+            input.SetVirtualAxis(InputNames.MouseY, pitch);
+            input.SetVirtualAxis(InputNames.MouseX, bank);
         }
         else
         {
             // The stick gives pitch directly and a fifth of its left/right as roll.
-            input.SetVirtualAxis("Mouse Y", throttle);
-            input.SetVirtualAxis("Vertical", pitch * 3f);
-            input.SetVirtualAxis("Horizontal", bank);
+            input.SetVirtualAxis(InputNames.MouseY, throttle);
+            input.SetVirtualAxis(InputNames.Vertical, pitch * 3f);
+            input.SetVirtualAxis(InputNames.Horizontal, bank);
         }
     }
 }
