@@ -10,8 +10,8 @@ namespace SkyHop.Game.FrontEnd.Settings;
 /// </summary>
 public sealed class SettingsTabs : Component
 {
-    public static readonly Color Lit = Scenes.Hud.HudPalette.Sky;
-    public static readonly Color Unlit = Scenes.Hud.HudPalette.Neutral;
+    public static readonly Color Lit = HudPalette.Sky;
+    public static readonly Color Unlit = HudPalette.Neutral;
 
     private readonly List<(Button Tab, SceneObject Page)> _tabs = new();
 
@@ -38,7 +38,7 @@ public sealed class SettingsTabs : Component
             page.SetActive(i == index);
             var color = i == index ? Lit : Unlit;
             if (tab.GetComponent<Image>() is { } face) face.Color = color;
-            if (tab.Object.GetComponentInChildren<Text>(includeInactive: true) is { } caption) caption.Color = Scenes.Hud.HudUi.TextOn(color);
+            if (tab.Object.GetComponentInChildren<Text>(includeInactive: true) is { } caption) caption.Color = HudUi.TextOn(color);
         }
     }
 }

@@ -2,7 +2,7 @@ using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;
 
-namespace SkyHop.Game.Scenes.Hud;
+namespace SkyHop.Game.Widgets;
 
 /// <summary>The pieces every panel card is made of: a title, stat tiles and buttons.</summary>
 internal static class PanelLayout

@@ -2,7 +2,7 @@ using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;
 
-namespace SkyHop.Game.Scenes.Hud;
+namespace SkyHop.Game.Widgets;
 
 /// <summary>Icons built from rounded rectangles and circles, centred in their parent; sizes are canvas units.</summary>
 public static class HudIcons

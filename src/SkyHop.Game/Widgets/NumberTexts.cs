@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SkyHop.Game.Scenes.Hud;
+namespace SkyHop.Game.Widgets;
 
 /// <summary>
 /// The whole numbers the HUD's live read-outs show, made once: a changing speed, height or distance then builds no

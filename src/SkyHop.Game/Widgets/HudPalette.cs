@@ -1,7 +1,7 @@
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;
 
-namespace SkyHop.Game.Scenes.Hud;
+namespace SkyHop.Game.Widgets;
 
 /// <summary>The flying scene's interface colours: the game's own theme plus the HUD's glass, sky-blue accents and coin gold.</summary>
 public static class HudPalette

@@ -1,7 +1,7 @@
 using SkyHop.Platform.Core;
 using SkyHop.Platform.UI;
 
-namespace SkyHop.Game.Scenes.Hud;
+namespace SkyHop.Game.Widgets;
 
 /// <summary>Draws a white ring round a button or slider handle while it has the keyboard focus, so Tab navigation is visible.</summary>
 public sealed class FocusRing : Component

@@ -2,7 +2,7 @@ using SkyHop.Platform.Core;
 using SkyHop.Platform.Rendering;
 using SkyHop.Platform.UI;
 
-namespace SkyHop.Game.Scenes.Hud;
+namespace SkyHop.Game.Widgets;
 
 /// <summary>
 /// The toolkit's standard widgets (<see cref="UiBuilder"/>) placed with a <see cref="Spot"/>, plus the HUD's own

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyHop.Platform.UI;
 
-namespace SkyHop.Game.Scenes.Hud;
+namespace SkyHop.Game.Widgets;
 
 /// <summary>Where a HUD element sits in its parent: pinned to an anchor with an inward offset and a size, or stretched.</summary>
 public readonly record struct Spot(UiAnchor Anchor, Vector2 Offset, Vector2 Size, bool Fills = false, float Inset = 0f)
