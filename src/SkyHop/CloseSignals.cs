@@ -1,17 +1,23 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace SkyHop;
 
 /// <summary>
 /// SIGTERM (a logout, a service manager, kill) and SIGINT (Ctrl+C) close the game as its window's close does: the loop
-/// ends after the frame it is in, the closing save runs and the data folder's lock is let go, exit code 0. A second
-/// signal while it closes is left to end the process at once, for a game that hangs in its closing.
+/// ends after the frame it is in, the closing save runs and the data folder's lock is let go, exit code 0. Another
+/// signal at least <see cref="ForceAfterSeconds"/> later ends the process at once, for a game that hangs in its
+/// closing; one sooner is the same request again (timeout(1) sends its signal to the game and to its process group).
 /// </summary>
 internal sealed class CloseSignals : IDisposable
 {
+    /// <summary>Seconds after the first signal from which another one ends the process at once.</summary>
+    public const double ForceAfterSeconds = 2.0;
+
     private readonly PosixSignalRegistration[] _registrations;
     private int _received;
     private int _first;
+    private long _firstAt;
 
     public CloseSignals()
     {
@@ -32,8 +38,14 @@ internal sealed class CloseSignals : IDisposable
     // Called on a thread of the runtime's own; the loop does the closing.
     private void OnSignal(PosixSignalContext context)
     {
-        if (Interlocked.Increment(ref _received) > 1) return;
+        long first = Interlocked.CompareExchange(ref _firstAt, Stopwatch.GetTimestamp(), 0);
+        if (first != 0)
+        {
+            context.Cancel = Stopwatch.GetElapsedTime(first).TotalSeconds < ForceAfterSeconds;
+            return;
+        }
         Volatile.Write(ref _first, (int)context.Signal);
+        Volatile.Write(ref _received, 1);
         context.Cancel = true;
     }
 

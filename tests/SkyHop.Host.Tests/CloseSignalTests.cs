@@ -17,15 +17,20 @@ public class CloseSignalTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TERM", "SIGTERM")]
-    [InlineData("INT", "SIGINT")]
-    public void A_headless_flight_stopped_by_a_signal_saves_its_progress_and_exits_with_0(string signal, string name)
+    [InlineData("TERM", "SIGTERM", 1)]
+    [InlineData("INT", "SIGINT", 1)]
+    // timeout(1) signals the game and then its whole process group: the same request twice, not a second one.
+    [InlineData("TERM", "SIGTERM", 2)]
+    public void A_headless_flight_stopped_by_a_signal_saves_its_progress_and_exits_with_0(string signal, string name, int times)
     {
         if (!OperatingSystem.IsLinux()) return;
         // The signal comes once the first level is landed, so the save holds the next one unlocked.
         var r = GameProcess.RunAndThen(
             ["--headless", "--frames", "100000000", "--data-dir", Dir, "--scene", "day", "--level", "1", "--autopilot", "--carry-on"],
-            waitFor: "Level COmp / 1", then: pid => Send(signal, pid));
+            waitFor: "Level COmp / 1", then: pid =>
+            {
+                for (int i = 0; i < times; i++) Send(signal, pid);
+            });
 
         Assert.Equal(0, r.ExitCode);
         Assert.Contains(r.Out, l => l.Contains($"{name} received: saving and closing.", StringComparison.Ordinal));
