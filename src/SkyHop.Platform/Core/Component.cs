@@ -16,7 +16,8 @@ namespace SkyHop.Platform.Core;
 /// <item><see cref="OnApplicationPaused"/> when the application loses or regains the foreground.</item>
 /// <item><see cref="OnRemoved"/> once, when the object is removed or its scene unloaded, after deactivation.</item>
 /// </list>
-/// A handler that throws is caught by the loop and logged with the component's name; the frame goes on.
+/// A scene reference left unset ends the handler at the step that needs it: the dispatcher catches the exception, logs
+/// it once per component and handler with the component's name, and the frame goes on.
 /// </summary>
 // Delayed calls reach operations by name, on the component's own type and its bases, and the phase masks look for
 // overrides: keep those members of every component type when the program is trimmed.
