@@ -7,9 +7,9 @@ namespace SkyHop.Game.Flight;
 /// </summary>
 public static class AircraftRatings
 {
-    public const float SlowestTopSpeed = 46f, FastestTopSpeed = 54f;
-    public const float LeastAgility = 12f, MostAgility = 19f;
-    public const float LeastStability = 0.05f, MostStability = 0.08f;
+    public const float SlowestTopSpeed = 48f, FastestTopSpeed = 54f;
+    public const float LeastAgility = 13f, MostAgility = 20f;
+    public const float LeastStability = 0.05f, MostStability = 0.07f;
 
     /// <summary>Level flight's top speed, m/s: the engine's pull per kilogram over the drag per second.</summary>
     public static float TopSpeed(AircraftPreset p) => p.MaxEnginePower / (p.Mass * p.Drag);

@@ -28,22 +28,21 @@ public static class AircraftTuning
         GearDrag: 0.05f);
 
     /// <summary>
-    /// The cargo plane: the light arcade handling itself, the steady one (a let-go bank back in about 1.0 s, 90° of a
-    /// held bank key in about 5.9 s). A weaker engine or a slower roll made the demo pilot's take-off climb and the novice
-    /// pilot's first courses fail.
+    /// The cargo plane: the light arcade handling itself, the steady one (a let-go bank back in about 1.0 s). A weaker
+    /// engine or a slower roll made the demo pilot's take-off climb and the novice pilot's first courses fail.
     /// </summary>
     public static readonly AircraftPreset Cargo = LightArcade with { Name = "cargo" };
 
-    /// <summary>The sport plane: a fifth more roll torque, so it rolls quickest (a let-go bank back in about 0.8 s).</summary>
+    /// <summary>The sport plane: the light airframe with the most roll torque, so it rolls quickest.</summary>
     public static readonly AircraftPreset Sport = LightArcade with
     {
         Name = "sport",
-        RollEffect = 1.8f,
+        RollEffect = 1.95f,
     };
 
     /// <summary>
-    /// The jet: a cleaner airframe (less drag) makes it the fastest; it turns no quicker for its speed, so it sweeps a
-    /// little wider. More than this and the demo pilot overshoots the storm's tight courses.
+    /// The jet: a cleaner airframe (less drag) makes it the fastest; it turns no quicker for its speed, so it sweeps
+    /// a little wider. Less drag than this and the demo pilot overshoots the storm's tight courses.
     /// </summary>
     public static readonly AircraftPreset Jet = LightArcade with
     {

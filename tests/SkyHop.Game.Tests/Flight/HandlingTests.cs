@@ -62,7 +62,7 @@ public class HandlingTests(ITestOutputHelper output)
     public void One_held_bank_key_turns_ninety_degrees_at_about_the_same_height(int aircraft, float maxSeconds, float heightBand)
     {
         using var f = new CruiseFlight(aircraft);
-        float track = f.Track, height = f.Height, low = 0f, high = 0f;
+        float track = f.Track, height = f.Height, low = 0f, high = 0f, cruise = f.Run.Body.Velocity.Length();
         f.Keys.Hold(Key.Left);
         float? turned = f.FlyUntil(() => Angles.DeltaAngle(track, f.Track) <= -90f, maxSeconds: 20f, each: () =>
         {
@@ -70,7 +70,7 @@ public class HandlingTests(ITestOutputHelper output)
             high = MathF.Max(high, f.Height - height);
         });
 
-        output.WriteLine($"aircraft {aircraft}: 90° left in {turned:F2} s, height {low:+0.0;-0.0} to {high:+0.0;-0.0} m");
+        output.WriteLine($"aircraft {aircraft}: cruise {cruise:F1} m/s, 90° left in {turned:F2} s (a turn radius of about {cruise * turned / (MathF.PI / 2f):F0} m), height {low:+0.0;-0.0} to {high:+0.0;-0.0} m");
         Assert.True(turned <= maxSeconds, $"turned 90° in {turned} s");
         Assert.InRange(low, -heightBand, heightBand);
         Assert.InRange(high, -heightBand, heightBand);
