@@ -60,6 +60,11 @@ public static class Palette
     public static readonly Color WetSheen = new(0.62f, 0.68f, 0.76f, 0.38f);
     public static readonly Color Lightning = Color.FromBytes(236, 240, 255);
     public static readonly Color Hull = Color.FromBytes(176, 60, 44);
+    public static readonly Color Rust = Color.FromBytes(120, 66, 40);
+    public static readonly Color BridgeRed = Color.FromBytes(192, 66, 40);
+    public static readonly Color DaySea = Color.FromBytes(46, 104, 150);
+    public static readonly Color LakeWater = Color.FromBytes(56, 112, 140);
+    public static readonly Color Ripple = new(0.86f, 0.92f, 0.96f, 0.5f);
     public static readonly Color Quay = Color.FromBytes(110, 104, 96);
 
     /// <summary>An aircraft's lights: red on the left wingtip, green on the right, white at the tail, and its strobe lit and between flashes (clear: not seen).</summary>

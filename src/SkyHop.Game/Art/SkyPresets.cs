@@ -17,8 +17,9 @@ public static class SkyPresets
     public static RenderPreset Dusk { get; } = new("Dusk",
         new SkyMaterial("Dusk sky", Color.FromBytes(54, 62, 124), Color.FromBytes(246, 160, 96)),
         Ambient: new Vector3(0.38f, 0.32f, 0.36f),
-        SunDirection: new Vector3(-0.9f, -0.18f, 0.35f),
-        SunColor: new Vector3(0.9f, 0.55f, 0.32f),
+        // High enough to light the slopes that face it, since the dusk level's ambient light is black.
+        SunDirection: new Vector3(-0.85f, -0.36f, 0.38f),
+        SunColor: new Vector3(1.05f, 0.6f, 0.34f),
         FogColor: new Vector3(226 / 255f, 150 / 255f, 110 / 255f),
         FogDensity: 0.0013f);
 

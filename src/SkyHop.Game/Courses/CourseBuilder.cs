@@ -20,7 +20,7 @@ public static class CourseBuilder
     public static LevelLayout Build(
         int number, string place, Vector3 origin, RunwayPlan departure, float ringRadius,
         IReadOnlyList<CourseLeg> legs, float finalTurn, TerrainPlan terrain, float timeLimit,
-        IReadOnlyList<int>? mastLegs = null)
+        IReadOnlyList<int>? mastLegs = null, LevelAir? air = null, LandmarkPlan? landmark = null)
     {
         var rings = new List<RingPlan>();
         var coins = new List<Vector3>();
@@ -39,7 +39,8 @@ public static class CourseBuilder
         float finalHeading = Normalize(heading + finalTurn);
         var threshold = new Vector3(from.X, 0f, from.Z) + LevelGeometry.HeadingVector(finalHeading) * FinalApproach;
         var strip = new RunwayPlan(threshold, finalHeading, StripLength);
-        var layout = new LevelLayout(number, place, origin, departure, rings, coins, new ParkingPlan(strip), terrain, timeLimit, []);
+        var layout = new LevelLayout(number, place, origin, departure, rings, coins, new ParkingPlan(strip), terrain, timeLimit, [], air);
+        if (landmark is { } asked) layout = layout with { Landmark = LandmarkPlacer.Place(asked, layout) };
         if (mastLegs is null) return layout;
         return layout with { CrashVolumes = MastPlacer.Place(flown, mastLegs, layout.RoutePoints()) };
     }

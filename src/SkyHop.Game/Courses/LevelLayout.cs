@@ -6,7 +6,8 @@ namespace SkyHop.Game.Courses;
 /// One level of a flying scene as data. Positions are in the level's own frame, whose origin sits at
 /// <see cref="Origin"/> in the world; the level's terrain is a square of <see cref="TerrainCells"/> cells of
 /// <see cref="CellSize"/> metres centred on that origin. The aircraft starts on <see cref="Departure"/>, flies the
-/// rings in order (the last one is the final checkpoint) and lands in the parking zone.
+/// rings in order (the last one is the final checkpoint) and lands in the parking zone. <see cref="Air"/> is the
+/// level's own light and fog, <see cref="Landmark"/> the sight it is known by.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -18,7 +19,9 @@ public sealed record LevelLayout(
     ParkingPlan Parking,
     TerrainPlan Terrain,
     float TimeLimit,
-    IReadOnlyList<VolumePlan> CrashVolumes)
+    IReadOnlyList<VolumePlan> CrashVolumes,
+    LevelAir? Air = null,
+    LandmarkPlan? Landmark = null)
 {
     public const int TerrainCells = 128;
     public const float CellSize = 24f;

@@ -41,6 +41,12 @@ public sealed class LevelTerrainShape
     /// <summary>Metres the beach drops per metre out to sea.</summary>
     public const float BeachSlope = 0.06f;
 
+    /// <summary>Part of the tallest hill by which the hills sink out at sea on a level of islands.</summary>
+    public const float IslandSink = 0.5f;
+
+    /// <summary>Metres a lake's shore drops per metre out on the water, and rises per metre ashore.</summary>
+    public const float LakeShoreSlope = 0.12f;
+
     /// <summary>Depth, metres, of the sea floor below the waterline.</summary>
     public const float SeaDepth = 12f;
 
@@ -54,8 +60,16 @@ public sealed class LevelTerrainShape
         if (t.Coast is { } coast)
         {
             float offshore = coast.Offshore(p);
-            h = MathF.Min(h, -offshore * BeachSlope);
+            // Out at sea, island hills keep their shape but sink by half the tallest hill, so only the high ones break the water.
+            float beach = -offshore * BeachSlope;
+            h = MathF.Min(h, t.Islands ? MathF.Max(beach, h - t.HillHeight * IslandSink) : beach);
             if (offshore > 0f) floor = -SeaDepth;
+        }
+        if (t.Lake is { } lake)
+        {
+            float inshore = lake.Inshore(p);
+            h = MathF.Min(h, -inshore * LakeShoreSlope);
+            if (inshore > 0f) floor = MathF.Min(floor, -SeaDepth);
         }
         for (int i = 1; i < _route.Length; i++)
         {

@@ -4,7 +4,8 @@ namespace SkyHop.Game.Courses;
 /// The shape of a level's ground: a noise <see cref="Seed"/>, the tallest hill in metres, the hills' typical width in
 /// metres, how much air (metres) the terrain leaves below the flight route, the <see cref="Style"/> of its relief (for
 /// ridges, the heading they run along, degrees), how steeply the valley carved along the route rises beyond its floor
-/// (metres up per metre out), for a level by the sea, its coastline, and the ground's cover.
+/// (metres up per metre out), for a level by the sea, its coastline (with <see cref="Islands"/>, the hills go on
+/// out to sea and the taller ones stand out of it as islands), the ground's cover, and a lake.
 /// </summary>
 public readonly record struct TerrainPlan(
     int Seed,
@@ -15,4 +16,6 @@ public readonly record struct TerrainPlan(
     float RidgeHeading = 0f,
     float WallSlope = LevelTerrainShape.ChannelWallSlope,
     CoastPlan? Coast = null,
-    GroundCover Cover = GroundCover.Grass);
+    GroundCover Cover = GroundCover.Grass,
+    LakePlan? Lake = null,
+    bool Islands = false);

@@ -30,10 +30,11 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
     {
         var results = Enumerable.Range(1, Tries).Select(seed => Fly(scene, level, mouseAim, seed)).ToList();
         var done = results.Where(r => r.Completed).Select(r => r.Seconds).OrderBy(s => s).ToList();
+        int coinsOffered = results.Where(r => r.Completed).Sum(r => r.CoinsOffered), coinsTaken = results.Where(r => r.Completed).Sum(r => r.CoinsTaken);
         var demo = Fly(scene, level, mouseAim: false, seed: 0, demo: true);
         output.WriteLine($"{scene} {level} {(mouseAim ? "mouse aim" : "keys")}: {done.Count} of {Tries} completed" +
                          (done.Count > 0 ? $", median {done[done.Count / 2]:F1} s (fastest {done[0]:F1}, slowest {done[^1]:F1})" : "") +
-                         $"; demo pilot {demo.Seconds:F1} s; not completed: " +
+                         $", {coinsTaken} of {coinsOffered} coins on those flights; demo pilot {demo.Seconds:F1} s; not completed: " +
                          string.Join(", ", results.Where(r => !r.Completed).GroupBy(r => r.Outcome).Select(g => $"{g.Count()} {g.Key}")));
         foreach (var failed in results.Where(r => !r.Completed).Take(3))
         {
@@ -43,7 +44,7 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
         Assert.True(done.Count >= MustComplete, $"{done.Count} of {Tries} completed");
     }
 
-    private sealed record Flight(int Seed, bool Completed, float Seconds, string Outcome, List<string> Trace);
+    private sealed record Flight(int Seed, bool Completed, float Seconds, string Outcome, List<string> Trace, int CoinsOffered, int CoinsTaken);
 
     private static Flight Fly(string scene, int level, bool mouseAim, int seed, bool demo = false)
     {
@@ -59,6 +60,7 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
 
+        int coinsBefore = t.Engine.FindAllWithTag("Point").Length;
         var pilot = new NovicePilot(t.Engine, t.Input, mouseAim, seed);
         var trace = new List<string>();
         pilot.trace = trace.Add;
@@ -70,6 +72,6 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
         bool completed = t.Engine.Find("LevelComplete") is not null;
         var reason = t.Engine.FindComponents<SkyHop.Game.Level.LevelFailReason>(includeInactive: true).FirstOrDefault()?.Reason;
         string outcome = completed ? "completed" : took is null ? "no end" : t.Engine.Find("TimeUp") is not null ? "time up" : $"failed: {reason}";
-        return new Flight(seed, completed, took ?? float.NaN, outcome, trace);
+        return new Flight(seed, completed, took ?? float.NaN, outcome, trace, coinsBefore, coinsBefore - t.Engine.FindAllWithTag("Point").Length);
     }
 }

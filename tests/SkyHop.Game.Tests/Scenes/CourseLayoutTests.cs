@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyHop.Game.Art;
 using SkyHop.Game.Autopilot;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Courses;
@@ -133,6 +134,37 @@ public class CourseLayoutTests
     }
 
     [Theory, MemberData(nameof(Levels))]
+    public void A_level_with_a_lake_keeps_its_runways_on_dry_land_and_flies_part_of_its_course_over_the_water(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        if (layout.Terrain.Lake is not { } lake) return;
+        foreach (var runway in new[] { layout.Departure, layout.Parking.Strip })
+            foreach (var end in new[] { runway.PointAt(0f), runway.PointAt(runway.Length) })
+                Assert.True(lake.Inshore(end) < -100f, $"{mode} {level}: runway end {end} is {-lake.Inshore(end):F0} m from the lake");
+        var ground = new LevelTerrainShape(layout);
+        var route = LandmarkPlacer.FullRoute(layout);
+        var overWater = Enumerable.Range(1, route.Count - 1).SelectMany(i => Enumerable.Range(0, 21).Select(k => Vector3.Lerp(route[i - 1], route[i], k / 20f)))
+            .Where(p => lake.Inshore(p) > 30f).ToList();
+        Assert.NotEmpty(overWater);
+        Assert.All(overWater, p => Assert.True(ground.HeightAt(p.X, p.Z) < SeaArt.WaterLevel - 1f, $"{mode} {level}: dry ground at {p} in the lake"));
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void A_level_of_islands_has_both_land_and_open_water_far_out_at_sea(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        if (layout.Terrain is not { Islands: true, Coast: { } coast }) return;
+        var ground = new LevelTerrainShape(layout);
+        float half = LevelLayout.TerrainSize / 2f - LevelTerrainShape.EdgeFade;
+        var farOut = new List<float>();
+        for (float x = -half; x <= half; x += 40f)
+            for (float z = -half; z <= half; z += 40f)
+                if (coast.Offshore(new Vector3(x, 0f, z)) > 400f) farOut.Add(ground.HeightAt(x, z));
+        float land = farOut.Count(h => h > 2f) / (float)farOut.Count;
+        Assert.InRange(land, 0.08f, 0.6f);
+    }
+
+    [Theory, MemberData(nameof(Levels))]
     public void Course_has_rings_a_parking_zone_on_its_strip_and_a_time_limit(string mode, int level)
     {
         var layout = Course(mode, level);
@@ -198,6 +230,25 @@ public class CourseLayoutTests
         var route = layout.RoutePoints();
         foreach (var mast in layout.CrashVolumes)
             Assert.True(MastPlacer.DistanceToRoute(mast.Center, route) >= MastPlacer.Clearance, $"mast at {mast.Center}");
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Each_level_has_a_landmark_by_the_course_that_never_stands_in_its_way(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        var landmark = Assert.IsType<LandmarkPlan>(layout.Landmark);
+        Assert.InRange(landmark.Ring, 0, layout.Rings.Count - 1);
+        var route = LandmarkPlacer.FullRoute(layout);
+        if (landmark.Kind == LandmarkKind.Bridge)
+        {
+            // Flown under at its ring: its towers stand beside that ring and well clear of every other leg.
+            Assert.All(LandmarkPlacer.TowerDistances(landmark, layout, route), d => Assert.True(d >= LandmarkPlacer.TowerClearance, $"{mode} {level}: a bridge tower {d:F0} m from another leg"));
+            return;
+        }
+        float distance = MastPlacer.DistanceToRoute(landmark.Place(layout).Foot, route);
+        Assert.True(distance >= LandmarkPlan.Clearance, $"{mode} {level}: the {landmark.Kind} stands {distance:F0} m from the route");
+        // Near enough to its ring to be seen in passing.
+        Assert.InRange(MathF.Abs(landmark.Side), LandmarkPlan.Clearance, 400f);
     }
 
     [Theory, MemberData(nameof(Levels))]

@@ -25,6 +25,7 @@ public static class LevelGroupBuilder
             BuildContent(engine, g, layout, rings, tiltHint, lights);
             dress?.Invoke(engine, g, layout);
         });
+        if (layout.Air is { } air) group.AddComponent<LevelAirLight>(c => c.air = air);
         return group;
     }
 
@@ -38,6 +39,7 @@ public static class LevelGroupBuilder
         CourseObjectsBuilder.BuildParking(engine, group, layout);
         CourseObjectsBuilder.BuildMasts(engine, group, layout);
         CourseObjectsBuilder.BuildWalls(engine, group, layout);
+        LandmarkBuilder.Build(engine, group, layout, new SceneryGround(layout));
         if (layout.Number == 1 && tiltHint is not null) BuildTiltHintZone(engine, group, layout, tiltHint);
     }
 

@@ -41,4 +41,13 @@ public static class CourseLights
         if (layout.Terrain.Coast is not { } coast) return null;
         return SeaArt.Build(engine, parent, layout.ToWorld(coast.Point), coast.SeaHeading, alongCoast: 9000f, offshore: 5000f, water, flecks, moonDirection, layout.Terrain.Seed);
     }
+
+    /// <summary>The level's lake, if it has one: a square of the same water, its edges hidden under the rising shore.</summary>
+    public static SceneObject? Lake(Engine engine, SceneObject parent, LevelLayout layout, Material water, Material flecks)
+    {
+        if (layout.Terrain.Lake is not { } lake) return null;
+        float side = lake.Radius * 2f + 200f;
+        var shore = lake.Centre - Vector3.UnitZ * (side / 2f);
+        return SeaArt.Build(engine, parent, layout.ToWorld(shore), 0f, alongCoast: side, offshore: side, water, flecks, seed: layout.Terrain.Seed);
+    }
 }

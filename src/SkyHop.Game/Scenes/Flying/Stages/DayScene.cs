@@ -17,5 +17,5 @@ public static class DayScene
     public static readonly SkyMaterial Afternoon = new("Afternoon sky", Color.FromBytes(70, 130, 222), Color.FromBytes(220, 226, 214));
     public static readonly SkyMaterial SeaSky = new("Sea sky", Color.FromBytes(40, 120, 200), Color.FromBytes(200, 232, 246));
 
-    public static FlyingStage Stage { get; } = new(StageNumber, DayLevels.Courses, SkyPresets.Day, Afternoon, SkyPresets.Dusk.Sky, SeaSky);
+    public static FlyingStage Stage { get; } = new(StageNumber, DayLevels.Courses, SkyPresets.Day, Afternoon, SkyPresets.Dusk.Sky, SeaSky, Dress: DayDressing.Dress);
 }
