@@ -29,8 +29,9 @@ public static class LandmarkArt
     /// <param name="heading">The heading (degrees) of the ring it stands by.</param>
     /// <param name="deckHeight">For a bridge, the height (world, metres) of its deck's underside.</param>
     /// <param name="groundAt">Ground height (metres) under a world point, for a bridge's piers and deck ends.</param>
+    /// <param name="deckReach">How far (metres) a bridge's deck may reach out to the left (negative) and right of the route.</param>
     public static SceneObject Build(Engine engine, SceneObject parent, LandmarkKind kind, Vector3 foot, float heading, float deckHeight,
-        float towerGap, Func<Vector3, float> groundAt)
+        float towerGap, Func<Vector3, float> groundAt, (float Left, float Right) deckReach = default)
     {
         var root = ArtObjects.Group(engine, kind.ToString(), parent, foot, Rotation.FromEuler(0f, heading, 0f));
         root.Tag = Tags.Terrain;
@@ -40,7 +41,7 @@ public static class LandmarkArt
         switch (kind)
         {
             case LandmarkKind.Bridge:
-                Bridge(engine, root, body, lamps, foot, heading, deckHeight - foot.Y, towerGap, groundAt);
+                Bridge(engine, root, body, lamps, foot, heading, deckHeight - foot.Y, towerGap, groundAt, deckReach);
                 break;
             case LandmarkKind.Lighthouse:
                 Lighthouse(engine, root, body, lit);
@@ -63,25 +64,33 @@ public static class LandmarkArt
     private static void Solid(Engine engine, SceneObject root, MeshBuilder body, Color color, Vector3 centre, Vector3 size)
     {
         body.Add(Cube, color, centre, null, size);
+        Collider(engine, root, centre, size);
+    }
+
+    /// <summary>A solid box round a part drawn otherwise, turned by Euler angles (degrees).</summary>
+    private static void Collider(Engine engine, SceneObject root, Vector3 centre, Vector3 size, Vector3? euler = null)
+    {
         var o = engine.CreateObject("Landmark solid", root);
         o.Tag = Tags.Terrain;
         o.Transform.LocalPosition = centre;
+        if (euler is { } e) o.Transform.LocalRotation = Rotation.FromEuler(e.X, e.Y, e.Z);
         o.AddComponent<BoxCollider>(c => c.Size = size);
     }
 
     private static void Bridge(Engine engine, SceneObject root, MeshBuilder body, List<Vector3> lamps, Vector3 foot, float heading, float deck,
-        float towerGap, Func<Vector3, float> groundAt)
+        float towerGap, Func<Vector3, float> groundAt, (float Left, float Right) allowed)
     {
         var turn = Rotation.FromEuler(0f, heading, 0f);
         float GroundAt(float x) => groundAt(foot + Vector3.Transform(new Vector3(x, 0f, 0f), turn)) - foot.Y;
-        // The deck runs out each way until it meets the valley's side.
-        float Reach(float sign)
+        // The deck runs out each way until it meets the valley's side, or as far as it may.
+        float Reach(float sign, float most)
         {
-            for (float x = towerGap; x < BridgeReach; x += 10f)
+            most = most > 0f ? MathF.Min(most, BridgeReach) : BridgeReach;
+            for (float x = towerGap; x < most; x += 10f)
                 if (GroundAt(sign * x) >= deck) return x;
-            return BridgeReach;
+            return most;
         }
-        float left = Reach(-1f), right = Reach(1f);
+        float left = Reach(-1f, allowed.Left), right = Reach(1f, allowed.Right);
         Solid(engine, root, body, Palette.BridgeRed, new Vector3((right - left) / 2f, deck + 1.5f, 0f), new Vector3(left + right, 3f, 14f));
         body.Add(Cube, Palette.Asphalt, new Vector3((right - left) / 2f, deck + 3.05f, 0f), null, new Vector3(left + right, 0.1f, 11f));
         foreach (float sign in (ReadOnlySpan<float>)[-1f, 1f])
@@ -125,10 +134,7 @@ public static class LandmarkArt
         body.Add(Meshes.Cylinder(3.6f, 1f, 14), Palette.DarkMetal, new Vector3(0f, 3.5f + LighthouseHeight, 0f));
         lit.Add(Meshes.Cylinder(2.2f, 3.4f, 10), Color.White, new Vector3(0f, 5.7f + LighthouseHeight, 0f));
         body.Add(Meshes.Cone(2.8f, 2.4f, 12), Palette.DarkMetal, new Vector3(0f, 8.6f + LighthouseHeight, 0f));
-        var o = engine.CreateObject("Landmark solid", root);
-        o.Tag = Tags.Terrain;
-        o.Transform.LocalPosition = new Vector3(0f, (LighthouseHeight + 10f) / 2f, 0f);
-        o.AddComponent<BoxCollider>(c => c.Size = new Vector3(8f, LighthouseHeight + 10f, 8f));
+        Collider(engine, root, new Vector3(0f, (LighthouseHeight + 10f) / 2f, 0f), new Vector3(8f, LighthouseHeight + 10f, 8f));
     }
 
     private static void Tower(Engine engine, SceneObject root, MeshBuilder body, MeshBuilder lit, List<Vector3> lamps)
@@ -142,10 +148,7 @@ public static class LandmarkArt
         for (int i = 0; i < 4; i++) body.Add(Cube, Palette.White, new Vector3(0f, TowerHeight + 4f + i * 10f, 0f), null, new Vector3(1.8f, 3f, 1.8f));
         lamps.Add(new Vector3(0f, TowerHeight + 41f, 0f));
         lamps.Add(new Vector3(0f, pod + 8f, 0f));
-        var o = engine.CreateObject("Landmark solid", root);
-        o.Tag = Tags.Terrain;
-        o.Transform.LocalPosition = new Vector3(0f, (TowerHeight + 40f) / 2f, 0f);
-        o.AddComponent<BoxCollider>(c => c.Size = new Vector3(12f, TowerHeight + 40f, 12f));
+        Collider(engine, root, new Vector3(0f, (TowerHeight + 40f) / 2f, 0f), new Vector3(12f, TowerHeight + 40f, 12f));
     }
 
     private static void Wreck(Engine engine, SceneObject root, MeshBuilder body)
@@ -160,10 +163,6 @@ public static class LandmarkArt
         Add(Palette.Glass, new Vector3(0f, 14f, -14.9f), new Vector3(10f, 1.5f, 0.3f));
         Add(Palette.Rust, new Vector3(0f, 19f, -26f), new Vector3(3f, 7f, 3f));
         Add(Palette.DarkMetal, new Vector3(0f, 11f, 18f), new Vector3(1f, 12f, 1f));
-        var o = engine.CreateObject("Landmark solid", root);
-        o.Tag = Tags.Terrain;
-        o.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
-        o.Transform.LocalRotation = Rotation.FromEuler(heel.X, heel.Y, heel.Z);
-        o.AddComponent<BoxCollider>(c => c.Size = new Vector3(14f, 12f, 70f));
+        Collider(engine, root, new Vector3(0f, 6f, 0f), new Vector3(14f, 12f, 70f), heel);
     }
 }

@@ -6,13 +6,10 @@ namespace SkyHop.Game.Courses;
 /// Finds a landmark its spot: beside the ring asked for (or, where that ring has no room, the next ones), on the side
 /// asked for first, the nearest offset that keeps it <see cref="LandmarkPlan.Clearance"/> from the flown route; a
 /// lighthouse or a wreck on a level with water at the clear spot nearest the shore; a bridge at the first of those
-/// rings whose towers stand well clear of the other legs.
+/// rings where its deck, out past its towers, stays well clear of the other legs.
 /// </summary>
 public static class LandmarkPlacer
 {
-    /// <summary>Least ground distance, metres, from a bridge's tower to any leg but its ring's own two.</summary>
-    public const float TowerClearance = 100f;
-
     private static readonly float[] Offsets = [180f, 220f, 260f, 300f, 350f, 400f];
 
     /// <summary>The plan with its ring and side settled; null when the course has no room for it anywhere.</summary>
@@ -71,23 +68,36 @@ public static class LandmarkPlacer
         return [.. layout.RoutePoints(), strip.PointAt(strip.Length)];
     }
 
-    /// <summary>Ground distance, metres, from each tower of a bridge to the nearest leg that does not end or start at its ring.</summary>
-    public static IEnumerable<float> TowerDistances(LandmarkPlan bridge, LevelLayout layout, IReadOnlyList<Vector3> route)
+    /// <summary>Least ground distance, metres, from any part of a bridge's deck to a leg but its ring's own two.</summary>
+    public const float DeckClearance = 80f;
+
+    /// <summary>How far, metres, a bridge's deck reaches out past each tower at the least: enough to read as a bridge.</summary>
+    public const float LeastDeckReach = 150f;
+
+    /// <summary>
+    /// Ground distance, metres, from points along a bridge's deck (from its middle out <paramref name="reach"/>
+    /// metres each way, every 10 m) to the nearest leg that does not end or start at its ring, with each point's
+    /// offset across the ring.
+    /// </summary>
+    public static IEnumerable<(float Across, float Distance)> DeckDistances(LandmarkPlan bridge, LevelLayout layout, IReadOnlyList<Vector3> route, float reach)
     {
         var ring = layout.Rings[bridge.Ring];
         var (foot, across) = bridge.Place(layout);
-        float gap = ring.Radius + LandmarkPlan.BridgeTowerGap;
-        foreach (float side in new[] { -gap, gap })
+        for (float x = -reach; x <= reach; x += 10f)
         {
-            var tower = foot + across * side;
+            var point = foot + across * x;
             float best = float.MaxValue;
             for (int i = 1; i < route.Count; i++)
                 if (route[i] != ring.Position && route[i - 1] != ring.Position)
-                    best = MathF.Min(best, LevelGeometry.GroundDistanceToSegment(tower, route[i - 1], route[i], out _));
-            yield return best;
+                    best = MathF.Min(best, LevelGeometry.GroundDistanceToSegment(point, route[i - 1], route[i], out _));
+            yield return (x, best);
         }
     }
 
+    /// <summary>The deck's least reach each side of the middle, metres: past the towers by <see cref="LeastDeckReach"/>.</summary>
+    public static float LeastSpan(LevelLayout layout, LandmarkPlan bridge) =>
+        layout.Rings[bridge.Ring].Radius + LandmarkPlan.BridgeTowerGap + LeastDeckReach;
+
     private static bool TowersClear(LandmarkPlan bridge, LevelLayout layout, IReadOnlyList<Vector3> route) =>
-        TowerDistances(bridge, layout, route).All(d => d >= TowerClearance);
+        DeckDistances(bridge, layout, route, LeastSpan(layout, bridge)).All(d => d.Distance >= DeckClearance);
 }

@@ -124,9 +124,7 @@ public class CourseLayoutTests
     {
         var layout = Course(mode, level);
         if (layout.Terrain.Coast is not { } coast) return;
-        foreach (var runway in new[] { layout.Departure, layout.Parking.Strip })
-            foreach (var end in new[] { runway.PointAt(0f), runway.PointAt(runway.Length) })
-                Assert.True(coast.Offshore(end) < -100f, $"{mode} {level}: runway end {end} is {coast.Offshore(end):F0} m from the sea");
+        AssertRunwaysWellAshore(layout, coast.Offshore, "the sea");
         Assert.Contains(layout.Rings, r => coast.Offshore(r.Position) > 0f);
         var ground = new LevelTerrainShape(layout);
         var offshore = layout.Rings.First(r => coast.Offshore(r.Position) > 0f).Position;
@@ -138,15 +136,21 @@ public class CourseLayoutTests
     {
         var layout = Course(mode, level);
         if (layout.Terrain.Lake is not { } lake) return;
-        foreach (var runway in new[] { layout.Departure, layout.Parking.Strip })
-            foreach (var end in new[] { runway.PointAt(0f), runway.PointAt(runway.Length) })
-                Assert.True(lake.Inshore(end) < -100f, $"{mode} {level}: runway end {end} is {-lake.Inshore(end):F0} m from the lake");
+        AssertRunwaysWellAshore(layout, lake.Inshore, "the lake");
         var ground = new LevelTerrainShape(layout);
         var route = LandmarkPlacer.FullRoute(layout);
         var overWater = Enumerable.Range(1, route.Count - 1).SelectMany(i => Enumerable.Range(0, 21).Select(k => Vector3.Lerp(route[i - 1], route[i], k / 20f)))
             .Where(p => lake.Inshore(p) > 30f).ToList();
         Assert.NotEmpty(overWater);
         Assert.All(overWater, p => Assert.True(ground.HeightAt(p.X, p.Z) < SeaArt.WaterLevel - 1f, $"{mode} {level}: dry ground at {p} in the lake"));
+    }
+
+    /// <summary>Both ends of both runways lie at least 100 m from the water (<paramref name="outOnWater"/>: metres out, negative ashore).</summary>
+    private static void AssertRunwaysWellAshore(LevelLayout layout, Func<Vector3, float> outOnWater, string water)
+    {
+        foreach (var runway in new[] { layout.Departure, layout.Parking.Strip })
+            foreach (var end in new[] { runway.PointAt(0f), runway.PointAt(runway.Length) })
+                Assert.True(outOnWater(end) < -100f, $"level {layout.Number}: runway end {end} is {-outOnWater(end):F0} m from {water}");
     }
 
     [Theory, MemberData(nameof(Levels))]
@@ -241,8 +245,9 @@ public class CourseLayoutTests
         var route = LandmarkPlacer.FullRoute(layout);
         if (landmark.Kind == LandmarkKind.Bridge)
         {
-            // Flown under at its ring: its towers stand beside that ring and well clear of every other leg.
-            Assert.All(LandmarkPlacer.TowerDistances(landmark, layout, route), d => Assert.True(d >= LandmarkPlacer.TowerClearance, $"{mode} {level}: a bridge tower {d:F0} m from another leg"));
+            // Flown under at its ring: its towers and its deck, far out past them, stand well clear of every other leg.
+            Assert.All(LandmarkPlacer.DeckDistances(landmark, layout, route, LandmarkPlacer.LeastSpan(layout, landmark)),
+                d => Assert.True(d.Distance >= LandmarkPlacer.DeckClearance, $"{mode} {level}: the bridge {d.Across:F0} m out is {d.Distance:F0} m from another leg"));
             return;
         }
         float distance = MastPlacer.DistanceToRoute(landmark.Place(layout).Foot, route);

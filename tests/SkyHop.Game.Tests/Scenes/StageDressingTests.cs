@@ -79,10 +79,10 @@ public class StageDressingTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Day, null)]
+    [InlineData(SceneNames.Day, "Day scenery")]
     [InlineData(SceneNames.Night, "Night scenery")]
     [InlineData(SceneNames.Rain, "Rain scenery")]
-    public void Each_mode_dresses_only_the_flown_level_with_its_own_scenery(string scene, string? scenery)
+    public void Each_mode_dresses_only_the_flown_level_with_its_own_scenery(string scene, string scenery)
     {
         using var t = new TestEngine(GameScenes.CreateRoster());
         t.Engine.Prefs.SetInt("level", 4);

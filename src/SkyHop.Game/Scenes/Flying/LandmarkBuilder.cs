@@ -16,6 +16,17 @@ public static class LandmarkBuilder
         // Out on the water a landmark stands on the waterline, not on the sea floor.
         world.Y = MathF.Max(ground.HeightAt(world), landmark.Kind == LandmarkKind.Bridge ? ground.HeightAt(world) : SeaArt.WaterLevel);
         float deck = layout.Origin.Y + ring.Position.Y + ring.Radius + LandmarkPlan.BridgeHeadroom;
-        return LandmarkArt.Build(engine, group, landmark.Kind, world, ring.Heading, deck, ring.Radius + LandmarkPlan.BridgeTowerGap, ground.HeightAt);
+        return LandmarkArt.Build(engine, group, landmark.Kind, world, ring.Heading, deck, ring.Radius + LandmarkPlan.BridgeTowerGap, ground.HeightAt,
+            landmark.Kind == LandmarkKind.Bridge ? DeckReach(layout, landmark) : default);
+    }
+
+    /// <summary>How far the deck may reach each way before it comes near another leg of the route.</summary>
+    private static (float Left, float Right) DeckReach(LevelLayout layout, LandmarkPlan bridge)
+    {
+        var near = LandmarkPlacer.DeckDistances(bridge, layout, LandmarkPlacer.FullRoute(layout), LandmarkArt.BridgeReach)
+            .Where(d => d.Distance < LandmarkPlacer.DeckClearance).Select(d => d.Across).ToList();
+        float left = near.Where(x => x < 0f).Select(x => -x - 10f).DefaultIfEmpty(LandmarkArt.BridgeReach).Min();
+        float right = near.Where(x => x > 0f).Select(x => x - 10f).DefaultIfEmpty(LandmarkArt.BridgeReach).Min();
+        return (left, right);
     }
 }
