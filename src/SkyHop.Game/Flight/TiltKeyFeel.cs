@@ -15,11 +15,16 @@ public sealed class TiltKeyFeel : Component
     public float bankReach = 1f;
 
     /// <summary>Seconds a held bank key takes to ask for the full bank, and a released one to ask for level again.</summary>
-    public float bankRiseSeconds = 0.5f;
+    /// <remarks>A slower rise left a person's short tap at a few degrees of bank: too little to close on a ring.</remarks>
+    public float bankRiseSeconds = 0.25f;
     public float bankFallSeconds = 0.2f;
 
     /// <summary>Seconds a held pitch key takes to move the asked pitch from level to the full pitch.</summary>
-    public float pitchLeverSeconds = 3f;
+    /// <remarks>
+    /// Slow on purpose: the lever adds up every press, so with a person's reaction time a faster one overshoots and the
+    /// flight path swings by ten degrees either way.
+    /// </remarks>
+    public float pitchLeverSeconds = 6f;
 
     private AeroplaneUserControl4Axis? _stick;
     private bool? _appliedTilt;

@@ -8,8 +8,8 @@ namespace SkyHop.Game.Tests.Autopilot;
 /// <summary>
 /// The proof that a new player can fly the early courses: a pilot with a person's reaction time, decision rate and
 /// reading errors, holding keys fully or not at all (or pointing with mouse aim), reading only the HUD, completes each
-/// of them in most of twenty tries with the default camera, scheme and aircraft. With the keys it is not yet that
-/// reliable: of the early courses only Night 1 is held here (the others are flown in a few to most of twenty tries).
+/// of them in most of twenty tries with the default camera, scheme and aircraft. With the keys Day 2 is not yet held
+/// here: its hills still catch it after a missed ring in about a quarter of the tries.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public class NovicePilotFlightTests(ITestOutputHelper output)
@@ -18,7 +18,12 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
     private const int MustComplete = 16;
 
     [Theory]
+    [InlineData(SceneNames.Day, 1, false)]
+    [InlineData(SceneNames.Day, 3, false)]
     [InlineData(SceneNames.Night, 1, false)]
+    [InlineData(SceneNames.Night, 2, false)]
+    [InlineData(SceneNames.Rain, 1, false)]
+    [InlineData(SceneNames.Rain, 2, false)]
     [InlineData(SceneNames.Day, 1, true)]
     [InlineData(SceneNames.Day, 2, true)]
     [InlineData(SceneNames.Day, 3, true)]

@@ -79,9 +79,9 @@ public class HandlingTests(ITestOutputHelper output)
     public static TheoryData<int, float, float, float> PitchTapGoals => new()
     {
         // aircraft, smallest and largest step of the marker per 0.2 s tap (degrees), drift allowed hands off (degrees)
-        { 1, 0.5f, 3f, 1f },
-        { 2, 0.5f, 3f, 1f },
-        { 3, 0.5f, 3f, 1f },
+        { 1, 0.3f, 3f, 1f },
+        { 2, 0.3f, 3f, 1f },
+        { 3, 0.3f, 3f, 1f },
     };
 
     [Theory]
