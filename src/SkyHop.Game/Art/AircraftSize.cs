@@ -17,6 +17,12 @@ public sealed class AircraftSize : Component
     /// <summary>Radius of the sphere about the aircraft's origin that holds the whole box, metres.</summary>
     public float Radius => MathF.Sqrt(Corner(Min.X, Max.X) + Corner(Min.Y, Max.Y) + Corner(Min.Z, Max.Z));
 
+    /// <summary>Metres from the aircraft's middle down to its wheels, from which its height above the ground is measured.</summary>
+    public float WheelDepth => -Min.Y;
+
+    /// <summary>The wheel depth of <paramref name="plane"/>; 0 for an aircraft without a known size.</summary>
+    public static float WheelDepthOf(SceneObject plane) => plane.GetComponent<AircraftSize>() is { } size ? size.WheelDepth : 0f;
+
     /// <summary>The forward tip of the model: its front face, centre height, own frame.</summary>
     public Vector3 Nose => new(0f, (Min.Y + Max.Y) * 0.5f, Max.Z);
 

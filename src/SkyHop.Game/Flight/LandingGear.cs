@@ -70,9 +70,7 @@ public sealed class LandingGear : Component
 
     // A body held still (waiting on the runway, parked, crashed) is on the ground; without a flight model to measure
     // the height, a moving body is taken to be flying.
-    private bool OnGround() => _body is null || _body.IsKinematic || _model is not null && _model.Altitude < minimumHeight + WheelDepth();
-
-    private float WheelDepth() => GetComponent<Art.AircraftSize>() is { } size ? -size.Min.Y : 0f;
+    private bool OnGround() => _body is null || _body.IsKinematic || _model is not null && _model.Altitude < minimumHeight + Art.AircraftSize.WheelDepthOf(Object);
 
     protected override void OnPhysicsStep()
     {

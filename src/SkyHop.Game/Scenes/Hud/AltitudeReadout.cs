@@ -19,7 +19,7 @@ public sealed class AltitudeReadout : Component
     {
         if (label is null || !_aircraft.Find(Engine)) return;
         // On the runway the measure is from the aircraft's middle; the wheels are what touch.
-        int metres = System.Math.Max(0, (int)MathF.Round(_aircraft.Model!.Altitude - AircraftClearance.WheelDepth(_aircraft.Plane!)));
+        int metres = System.Math.Max(0, (int)MathF.Round(_aircraft.Model!.Altitude - Art.AircraftSize.WheelDepthOf(_aircraft.Plane!)));
         if (metres == _shown) return;
         _shown = metres;
         label.Content = NumberTexts.Of(metres);

@@ -132,7 +132,7 @@ public sealed class FirstFlightPrompts : Component
     private bool Done(Step step)
     {
         var plane = _aircraft.Plane!;
-        float clearance = _aircraft.Model!.Altitude - AircraftClearance.WheelDepth(plane);
+        float clearance = _aircraft.Model!.Altitude - Art.AircraftSize.WheelDepthOf(plane);
         switch (step)
         {
             case Step.ThrottleUp: return throttle is { } t && t.Value >= fullThrottle;

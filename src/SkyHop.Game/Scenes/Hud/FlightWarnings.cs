@@ -95,7 +95,7 @@ public sealed class FlightWarnings : Component
         bool landing = guide is { Landing: true };
         float sink = -_aircraft.Body.Velocity.Y;
         // On its wheels (the take-off roll, settling onto the gear) the aircraft is down already.
-        float clearance = height - AircraftClearance.WheelDepth(plane);
+        float clearance = height - Art.AircraftSize.WheelDepthOf(plane);
         bool rolling = clearance < groundGap;
         bool sinking = height < lowHeight && sink > lowSink || height < diveHeight && sink > diveSink;
         if (!landing && !rolling && (sinking || clearance < floorHeight && !_runways.Near(Engine, plane.Transform.Position))) return Warning.TooLow;
