@@ -111,6 +111,8 @@ public class DataFolderStartTests : IDisposable
     {
         // Needs root to make the files of two users, and a user to play as.
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !File.Exists("/usr/sbin/runuser")) return;
+        // A checkout under a folder only root may enter (as a fresh temporary folder is) keeps the game out of that user's reach.
+        if (!UserCanRead("nobody", GameProcess.GameAssembly)) return;
         string lockFile = Path.Combine(Dir, DataFolderLock.FileName);
         File.WriteAllText(lockFile, "");
         File.SetUnixFileMode(lockFile, mode);
@@ -120,5 +122,12 @@ public class DataFolderStartTests : IDisposable
 
         Assert.True(r.ExitCode == 0, string.Join("\n", r.Error));
         Assert.Equal(replaced, Directory.GetFiles(Dir, DataFolderLock.FileName + ".unusable-*").Length == 1);
+    }
+
+    private static bool UserCanRead(string user, string path)
+    {
+        using var test = System.Diagnostics.Process.Start("/usr/sbin/runuser", ["-u", user, "--", "test", "-r", path])!;
+        test.WaitForExit();
+        return test.ExitCode == 0;
     }
 }
