@@ -66,13 +66,13 @@ public class VideoNotReadyTests
 
     private static readonly Dictionary<string, Offer> Offers = new()
     {
-        ["x2 watch on the complete panel"] = new(s => s.Manager.levelcomplete(), s => s.Hud.DoubleCoinsButton,
-            s => s.Hud.doubleRewardUI1, s => s.Hud.doubleRewardUI3),
+        ["x2 watch on the complete panel"] = new(s => s.Manager.levelcomplete(), s => s.Button(s.Manager.doubleRewardUI1, "Watch Video"),
+            s => s.Manager.doubleRewardUI1!, s => s.Manager.doubleRewardUI3!),
         ["skip on the failed panel"] = new(s =>
         {
             s.Manager.levelFailedPanel();
             s.Test.Advance(0.6f);
-        }, s => s.Hud.SkipButton, s => s.Hud.levelSkipUI1, s => s.Hud.levelSkipUI3),
+        }, s => s.Button(s.Manager.levelSkipUI1, "Watch Video"), s => s.Manager.levelSkipUI1!, s => s.Manager.levelSkipUI3!),
     };
 
     public static TheoryData<string> OfferNames => new(Offers.Keys);

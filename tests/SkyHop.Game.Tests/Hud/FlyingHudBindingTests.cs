@@ -20,21 +20,21 @@ public sealed class FlyingHudBindingTests
     {
         s.Manager.levelFailedPanel();
         s.Test.Advance(0.6f);
-        Assert.True(s.Hud.LevelFailed.ActiveInHierarchy);
+        Assert.True(s.Manager.LevelFailed!.ActiveInHierarchy);
     }
 
     private static void TimedOut(HudScene s) => s.Manager.levelFailed();
 
     private static void LoadingShown(HudScene s, int level)
     {
-        Assert.True(s.Hud.LoadingImage.ActiveInHierarchy);
+        Assert.True(s.Manager.LoadingImage!.ActiveInHierarchy);
         Assert.Equal(1f, s.Engine.Time.TimeScale);
         Assert.Equal(level, s.Engine.Prefs.GetInt("level"));
     }
 
     private static void MenuShown(HudScene s)
     {
-        Assert.True(s.Hud.Mainmenulaoding.ActiveInHierarchy);
+        Assert.True(s.Manager.Mainmenulaoding!.ActiveInHierarchy);
         Assert.Contains("ShowAdmobInterstitial", s.Ads.Calls);
     }
 
@@ -42,85 +42,85 @@ public sealed class FlyingHudBindingTests
 
     private static readonly Dictionary<string, Case> Cases = new()
     {
-        ["pause"] = new(s => s.Hud.PauseButton, Nothing, s =>
+        ["pause"] = new(s => s.Button(s.Manager.Play_panal, "Pause"), Nothing, s =>
         {
-            Assert.True(s.Hud.pausemenu_panal.ActiveInHierarchy);
-            Assert.False(s.Hud.Play_panal.ActiveSelf);
+            Assert.True(s.Manager.pausemenu_panal!.ActiveInHierarchy);
+            Assert.False(s.Manager.Play_panal!.ActiveSelf);
             Assert.Equal(0f, s.Engine.Time.TimeScale);
-            Assert.Equal("3", s.Hud.pausecurrentleveltext.Content);
+            Assert.Equal("3", s.Manager.pausecurrentleveltext!.Content);
         }),
-        ["resume"] = new(s => s.Hud.ResumeButton, Paused, s =>
+        ["resume"] = new(s => s.Button(s.Manager.pausemenu_panal, "Resume"), Paused, s =>
         {
-            Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
-            Assert.True(s.Hud.Play_panal.ActiveSelf);
+            Assert.False(s.Manager.pausemenu_panal!.ActiveSelf);
+            Assert.True(s.Manager.Play_panal!.ActiveSelf);
             Assert.Equal(1f, s.Engine.Time.TimeScale);
         }),
-        ["pause menu"] = new(s => s.Hud.PauseMenuButton, Paused, MenuShown),
-        ["pause restart"] = new(s => s.Hud.PauseRestartButton, Paused, s => LoadingShown(s, 3)),
-        ["next level"] = new(s => s.Hud.NextButton, Completed, s => LoadingShown(s, 4)),
-        ["complete restart"] = new(s => s.Hud.CompleteRestartButton, Completed, s => LoadingShown(s, 3)),
-        ["complete menu"] = new(s => s.Hud.CompleteMenuButton, Completed, MenuShown),
-        ["double coins"] = new(s => s.Hud.DoubleCoinsButton, Completed, s => Asked(s, "ShowAdmobRewarded(2)")),
-        ["retry"] = new(s => s.Hud.RetryButton, Failed, s => LoadingShown(s, 3)),
-        ["failed menu"] = new(s => s.Hud.FailedMenuButton, Failed, MenuShown),
-        ["skip video"] = new(s => s.Hud.SkipButton, Failed, s => Asked(s, "ShowAdmobRewarded(1)")),
-        ["skip close"] = new(s => s.Hud.SkipCloseButton, Failed, s =>
+        ["pause menu"] = new(s => s.Button(s.Manager.pausemenu_panal, "Menu"), Paused, MenuShown),
+        ["pause restart"] = new(s => s.Button(s.Manager.pausemenu_panal, "Restart"), Paused, s => LoadingShown(s, 3)),
+        ["next level"] = new(s => s.Button(s.Manager.LevelComplete, "Next Level"), Completed, s => LoadingShown(s, 4)),
+        ["complete restart"] = new(s => s.Button(s.Manager.LevelComplete, "Restart"), Completed, s => LoadingShown(s, 3)),
+        ["complete menu"] = new(s => s.Button(s.Manager.LevelComplete, "Menu"), Completed, MenuShown),
+        ["double coins"] = new(s => s.Button(s.Manager.doubleRewardUI1, "Watch Video"), Completed, s => Asked(s, "ShowAdmobRewarded(2)")),
+        ["retry"] = new(s => s.Button(s.Manager.LevelFailed, "Retry"), Failed, s => LoadingShown(s, 3)),
+        ["failed menu"] = new(s => s.Button(s.Manager.LevelFailed, "Menu"), Failed, MenuShown),
+        ["skip video"] = new(s => s.Button(s.Manager.levelSkipUI1, "Watch Video"), Failed, s => Asked(s, "ShowAdmobRewarded(1)")),
+        ["skip close"] = new(s => s.Button(s.Manager.LevelFailed, "Close Offer"), Failed, s =>
         {
-            Assert.False(s.Hud.SkipOffer.ActiveSelf);
-            Assert.True(s.Hud.LevelFailed.ActiveInHierarchy);
+            Assert.False(s.Manager.levelSkipUI1!.Parent!.ActiveSelf);
+            Assert.True(s.Manager.LevelFailed!.ActiveInHierarchy);
             Asked(s, "ShowBannerRectangle");
         }),
-        ["skip granted next"] = new(s => s.Hud.SkipNextButton, s =>
+        ["skip granted next"] = new(s => s.Button(s.Manager.levelSkipUI2, "Next"), s =>
         {
             Failed(s);
             s.Manager.AdsManager_onRewardedLevelSkip();
-            Assert.Equal("NEXT", s.Hud.levelSkipNextBtnText.Content);
+            Assert.Equal("NEXT", s.Manager.levelSkipNextBtnText!.Content);
         }, s => LoadingShown(s, 4)),
-        ["time-up retry"] = new(s => s.Hud.TimeUpRetryButton, TimedOut, s => LoadingShown(s, 3)),
-        ["time-up skip"] = new(s => s.Hud.TimeUpSkipButton, TimedOut, s =>
+        ["time-up retry"] = new(s => s.Button(s.Manager.TimeUp, "Retry"), TimedOut, s => LoadingShown(s, 3)),
+        ["time-up skip"] = new(s => s.Button(s.Manager.TimeUp, "Skip"), TimedOut, s =>
         {
             LoadingShown(s, 4);
             Assert.Contains("ShowAdmobRewarded(1)", s.Ads.Calls);
         }),
-        ["time-up menu"] = new(s => s.Hud.TimeUpMenuButton, TimedOut, MenuShown),
-        ["controls"] = new(s => s.Hud.ControlsButton, Nothing, s => Assert.True(s.Hud.control_panel.ActiveInHierarchy)),
-        ["controls close"] = new(s => s.Hud.ControlsCloseButton, s => s.Hud.control_panel.SetActive(true),
-            s => Assert.False(s.Hud.control_panel.ActiveSelf)),
-        ["tilt"] = new(s => s.Hud.TiltButton, s =>
+        ["time-up menu"] = new(s => s.Button(s.Manager.TimeUp, "Menu"), TimedOut, MenuShown),
+        ["controls"] = new(s => s.Button(s.Manager.Play_panal, "Controls"), Nothing, s => Assert.True(s.Manager.control_panel!.ActiveInHierarchy)),
+        ["controls close"] = new(s => s.Button(s.Manager.control_panel, "Close"), s => s.Manager.control_panel!.SetActive(true),
+            s => Assert.False(s.Manager.control_panel!.ActiveSelf)),
+        ["tilt"] = new(s => s.Button(s.Manager.control_panel, "Tilt"), s =>
         {
             s.Aircraft.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control = false;
-            s.Hud.control_panel.SetActive(true);
+            s.Manager.control_panel!.SetActive(true);
         }, s =>
         {
             Assert.True(s.Aircraft.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control);
-            Assert.True(s.Hud.tilt.ActiveSelf);
-            Assert.False(s.Hud.joystick.ActiveSelf);
-            Assert.False(s.Hud.control_panel.ActiveSelf);
+            Assert.True(s.Manager.tilt!.ActiveSelf);
+            Assert.False(s.Manager.joystick!.ActiveSelf);
+            Assert.False(s.Manager.control_panel!.ActiveSelf);
         }),
-        ["joystick"] = new(s => s.Hud.JoystickButton, s => s.Hud.control_panel.SetActive(true), s =>
+        ["joystick"] = new(s => s.Button(s.Manager.control_panel, "Joystick"), s => s.Manager.control_panel!.SetActive(true), s =>
         {
             Assert.False(s.Aircraft.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control);
-            Assert.True(s.Hud.joystick.ActiveSelf);
-            Assert.False(s.Hud.control_panel.ActiveSelf);
+            Assert.True(s.Manager.joystick!.ActiveSelf);
+            Assert.False(s.Manager.control_panel!.ActiveSelf);
             Assert.Equal(1, s.Engine.Scenes.LoadCount);
         }),
-        ["gear ok"] = new(s => s.Hud.GearOkButton, Nothing, s =>
+        ["gear ok"] = new(s => s.Button(s.Manager.gear_indicates, "OK"), Nothing, s =>
         {
             Assert.Equal(1, s.Engine.Prefs.GetInt("firsttime"));
-            Assert.False(s.Hud.gear_indicates.ActiveSelf);
+            Assert.False(s.Manager.gear_indicates!.ActiveSelf);
         }),
-        ["camera view"] = new(s => s.Hud.CameraButton, Nothing, s => Assert.Equal(2, s.Camera.currentCamera)),
-        ["rate now"] = new(s => s.Hud.RateButton, RateUsShown, s =>
+        ["camera view"] = new(s => s.Button(s.Manager.Play_panal, "Camera View"), Nothing, s => Assert.Equal(2, s.Camera.currentCamera)),
+        ["rate now"] = new(s => s.Button(s.Manager.rateus, "Rate"), RateUsShown, s =>
         {
             Assert.Equal(1, s.Engine.Prefs.GetInt("rate"));
-            Assert.True(s.Hud.LevelComplete.ActiveInHierarchy);
-            Assert.False(s.Hud.rateus.ActiveSelf);
+            Assert.True(s.Manager.LevelComplete!.ActiveInHierarchy);
+            Assert.False(s.Manager.rateus!.ActiveSelf);
         }),
-        ["rate later"] = new(s => s.Hud.RateLaterButton, RateUsShown, s =>
+        ["rate later"] = new(s => s.Button(s.Manager.rateus, "Later"), RateUsShown, s =>
         {
             Assert.Equal(1, s.Engine.Prefs.GetInt("rate"));
-            Assert.True(s.Hud.LevelComplete.ActiveInHierarchy);
-            Assert.False(s.Hud.rateus.ActiveSelf);
+            Assert.True(s.Manager.LevelComplete!.ActiveInHierarchy);
+            Assert.False(s.Manager.rateus!.ActiveSelf);
         }),
     };
 
@@ -128,7 +128,7 @@ public sealed class FlyingHudBindingTests
     {
         s.Engine.Prefs.SetInt("level", 4);
         s.Manager.levelcomplete();
-        Assert.True(s.Hud.rateus.ActiveInHierarchy);
+        Assert.True(s.Manager.rateus!.ActiveInHierarchy);
     }
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);
@@ -145,20 +145,14 @@ public sealed class FlyingHudBindingTests
     }
 
     [Fact]
-    public void The_manager_gets_the_hud_panels_and_labels()
+    public void The_coin_count_the_manager_writes_is_the_one_on_the_flying_panel()
     {
         using var s = new HudScene();
-        var (m, r) = (s.Manager, s.Hud);
-        Assert.Same(r.Play_panal, m.Play_panal);
-        Assert.Same(r.LevelComplete, m.LevelComplete);
-        Assert.Same(r.LoadingImage, m.LoadingImage);
-        Assert.Same(r.Timer, m.gameTime);
-        Assert.Same(r.ScoreTextplay, m.ScoreTextplay);
-        Assert.Same(r.levelSkipUI3, m.levelSkipUI3);
-        Assert.Same(r.doubleRewardCoinText, m.doubleRewardCoinText);
+        var shown = s.Test.Get("Coin Count").GetComponent<Text>()!;
+        Assert.Same(shown, s.Manager.ScoreTextplay);
 
-        m.scorAdd();
-        Assert.Equal("50", r.ScoreTextplay.Content);
+        s.Manager.scorAdd();
+        Assert.Equal("50", shown.Content);
     }
 
     [Fact]
@@ -166,8 +160,8 @@ public sealed class FlyingHudBindingTests
     {
         using var s = new HudScene();
         int loads = s.Engine.Scenes.LoadCount;
-        s.Click(s.Hud.PauseButton);
-        s.Click(s.Hud.PauseRestartButton);
+        s.Click(s.Button(s.Manager.Play_panal, "Pause"));
+        s.Click(s.Button(s.Manager.pausemenu_panal, "Restart"));
         Assert.NotNull(s.Test.AdvanceUntil(() => s.Engine.Scenes.LoadCount > loads, 3f));
         Assert.Equal("Day", s.Engine.Scenes.Active.Name);
     }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Game.Tests.TestSupport;
 using SkyHop.Platform.UI;
@@ -9,54 +8,43 @@ namespace SkyHop.Game.Tests.Hud;
 public sealed class FlyingHudBuildTests
 {
     [Fact]
-    public void Every_reference_the_builder_promises_is_set()
-    {
-        using var s = new HudScene(withManager: false);
-        var missing = typeof(FlyingHudRefs).GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(p => p.GetValue(s.Hud) is null)
-            .Select(p => p.Name)
-            .ToList();
-        Assert.Empty(missing);
-    }
-
-    [Fact]
     public void The_contact_rules_and_the_level_manager_find_the_throttle_and_timer_by_name_and_tag()
     {
-        using var s = new HudScene(withManager: false);
+        using var s = new HudScene();
         var throttle = s.Engine.Find("Throttle");
         Assert.NotNull(throttle);
-        Assert.Same(s.Hud.Throttle, throttle.GetComponent<Scrollbar>());
+        Assert.Same(s.Throttle, throttle.GetComponent<Scrollbar>());
 
         var timerObject = s.Engine.FindWithTag("Timer");
-        Assert.Same(s.Hud.TimerObject, timerObject);
+        Assert.Same(s.Test.Get("Timer"), timerObject);
         var timer = timerObject!.GetComponent<SkyHop.Game.Level.Timer>();
-        Assert.Same(s.Hud.Timer, timer);
-        Assert.Same(s.Hud.TimerText, timer!.gameTimerText);
+        Assert.Same(s.Manager.gameTime, timer);
+        Assert.Same(s.Test.Get("Time Left").GetComponent<Text>(), timer!.gameTimerText);
     }
 
     [Fact]
     public void The_scene_opens_flying_with_every_panel_hidden_and_both_offers_offered()
     {
-        using var s = new HudScene(withManager: false);
-        var r = s.Hud;
-        Assert.True(r.Play_panal.ActiveInHierarchy);
-        Assert.All(new[] { r.pausemenu_panal, r.LevelComplete, r.LevelFailed, r.TimeUp, r.rateus, r.control_panel,
-            r.LoadingImage, r.Mainmenulaoding, r.gear_down, r.tilttt }, p => Assert.False(p.ActiveSelf, p.Name));
+        using var s = new HudScene();
+        var r = s.Manager;
+        Assert.True(r.Play_panal!.ActiveInHierarchy);
+        Assert.All(new[] { r.pausemenu_panal!, r.LevelComplete!, r.LevelFailed!, r.TimeUp!, r.rateus!, r.control_panel!,
+            r.LoadingImage!, r.Mainmenulaoding!, s.Test.Get("Gear Down"), s.Test.Get("tilttt") }, p => Assert.False(p.ActiveSelf, p.Name));
         // Speed and height are read all the way round, not only on the final approach.
-        Assert.True(r.speed_text.ActiveSelf);
-        Assert.True(r.doubleRewardUI1.ActiveSelf);
-        Assert.False(r.doubleRewardUI2.ActiveSelf || r.doubleRewardUI3.ActiveSelf);
-        Assert.True(r.levelSkipUI1.ActiveSelf);
-        Assert.False(r.levelSkipUI2.ActiveSelf || r.levelSkipUI3.ActiveSelf);
-        Assert.True(r.gear_indicates.ActiveSelf);
+        Assert.True(s.Test.Get("Speed").ActiveSelf);
+        Assert.True(r.doubleRewardUI1!.ActiveSelf);
+        Assert.False(r.doubleRewardUI2!.ActiveSelf || r.doubleRewardUI3!.ActiveSelf);
+        Assert.True(r.levelSkipUI1!.ActiveSelf);
+        Assert.False(r.levelSkipUI2!.ActiveSelf || r.levelSkipUI3!.ActiveSelf);
+        Assert.True(r.gear_indicates!.ActiveSelf);
     }
 
     [Fact]
     public void Level_labels_the_manager_leaves_alone_show_the_saved_level_and_the_next()
     {
-        using var s = new HudScene(withManager: false, level: 6);
-        Assert.Equal("6", s.Hud.Timercurrentleveltext.Content);
-        Assert.Equal("7", s.Hud.Timercurrentlevelplustext.Content);
+        using var s = new HudScene(level: 6);
+        Assert.Equal("6", s.Manager.Timercurrentleveltext!.Content);
+        Assert.Equal("7", s.Manager.Timercurrentlevelplustext!.Content);
     }
 
     [Theory]
@@ -66,14 +54,14 @@ public sealed class FlyingHudBuildTests
     [InlineData(800, 600)]
     public void Every_element_of_every_panel_lies_inside_the_screen(int width, int height)
     {
-        using var s = new HudScene(withManager: false, width: width, height: height);
-        foreach (var o in s.Engine.Objects.Where(o => IsUnder(o, s.Hud.Root))) o.SetActive(true);
+        using var s = new HudScene(width: width, height: height);
+        foreach (var o in s.Engine.Objects.Where(o => IsUnder(o, s.Root))) o.SetActive(true);
 
         var outside = new List<string>();
         foreach (var rect in s.Engine.FindComponents<RectTransform>())
         {
             var canvas = rect.Canvas;
-            if (canvas is null || !IsUnder(rect.Object, s.Hud.Root)) continue;
+            if (canvas is null || !IsUnder(rect.Object, s.Root)) continue;
             var screen = canvas.Rect;
             var r = rect.CanvasRect;
             const float slack = 0.5f;
@@ -95,7 +83,8 @@ public sealed class FlyingHudBuildTests
         foreach (var name in new[] { "View Caption", "gear_indicates" }) s.Engine.FindIncludingInactive(name)!.SetActive(true);
 
         var texts = s.Engine.FindComponents<Text>()
-            .Where(t => IsUnder(t.Object, s.Hud.Play_panal) && t.Object.ActiveInHierarchy)
+            // The map's marks stand where the course puts them, not where the layout does.
+            .Where(t => IsUnder(t.Object, s.Manager.Play_panal!) && !IsUnder(t.Object, s.Test.Get("Map")) && t.Object.ActiveInHierarchy)
             .Select(t => (Path(t.Object), Ink(t)))
             .ToList();
         var clashes = new List<string>();
@@ -130,7 +119,7 @@ public sealed class FlyingHudBuildTests
 
         foreach (bool joystick in new[] { false, true, false })
         {
-            s.Hud.joystick.SetActive(joystick);
+            s.Manager.joystick!.SetActive(joystick);
             s.Engine.Tick(1f / 60f);
             var ink = Ink(keys);
             var r = plate.RectTransform.ScreenRect;

@@ -13,12 +13,12 @@ public sealed class HudKeyboardTests
     {
         using var s = new HudScene();
         s.Press(key);
-        Assert.True(s.Hud.pausemenu_panal.ActiveInHierarchy);
+        Assert.True(s.Manager.pausemenu_panal!.ActiveInHierarchy);
         Assert.Equal(0f, s.Engine.Time.TimeScale);
 
         s.Press(key);
-        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
-        Assert.True(s.Hud.Play_panal.ActiveInHierarchy);
+        Assert.False(s.Manager.pausemenu_panal!.ActiveSelf);
+        Assert.True(s.Manager.Play_panal!.ActiveInHierarchy);
         Assert.Equal(1f, s.Engine.Time.TimeScale);
     }
 
@@ -28,18 +28,18 @@ public sealed class HudKeyboardTests
         using var s = new HudScene();
         s.Manager.levelcomplete();
         s.Press(Key.Back);
-        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
-        Assert.True(s.Hud.LevelComplete.ActiveInHierarchy);
+        Assert.False(s.Manager.pausemenu_panal!.ActiveSelf);
+        Assert.True(s.Manager.LevelComplete!.ActiveInHierarchy);
     }
 
     [Fact]
     public void Escape_closes_the_controls_chooser_without_pausing()
     {
         using var s = new HudScene();
-        s.Hud.control_panel.SetActive(true);
+        s.Manager.control_panel!.SetActive(true);
         s.Press(Key.Back);
-        Assert.False(s.Hud.control_panel.ActiveSelf);
-        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
+        Assert.False(s.Manager.control_panel!.ActiveSelf);
+        Assert.False(s.Manager.pausemenu_panal!.ActiveSelf);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class HudKeyboardTests
         s.Manager.levelcomplete();
         s.Press(Key.Enter);
         Assert.Equal(4, s.Engine.Prefs.GetInt("level"));
-        Assert.True(s.Hud.LoadingImage.ActiveInHierarchy);
+        Assert.True(s.Manager.LoadingImage!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -57,12 +57,12 @@ public sealed class HudKeyboardTests
     {
         using var s = new HudScene();
         s.Manager.levelcomplete();
-        s.Engine.Ui.Focus(s.Hud.CompleteRestartButton);
+        s.Engine.Ui.Focus(s.Button(s.Manager.LevelComplete, "Restart"));
         s.Engine.Tick(0.02f);
 
         s.Press(Key.Enter);
 
-        Assert.True(s.Hud.LoadingImage.ActiveInHierarchy);
+        Assert.True(s.Manager.LoadingImage!.ActiveInHierarchy);
         // NEXT, the panel's default, would have saved the next level.
         Assert.Equal(3, s.Engine.Prefs.GetInt("level"));
     }
@@ -73,12 +73,12 @@ public sealed class HudKeyboardTests
         using var s = new HudScene();
         s.Press(Key.Back);
         var order = s.Engine.Ui.NavigableWidgets();
-        Assert.Contains(s.Hud.ResumeButton, order);
-        Assert.DoesNotContain(s.Hud.PauseButton, order);
+        Assert.Contains(s.Button(s.Manager.pausemenu_panal, "Resume"), order);
+        Assert.DoesNotContain(s.Button(s.Manager.Play_panal, "Pause"), order);
 
-        s.Engine.Ui.Focus(s.Hud.ResumeButton);
+        s.Engine.Ui.Focus(s.Button(s.Manager.pausemenu_panal, "Resume"));
         s.Press(Key.Enter);
-        Assert.False(s.Hud.pausemenu_panal.ActiveSelf);
+        Assert.False(s.Manager.pausemenu_panal!.ActiveSelf);
     }
 
     [Fact]
@@ -102,6 +102,6 @@ public sealed class HudKeyboardTests
         s.Press(Key.P);
         Assert.Null(s.Engine.Ui.Focused);
         s.Press(arrow);
-        Assert.Same(s.Hud.ResumeButton, s.Engine.Ui.Focused);
+        Assert.Same(s.Button(s.Manager.pausemenu_panal, "Resume"), s.Engine.Ui.Focused);
     }
 }

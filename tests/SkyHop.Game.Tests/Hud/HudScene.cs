@@ -1,9 +1,8 @@
 using SkyHop.Game.Ads;
 using SkyHop.Game.Flight;
 using SkyHop.Game.Level;
-using SkyHop.Game.Scenes.Hud;
+using SkyHop.Game.Scenes;
 using SkyHop.Game.Tests.TestSupport;
-using SkyHop.Platform.Audio;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
 using SkyHop.Platform.UI;
@@ -11,69 +10,38 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Tests.Hud;
 
 /// <summary>
-/// A flying scene holding the HUD and, unless told otherwise, a real level manager bound to it, with the few objects
-/// the manager needs to start (one aircraft, background audio, engine sound, a camera follow). Class-wide ad and level
-/// state is reset first.
+/// The game's own flying scene on a level, as its builders make it, standing on the runway: the HUD's panels are read
+/// from the level manager's fields and its buttons found by name on their panel, as a player finds them by caption.
+/// Class-wide ad and level state is reset first.
 /// </summary>
 internal sealed class HudScene : IDisposable
 {
-    public HudScene(bool withManager = true, int width = 1280, int height = 720, int level = 3, int stage = 1)
+    public HudScene(int width = 1280, int height = 720, int level = 3, string scene = SceneNames.Day)
     {
-        ClassWideState.Reset();
-        Test = new TestEngine(new SceneRoster()
-            .Add(new SceneDefinition("Startup", _ => { }))
-            .Add(new SceneDefinition("MainMenu", _ => { }))
-            .Add(new SceneDefinition("Day", e => Build(e, withManager, stage))));
+        // The rating not yet asked, as on a first play, so a complete panel can bring it up.
+        Test = TestEngine.WithLevel(scene, level, prefs => prefs.SetInt("rate", 0));
         Input.State.ScreenWidth = width;
         Input.State.ScreenHeight = height;
-        Engine.Prefs.SetInt("fromtelt", 1);
-        Engine.Prefs.SetInt("level", level);
-        Engine.Scenes.Load(2);
         Engine.Tick(0f);
+        Manager = Engine.Find(PanalManager.ObjectName)!.GetComponent<PanalManager>()!;
     }
 
     public TestEngine Test { get; }
     public Engine Engine => Test.Engine;
     public ScriptedInputSource Input => Test.Input;
-    public FlyingHudRefs Hud { get; private set; } = null!;
-    public PanalManager Manager { get; private set; } = null!;
-    public SmoothFollow Camera { get; private set; } = null!;
-    public SceneObject Aircraft { get; private set; } = null!;
+    public PanalManager Manager { get; }
+    public SmoothFollow Camera => Manager.cam!;
+    public SceneObject Aircraft => Manager.aircraft!;
     public AdsManager Ads => AdsManager.Instance(Engine);
+    public SceneObject Root => Test.Get("Flying HUD");
+    public Scrollbar Throttle => Test.Get("Throttle").GetComponent<Scrollbar>()!;
 
-    private void Build(Engine e, bool withManager, int stage)
-    {
-        Hud = FlyingHud.Build(e, new HudOptions { Stage = stage });
-        if (!withManager) return;
-        Aircraft = e.CreateObject("Cargo");
-        // The stick mapping only carries the scheme flag here; without a flight model it must not step.
-        Aircraft.AddComponent<AeroplaneUserControl4Axis>(c => c.Enabled = false);
-        Aircraft.AddComponent<Platform.Physics.Rigidbody>(b => b.IsKinematic = true);
-        var music = e.CreateObject("Music").AddComponent<AudioSource>();
-        var hum = e.CreateObject("Engine Sound").AddComponent<EngineHum>();
-        var cameraObject = e.CreateObject("Main Camera");
-        cameraObject.Tag = "MainCamera";
-        Camera = cameraObject.AddComponent<SmoothFollow>(f => f.Enabled = false);
-        SceneObject Spare(string name)
-        {
-            var o = e.CreateObject(name);
-            o.SetActive(false);
-            return o;
-        }
-        Manager = e.CreateObject(PanalManager.ObjectName).AddComponent<PanalManager>(m =>
-        {
-            m.stage = 1;
-            m.Cargo = Aircraft;
-            (m.White, m.Blue, m.crft) = (Spare("White"), Spare("Blue"), Aircraft);
-            (m.level_1, m.level_2, m.level_3, m.level_4, m.level_5) = (Spare("L1"), Spare("L2"), Spare("L3"), Spare("L4"), Spare("L5"));
-            (m.level_6, m.level_7, m.level_8, m.level_9, m.level_10) = (Spare("L6"), Spare("L7"), Spare("L8"), Spare("L9"), Spare("L10"));
-            m.aircraft = Aircraft;
-            m.source = music;
-            m.planeAudio = hum;
-            m.cam = Camera;
-        });
-        FlyingHud.Bind(Hud, Manager);
-    }
+    /// <summary>The one <typeparamref name="T"/> of the HUD, shown or not.</summary>
+    public T Part<T>() where T : Component => Root.GetComponentsInChildren<T>(includeInactive: true).Single();
+
+    /// <summary>The button named <paramref name="name"/> on <paramref name="panel"/>, shown or not.</summary>
+    public Button Button(SceneObject? panel, string name) =>
+        panel!.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == name);
 
     /// <summary>Clicks a button with the mouse, as the player would: press over its centre, release, one frame each.</summary>
     public void Click(Button button)

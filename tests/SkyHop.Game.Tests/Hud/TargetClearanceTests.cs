@@ -24,14 +24,14 @@ public class TargetClearanceTests
     [InlineData(300f, 1f)]
     public void A_card_fades_as_the_frame_comes_near_and_is_not_drawn_over_it(float gap, float alpha)
     {
-        using var s = new HudScene(withManager: false);
-        var card = s.Hud.speed_text.GetComponent<Image>()!;
-        var value = s.Hud.SpeedText;
+        using var s = new HudScene();
+        var card = s.Test.Get("Speed").GetComponent<Image>()!;
+        var value = s.Test.Get("Speed").Transform.Find("Value")!.Object.GetComponent<Text>()!;
         float cardAlpha = card.Color.A, textAlpha = value.Color.A;
 
-        s.Hud.Clearance.Keep(new UiRect(900f, 814f - gap - 200f, 200f, 200f), Canvas);
+        s.Part<TargetClearance>().Keep(new UiRect(900f, 814f - gap - 200f, 200f, 200f), Canvas);
 
-        Assert.Equal(alpha, s.Hud.speed_text.GetComponent<ClearOfTarget>()!.Alpha, 3);
+        Assert.Equal(alpha, s.Test.Get("Speed").GetComponent<ClearOfTarget>()!.Alpha, 3);
         Assert.Equal(cardAlpha * alpha, card.Color.A, 3);
         Assert.Equal(textAlpha * alpha, value.Color.A, 3);
     }
@@ -43,23 +43,25 @@ public class TargetClearanceTests
     [Fact]
     public void A_faded_card_comes_back_gently_in_the_colour_it_was_given_meanwhile()
     {
-        using var s = new HudScene(withManager: false);
-        var banner = s.Hud.Warnings.banner!;
+        using var s = new HudScene();
+        // The test hands the frame's rectangle over by hand; the ring marker would hand its own over each frame too.
+        s.Part<RingMarker>().Enabled = false;
+        var banner = s.Part<FlightWarnings>().banner!;
         banner.SetActive(true);
-        var face = s.Hud.Warnings.face!;
+        var face = s.Part<FlightWarnings>().face!;
         // A frame over the whole screen: the warning has nowhere to go.
         var over = new UiRect(0f, 0f, Canvas.X, Canvas.Y);
         var fader = banner.GetComponent<ClearOfTarget>()!;
-        s.Hud.Clearance.Keep(over, Canvas);
+        s.Part<TargetClearance>().Keep(over, Canvas);
         Assert.Equal(0f, face.Color.A);
 
         face.Color = HudPalette.Warning;
         s.Engine.Tick(0.1f);
-        s.Hud.Clearance.Keep(null, Canvas);
+        s.Part<TargetClearance>().Keep(null, Canvas);
         Assert.Equal(0.1f / fader.fadeInSeconds, fader.Alpha, 3);
         Assert.Equal(HudPalette.Warning.A * fader.Alpha, face.Color.A, 3);
         s.Engine.Tick(0.5f);
-        s.Hud.Clearance.Keep(null, Canvas);
+        s.Part<TargetClearance>().Keep(null, Canvas);
         Assert.Equal(HudPalette.Warning, face.Color);
     }
 
@@ -78,23 +80,25 @@ public class TargetClearanceTests
     public void Tips_and_the_warning_are_laid_out_around_the_frame(string what, bool gearHint, bool tiltHint, bool gearDown,
         float frameBottom, float frameTop, bool warningHigh, bool tiltWaits, bool gearDownWaits)
     {
-        using var s = new HudScene(withManager: false);
-        var r = s.Hud;
-        r.gear_indicates.SetActive(gearHint);
-        r.tilttt.SetActive(tiltHint);
-        r.gear_down.SetActive(gearDown);
-        r.Warnings.banner!.SetActive(true);
+        using var s = new HudScene();
+        var (tilt, gear) = (s.Test.Get("tilttt"), s.Test.Get("Gear Down"));
+        var banner = s.Part<FlightWarnings>().banner!;
+        var stack = s.Part<TipStack>();
+        s.Manager.gear_indicates!.SetActive(gearHint);
+        tilt.SetActive(tiltHint);
+        gear.SetActive(gearDown);
+        banner.SetActive(true);
         var frame = new UiRect(860f, frameBottom, 200f, frameTop - frameBottom);
 
-        r.Clearance.Keep(frame, Canvas);
+        s.Part<TargetClearance>().Keep(frame, Canvas);
 
-        Assert.True(warningHigh == r.TipStack.WarningHigh, what);
-        var warning = r.Warnings.banner.GetComponent<RectTransform>()!.CanvasRect;
-        Assert.True(r.Warnings.banner.GetComponent<ClearOfTarget>()!.Alpha > 0.99f, $"{what}: the warning faded");
+        Assert.True(warningHigh == stack.WarningHigh, what);
+        var warning = banner.GetComponent<RectTransform>()!.CanvasRect;
+        Assert.True(banner.GetComponent<ClearOfTarget>()!.Alpha > 0.99f, $"{what}: the warning faded");
         Assert.True(ClearOfTarget.Gap(warning, frame) > 0f, $"{what}: the warning at {warning} is over the frame");
-        Assert.Equal(tiltWaits, r.tilttt.GetComponent<ClearOfTarget>()!.suppressed);
-        Assert.Equal(gearDownWaits, r.gear_down.GetComponent<ClearOfTarget>()!.suppressed);
-        foreach (var tip in r.TipStack.tips)
+        Assert.Equal(tiltWaits, tilt.GetComponent<ClearOfTarget>()!.suppressed);
+        Assert.Equal(gearDownWaits, gear.GetComponent<ClearOfTarget>()!.suppressed);
+        foreach (var tip in stack.tips)
         {
             if (!tip.Object.ActiveInHierarchy || tip.GetComponent<ClearOfTarget>()!.Alpha == 0f) continue;
             Assert.True(tip.CanvasRect.Y + tip.CanvasRect.Height <= Canvas.Y / 3f, $"{what}: {tip.Object.Name} at {tip.CanvasRect}");

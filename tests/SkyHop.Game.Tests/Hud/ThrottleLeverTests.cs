@@ -16,17 +16,17 @@ public sealed class ThrottleLeverTests
     public void The_schemes_throttle_key_moves_the_lever_which_then_holds_the_throttle_axis(
         bool joystickScheme, Key openKey, string throttleAxis, string otherAxis)
     {
-        using var s = new HudScene(withManager: false);
+        using var s = new HudScene();
         IdleEngine(s);
-        s.Hud.tilt.SetActive(!joystickScheme);
-        s.Hud.joystick.SetActive(joystickScheme);
+        if (joystickScheme) s.Manager.joystick_control();
+        else s.Manager.tilt_control();
 
         s.Input.Hold(openKey);
         s.Test.Advance(0.5f);
         s.Input.Release(openKey);
         s.Test.Advance(0.1f);
 
-        float lever = s.Hud.Throttle.Value;
+        float lever = s.Throttle.Value;
         Assert.InRange(lever, 0.25f, 0.35f);
         // Let go, the lever stays where it was left and keeps pushing the idle engine's throttle open.
         Assert.Equal(1f, s.Engine.Input.GetAxis(throttleAxis), 3);
@@ -37,14 +37,13 @@ public sealed class ThrottleLeverTests
     [Fact]
     public void Switching_to_the_joystick_hands_the_vertical_axis_back_to_the_stick()
     {
-        using var s = new HudScene(withManager: false);
+        using var s = new HudScene();
         IdleEngine(s);
-        s.Hud.Throttle.Value = 0.8f;
+        s.Throttle.Value = 0.8f;
         s.Test.Advance(0.1f);
         Assert.Equal(1f, s.Engine.Input.GetAxis(InputNames.Vertical), 3);
 
-        s.Hud.tilt.SetActive(false);
-        s.Hud.joystick.SetActive(true);
+        s.Manager.joystick_control();
         s.Test.Advance(0.1f);
 
         Assert.Equal(0f, s.Engine.Input.GetAxis(InputNames.Vertical));
@@ -93,13 +92,8 @@ public sealed class ThrottleLeverTests
     public void The_push_is_proportional_to_the_gap_and_never_past_full(float lever, float throttle, float push) =>
         Assert.Equal(push, ThrottleLever.PushTowards(lever, throttle, gain: 10f), 4);
 
-    // An aircraft whose throttle stays shut, so the lever's push is plain to read.
-    private static void IdleEngine(HudScene s)
-    {
-        var plane = s.Engine.CreateObject("Plane");
-        plane.Tag = Tags.Player;
-        plane.AddComponent<AeroplaneController>(c => c.Enabled = false);
-    }
+    // The flown aircraft's throttle stays shut, so the lever's push is plain to read.
+    private static void IdleEngine(HudScene s) => s.Aircraft.GetComponent<AeroplaneController>()!.Enabled = false;
 
     private static void FlyTheJoystick(DaySceneRun run)
     {

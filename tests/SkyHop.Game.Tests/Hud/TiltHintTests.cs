@@ -12,10 +12,10 @@ public sealed class TiltHintTests
     public void The_hint_waits_hidden_on_the_flying_panel_and_names_the_desktop_steering()
     {
         using var s = new HudScene();
-        var hint = s.Hud.tilttt;
+        var hint = s.Test.Get("tilttt");
         Assert.False(hint.ActiveSelf);
-        Assert.Same(s.Hud.Play_panal, hint.Parent);
-        Assert.NotSame(s.Hud.gear_indicates, hint);
+        Assert.Same(s.Manager.Play_panal!, hint.Parent);
+        Assert.NotSame(s.Manager.gear_indicates!, hint);
         Assert.Contains(hint.GetComponentsInChildren<Text>(includeInactive: true), t => t.Content == FlyingHud.TiltHintText);
     }
 
@@ -23,12 +23,12 @@ public sealed class TiltHintTests
     public void While_the_hint_shows_every_touch_goes_through_it()
     {
         using var s = new HudScene();
-        s.Hud.tilttt.SetActive(true);
+        s.Test.Get("tilttt").SetActive(true);
         s.Engine.Tick(0.02f);
 
-        var blocking = s.Hud.tilttt.GetComponentsInChildren<Graphic>().Where(g => g.RaycastTarget).Select(g => g.Object.Name);
+        var blocking = s.Test.Get("tilttt").GetComponentsInChildren<Graphic>().Where(g => g.RaycastTarget).Select(g => g.Object.Name);
         Assert.Empty(blocking);
-        var rect = s.Hud.tilttt.GetComponent<RectTransform>()!;
+        var rect = s.Test.Get("tilttt").GetComponent<RectTransform>()!;
         Assert.False(s.Engine.Ui.IsOverElement(rect.Canvas!.CanvasToScreen(rect.CanvasRect.Center)));
     }
 
@@ -36,22 +36,22 @@ public sealed class TiltHintTests
     public void The_keys_keep_working_while_the_hint_shows()
     {
         using var s = new HudScene();
-        s.Hud.tilttt.SetActive(true);
+        s.Test.Get("tilttt").SetActive(true);
 
         s.Input.Hold(Key.W);
         s.Test.Advance(0.5f);
         s.Input.Release(Key.W);
-        Assert.True(s.Hud.Throttle.Value > 0.2f, $"lever at {s.Hud.Throttle.Value}");
+        Assert.True(s.Throttle.Value > 0.2f, $"lever at {s.Throttle.Value}");
 
         // Enter has no button to press on the flying panel: the hint must not become one.
         s.Press(Key.Enter);
-        Assert.True(s.Hud.Play_panal.ActiveInHierarchy);
+        Assert.True(s.Manager.Play_panal!.ActiveInHierarchy);
         Assert.Equal(1f, s.Engine.Time.TimeScale);
 
         s.Press(Key.Back);
-        Assert.True(s.Hud.pausemenu_panal.ActiveInHierarchy);
-        Assert.False(s.Hud.tilttt.ActiveInHierarchy);
+        Assert.True(s.Manager.pausemenu_panal!.ActiveInHierarchy);
+        Assert.False(s.Test.Get("tilttt").ActiveInHierarchy);
         s.Press(Key.Back);
-        Assert.True(s.Hud.tilttt.ActiveInHierarchy);
+        Assert.True(s.Test.Get("tilttt").ActiveInHierarchy);
     }
 }

@@ -28,7 +28,7 @@ public static class FlyingAircraftBuilder
     /// <summary>Bank, degrees, that a held arrow key asks for: a turn a person can stop where they want.</summary>
     public const float KeyBankAngle = 35f;
 
-    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, AudioSource pickupSound, bool lights = false, float shadowOpacity = AircraftShadow.DefaultOpacity)
+    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, Level.PanalManager manager, AudioSource pickupSound, bool lights = false, float shadowOpacity = AircraftShadow.DefaultOpacity)
     {
         var art = AircraftArt.Build(engine, model);
         var plane = art.Root;
@@ -87,8 +87,8 @@ public static class FlyingAircraftBuilder
         {
             c.body = body;
             c.explosion = explosion;
-            c.gameover = hud.LevelFailed;
-            c.Play_panal = hud.Play_panal;
+            c.gameover = manager.LevelFailed;
+            c.Play_panal = manager.Play_panal;
             c.failReason = hud.FailReason;
         });
         plane.AddComponent<AirplaneCollision>();

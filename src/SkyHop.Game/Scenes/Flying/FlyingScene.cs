@@ -28,59 +28,47 @@ public static class FlyingScene
         var courses = stage.Courses;
         var levels = courses.Levels;
         float timeLimit = courses.Get(engine.Prefs.GetInt(PrefKeys.Level))?.TimeLimit ?? FallbackTimeLimit;
-        // The HUD brings the one level timer (tagged "Timer") and the loading bars; the scene only sets the limit.
-        var hud = FlyingHud.Build(engine, new HudOptions { Stage = stage.Number, TimeLimit = timeLimit });
-
-        var (music, pickup, engineSound) = FlyingSounds.Build(engine);
-
-        var lights = new StageLights(stage.LightsOn);
-        var ground = FlyingScenery.BuildGround(engine);
-        var airfields = FlyingScenery.BuildAirfields(engine, levels, lights);
-        GroundTufts.Build(engine);
-        var rain = FlyingScenery.BuildRain(engine);
-        rain.SetActive(stage.Raining);
-        var rings = new CheckpointRingArt();
-        GlowRings(rings, stage.RingsGlow);
-        var groups = levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights, stage.Dress)).ToArray();
-
-        // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
-        var first = levels[0];
-        // At night and in the storm the aircraft shows its lights, so the player can pick it out against dark ground.
-        bool aircraftLights = stage.LightsOn || stage.Raining;
-        var cargo = FlyingAircraftBuilder.Build(engine, AircraftModel.Cargo, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights, stage.ShadowOpacity);
-        var white = FlyingAircraftBuilder.Build(engine, AircraftModel.White, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights, stage.ShadowOpacity);
-        var blue = FlyingAircraftBuilder.Build(engine, AircraftModel.Blue, first.StartPosition, first.StartHeading, hud, pickup, aircraftLights, stage.ShadowOpacity);
-        var camera = FlyingCamera.Build(engine, cargo, white, blue);
-        engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);
-
-        var managerObject = engine.CreateObject(PanalManager.ObjectName);
-        var manager = managerObject.AddComponent<PanalManager>(m =>
+        // First, so each builder after it puts what it makes straight into the manager's fields.
+        var manager = engine.CreateObject(PanalManager.ObjectName).AddComponent<PanalManager>(m =>
         {
             // Completion opens the complete panel only on the manager's stage 1, so every flying scene runs its manager
             // there; each mode raises its own progress key, and its own number drives the HUD's restart and next-level
             // buttons and their loading bar.
             m.stage = ManagerStage;
             m.unlockKey = ProgressKeys.For(stage.Number);
-            m.source = music;
-            m.planeAudio = engineSound;
-            m.cam = camera;
-            m.aircraft = cargo;
-            m.crft = cargo;
-            m.Cargo = cargo;
-            m.White = white;
-            m.Blue = blue;
-            m.offkrnahaina = airfields;
-            m.ground = ground;
-            m.rain = rain;
-            m.skybox1 = stage.Sky1;
-            m.skybox2 = stage.Sky2;
-            m.skybox3 = stage.Sky3;
             m.levelTable = courses.Table;
-            SetStartPoints(engine, m, courses);
-            SetLevelGroups(m, groups);
-            // Inside the set-up: activation already reads the HUD's control panels.
-            FlyingHud.Bind(hud, m, camera);
+            (m.skybox1, m.skybox2, m.skybox3) = (stage.Sky1, stage.Sky2, stage.Sky3);
         });
+        // The HUD brings the one level timer (tagged "Timer") and the loading bars; the scene only sets the limit.
+        var hud = FlyingHud.Build(engine, manager, new HudOptions { Stage = stage.Number, TimeLimit = timeLimit });
+
+        var (music, pickup, engineSound) = FlyingSounds.Build(engine);
+        (manager.source, manager.planeAudio) = (music, engineSound);
+
+        var lights = new StageLights(stage.LightsOn);
+        manager.ground = FlyingScenery.BuildGround(engine);
+        manager.offkrnahaina = FlyingScenery.BuildAirfields(engine, levels, lights);
+        GroundTufts.Build(engine);
+        var rain = manager.rain = FlyingScenery.BuildRain(engine);
+        rain.SetActive(stage.Raining);
+        var rings = new CheckpointRingArt();
+        GlowRings(rings, stage.RingsGlow);
+        SetLevelGroups(manager, levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights, stage.Dress)).ToArray());
+
+        // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
+        var first = levels[0];
+        // At night and in the storm the aircraft shows its lights, so the player can pick it out against dark ground.
+        bool aircraftLights = stage.LightsOn || stage.Raining;
+        SceneObject Aircraft(AircraftModel model) =>
+            FlyingAircraftBuilder.Build(engine, model, first.StartPosition, first.StartHeading, hud, manager, pickup, aircraftLights, stage.ShadowOpacity);
+        var cargo = manager.Cargo = manager.aircraft = manager.crft = Aircraft(AircraftModel.Cargo);
+        var white = manager.White = Aircraft(AircraftModel.White);
+        var blue = manager.Blue = Aircraft(AircraftModel.Blue);
+        var camera = manager.cam = FlyingCamera.Build(engine, cargo, white, blue);
+        FlyingHud.BindCamera(hud, camera);
+        engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);
+        SetStartPoints(engine, manager, courses);
+
         FlightRecordBuilder.Build(engine, stage, manager, hud);
         AutopilotBuilder.Attach(engine, courses, flying: engine.AutopilotRequested);
     }

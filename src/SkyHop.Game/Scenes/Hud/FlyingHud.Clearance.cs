@@ -10,14 +10,13 @@ public static partial class FlyingHud
     private static void KeepClearOfTarget(SceneObject play, FlyingHudRefs r)
     {
         var stack = play.AddComponent<TipStack>(s => s.warning = r.Warnings.banner!.GetComponent<RectTransform>());
-        foreach (var tip in new[] { r.gear_indicates, r.FirstFlightCard, r.tilttt, r.gear_down })
+        foreach (var tip in new[] { r.Manager.gear_indicates, r.FirstFlightCard, r.tilttt, r.gear_down })
             if (tip is not null) stack.tips.Add(tip.GetComponent<RectTransform>()!);
-        r.Clearance = play.AddComponent<TargetClearance>(c => c.stack = stack);
-        r.TipStack = stack;
+        var clearance = play.AddComponent<TargetClearance>(c => c.stack = stack);
         var markers = r.RingMarker.Object;
         foreach (var child in play.Children)
             if (child != markers && child.GetComponent<RectTransform>() is not null)
-                r.Clearance.elements.Add(child.AddComponent<ClearOfTarget>());
-        r.RingMarker.clearance = r.Clearance;
+                clearance.elements.Add(child.AddComponent<ClearOfTarget>());
+        r.RingMarker.clearance = clearance;
     }
 }

@@ -23,7 +23,7 @@ public static partial class FlyingHud
             color: HudPalette.MutedText);
         r.FirstFlight = play.AddComponent<FirstFlightPrompts>(p =>
         {
-            (p.guide, p.throttle, p.joystickControls) = (r.Guide, r.Throttle, r.joystick);
+            (p.guide, p.throttle, p.joystickControls) = (r.Guide, r.Throttle, r.Manager.joystick);
             (p.card, p.caption, p.count) = (card.Object, caption, count);
         });
         skip.OnClick.AddListener(r.FirstFlight.Skip);
@@ -34,6 +34,6 @@ public static partial class FlyingHud
     // What the lessons watch that is built after them: the markers (drawn over every card) and the complete panel.
     private static void WatchForFirstFlight(FlyingHudRefs r)
     {
-        if (r.FirstFlight is { } lessons) (lessons.ringMarker, lessons.pathMarker, lessons.levelComplete) = (r.RingMarker, r.PathMarker, r.LevelComplete);
+        if (r.FirstFlight is { } lessons) (lessons.ringMarker, lessons.pathMarker, lessons.levelComplete) = (r.RingMarker, r.PathMarker, r.Manager.LevelComplete);
     }
 }

@@ -9,14 +9,16 @@ public static partial class FlyingHud
 {
     private static void BuildPlayPanel(Engine e, FlyingHudRefs r, HudOptions options)
     {
+        var m = r.Manager;
         var play = HudUi.Group(e, "Play_panal", r.HudCanvas.Object, Spot.Fill());
-        r.Play_panal = play;
-        // What the markers, the ring count and the warnings read: the course and how far along it the flight is.
+        m.Play_panal = play;
         r.Guide = r.Root.AddComponent<Level.CourseGuide>();
 
         r.PauseButton = HudUi.IconButton("Pause", play, Spot.At(UiAnchor.TopLeft, 40, 36, 116, 116), HudPalette.Sky, HudIcons.Pause);
+        On(r.PauseButton, m.OnPause);
         r.CameraButton = HudUi.IconButton("Camera View", play, Spot.At(UiAnchor.TopLeft, 176, 36, 116, 116), HudPalette.Neutral, HudIcons.Camera);
-        r.ControlsButton = HudUi.IconButton("Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
+        var controls = HudUi.IconButton("Controls", play, Spot.At(UiAnchor.TopLeft, 312, 36, 116, 116), HudPalette.Neutral, HudIcons.Stick);
+        On(controls, () => m.control_panel!.SetActive(true));
         // Beside the view button that changes it, between the buttons and the timer.
         var view = HudUi.Label("View Caption", play, Spot.At(UiAnchor.TopLeft, 448, 66, 300, 56), "", 36, bold: true,
             alignment: TextAnchor.MiddleLeft);
@@ -37,15 +39,15 @@ public static partial class FlyingHud
         BuildTiltHint(e, play, r);
         BuildFirstFlight(e, play, r, options);
 
-        r.BrakeButton = HudUi.Button("Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
-        r.BrakeButton.Object.AddComponent<HoldButtonFeed>();
+        var brake = HudUi.Button("Brake", play, Spot.At(UiAnchor.BottomLeft, 40, 40, 200, 110), "BRAKE", HudPalette.Danger, 40);
+        brake.Object.AddComponent<HoldButtonFeed>();
 
         // Just above the bottom banner, between BRAKE and the tilt gauge, on a dark plate of its own: bare, the grey
         // letters were lost over a runway's white stripes.
         var plate = HudUi.Box("Keys Plate", play, Spot.At(UiAnchor.Bottom, 0, KeysLine - 3, 1200, 42), HudPalette.Inset, 21);
         plate.OutlineColor = HudPalette.CardEdge;
         var hint = HudUi.Label("Keys", play, Spot.At(UiAnchor.Bottom, 0, KeysLine, 1200, 36), ControlsHint.TiltKeys, 26, color: HudPalette.MutedText);
-        play.AddComponent<ControlsHint>(h => { h.label = hint; h.plate = plate; h.joystickControls = r.joystick; });
+        play.AddComponent<ControlsHint>(h => { h.label = hint; h.plate = plate; h.joystickControls = m.joystick; });
         // Last, so the markers are drawn over every card of the panel.
         BuildGuidance(e, play, r);
         KeepClearOfTarget(play, r);
@@ -58,11 +60,15 @@ public static partial class FlyingHud
     {
         var pill = HudUi.Card("Timer", play, Spot.At(UiAnchor.Top, 0, 36, 380, 116), HudPalette.Glass, 58);
         pill.Object.Tag = Tags.Timer;
-        r.TimerObject = pill.Object;
         HudIcons.Clock(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 30, 0, 70, 70)), 70);
-        r.TimerText = HudUi.Label("Time Left", pill.Object, Spot.At(UiAnchor.Right, 30, 0, 240, 100), Level.Timer.Format(options.TimeLimit), 80, bold: true);
+        var left = HudUi.Label("Time Left", pill.Object, Spot.At(UiAnchor.Right, 30, 0, 240, 100), Level.Timer.Format(options.TimeLimit), 80, bold: true);
         // A time-up that fails the level is the level manager's check, so the timer's own stop switch stays off.
-        r.Timer = pill.Object.AddComponent<Level.Timer>(t => { t.gameTimerText = r.TimerText; t.gameTimer = options.TimeLimit; });
+        r.Manager.gameTime = pill.Object.AddComponent<Level.Timer>(t =>
+        {
+            t.gameTimerText = left;
+            t.gameTimer = options.TimeLimit;
+            t.manager = r.Manager;
+        });
     }
 
     private static void BuildCoins(Engine e, SceneObject play, FlyingHudRefs r)
@@ -70,7 +76,7 @@ public static partial class FlyingHud
         var pill = HudUi.Card("Coins", play, Spot.At(UiAnchor.TopRight, 40, 36, 340, 116), HudPalette.Glass, 58);
         r.CoinsPill = pill.RectTransform;
         HudIcons.Coin(HudUi.Group(e, "Icon", pill.Object, Spot.At(UiAnchor.Left, 28, 0, 72, 72)), 72);
-        r.ScoreTextplay = HudUi.Label("Coin Count", pill.Object, Spot.At(UiAnchor.Right, 34, 0, 200, 100), "0", 80,
+        r.Manager.ScoreTextplay = HudUi.Label("Coin Count", pill.Object, Spot.At(UiAnchor.Right, 34, 0, 200, 100), "0", 80,
             bold: true, alignment: TextAnchor.MiddleRight);
     }
 
@@ -79,11 +85,11 @@ public static partial class FlyingHud
     {
         var pill = HudUi.Card("Speed", play, Spot.At(UiAnchor.Top, 0, 170, 600, 96), HudPalette.Glass, 48);
         r.speed_text = pill.Object;
-        r.SpeedText = HudUi.Label("Value", pill.Object, Spot.At(UiAnchor.Left, 20, 0, 150, 84), "0", 64,
+        var speed = HudUi.Label("Value", pill.Object, Spot.At(UiAnchor.Left, 20, 0, 150, 84), "0", 64,
             bold: true, alignment: TextAnchor.MiddleRight);
         HudUi.Label("Unit", pill.Object, Spot.At(UiAnchor.Left, 180, -4, 100, 50), "KM/H", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
-        r.SpeedReadout = pill.Object.AddComponent<SpeedReadout>(s => s.label = r.SpeedText);
+        pill.Object.AddComponent<SpeedReadout>(s => s.label = speed);
         HudUi.Box("Divider", pill.Object, Spot.Centre(0, 0, 4, 60), HudPalette.MutedText.WithAlpha(0.5f), 2);
         HudUi.Label("Height Caption", pill.Object, Spot.At(UiAnchor.Left, 320, -4, 80, 50), "ALT", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
@@ -91,7 +97,7 @@ public static partial class FlyingHud
             bold: true, alignment: TextAnchor.MiddleRight);
         HudUi.Label("Height Unit", pill.Object, Spot.At(UiAnchor.Right, 20, -4, 46, 50), "M", 30, bold: true, color: HudPalette.MutedText,
             alignment: TextAnchor.MiddleLeft);
-        r.Altitude = pill.Object.AddComponent<AltitudeReadout>(a => a.label = height);
+        pill.Object.AddComponent<AltitudeReadout>(a => a.label = height);
     }
 
     private static void BuildGearPrompt(Engine e, SceneObject play, FlyingHudRefs r)
@@ -146,7 +152,7 @@ public static partial class FlyingHud
             s.TargetGraphic = handle;
             s.Colors = HudUi.PressLook;
         });
-        track.Object.AddComponent<ThrottleLever>(t => { t.fill = fill; t.percent = percent; t.joystickControls = r.joystick; });
+        track.Object.AddComponent<ThrottleLever>(t => { t.fill = fill; t.percent = percent; t.joystickControls = r.Manager.joystick; });
     }
 
     private static void BuildSteering(Engine e, SceneObject play, FlyingHudRefs r)
@@ -158,7 +164,7 @@ public static partial class FlyingHud
         var dot = HudUi.Box("Dot", tilt.Object, Spot.Centre(0, 0, 56, 56), HudPalette.Gold, 28);
         HudUi.Label("Caption", tilt.Object, Spot.At(UiAnchor.Bottom, 0, 30, 240, 36), "TILT", 28, bold: true, color: HudPalette.MutedText);
         tilt.Object.AddComponent<TiltIndicator>(t => t.dot = dot.RectTransform);
-        r.tilt = tilt.Object;
+        r.Manager.tilt = tilt.Object;
 
         // The pad's pivot sits on its corner, which is what the drag joystick's arithmetic expects.
         var pad = HudUi.Card("joystick", play, Spot.At(UiAnchor.BottomRight, 60, 70, 320, 320), HudPalette.Glass, 160);
@@ -166,10 +172,8 @@ public static partial class FlyingHud
         knob.ShadowColor = HudPalette.Shadow;
         knob.OutlineColor = HudPalette.Text;
         knob.OutlineWidth = 5f;
-        r.JoystickPad = pad;
-        r.JoystickKnob = knob;
-        r.joystick = pad.Object;
-        r.JoystickHandler = pad.Object.AddComponent<VJHandler>();
+        r.Manager.joystick = pad.Object;
+        pad.Object.AddComponent<VJHandler>();
         pad.Object.SetActive(false);
     }
 
@@ -179,8 +183,10 @@ public static partial class FlyingHud
         HudIcons.Gear(HudUi.Group(e, "Icon", card.Object, Spot.At(UiAnchor.Left, 36, 0, 72, 72)), 72);
         HudUi.Label("Caption", card.Object, Spot.At(UiAnchor.Left, 140, 0, 540, 100),
             GearHintText, 34, alignment: TextAnchor.MiddleLeft);
-        r.GearOkButton = HudUi.Button("OK", card.Object, Spot.At(UiAnchor.Right, 28, 0, 160, 88), "OK", HudPalette.Go, 44);
-        r.gear_indicates = card.Object;
+        var ok = HudUi.Button("OK", card.Object, Spot.At(UiAnchor.Right, 28, 0, 160, 88), "OK", HudPalette.Go, 44);
+        On(ok, r.Manager.gear_ok);
+        r.Manager.gear_indicates = card.Object;
+        r.KeyboardDefaults.Add((card.Object, ok));
     }
 
     // Shown for a few seconds by the hint volume after take-off; it asks nothing, so it lets every touch through.

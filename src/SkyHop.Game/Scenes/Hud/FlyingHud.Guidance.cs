@@ -57,13 +57,13 @@ public static partial class FlyingHud
             alignment: TextAnchor.MiddleLeft);
         var counted = HudUi.Label("Count", count.Object, Spot.At(UiAnchor.Right, 30, 0, 160, 84), "0 / 0", 56, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleRight);
-        r.RingCounter = count.Object.AddComponent<RingCounter>(c => { c.guide = r.Guide; c.label = counted; c.pulse = counted.RectTransform; });
+        count.Object.AddComponent<RingCounter>(c => { c.guide = r.Guide; c.label = counted; c.pulse = counted.RectTransform; });
 
         // Beside the coin count it adds to, rising into line with it: out of the middle, where the ring is.
         var plus = HudUi.Label("Coin Popup", play, Spot.At(UiAnchor.TopRight, 390, 140, 240, 100), CoinPopup.Text, 76, bold: true,
             color: HudPalette.Gold, alignment: TextAnchor.MiddleRight);
         plus.Object.SetActive(false);
-        r.CoinPopup = play.AddComponent<CoinPopup>(c => { c.label = plus; c.counter = r.CoinsPill; c.Rise = 100f; });
+        play.AddComponent<CoinPopup>(c => { c.label = plus; c.counter = r.CoinsPill; c.Rise = 100f; c.manager = r.Manager; });
     }
 
     /// <summary>An element placed by canvas point: anchored at the layer's centre (where it waits), pivot in its middle.</summary>

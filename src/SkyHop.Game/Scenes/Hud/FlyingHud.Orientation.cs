@@ -34,7 +34,6 @@ public static partial class FlyingHud
         window.OutlineColor = HudPalette.Gold;
         window.OutlineWidth = 2f;
         tape.readout = HudUi.Label("Heading", window.Object, Spot.Fill(), "000", 28, bold: true, color: HudPalette.Gold);
-        r.HeadingTape = tape;
     }
 
     // Under the heading tape: the course turned with the aircraft.
@@ -62,6 +61,5 @@ public static partial class FlyingHud
         // The marks wait hidden until the map first lays them out round the aircraft.
         foreach (var mark in map.rings.Select(m => m.Object).Concat(map.edgeDots.Select(d => d.Object)).Append(zone.Object).Append(map.north.Object))
             mark.SetActive(false);
-        r.CourseMap = map;
     }
 }

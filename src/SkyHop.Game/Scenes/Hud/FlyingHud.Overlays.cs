@@ -9,37 +9,37 @@ public static partial class FlyingHud
     private static void BuildRateUs(Engine e, FlyingHudRefs r)
     {
         var panel = HudUi.Modal("rateus", r.PanelCanvas.Object, 900, 640, out var card);
-        r.rateus = panel.Object;
+        r.Manager.rateus = panel.Object;
         PanelLayout.Title(card, "ENJOYING SKY HOP?", HudPalette.Text, 900);
         HudIcons.Stars(HudUi.Group(e, "Stars", card, Spot.Centre(0, 110, 560, 100)), 5, 88, 24);
         HudUi.Label("Question", card, Spot.Centre(0, -10, 760, 60), "A rating helps other pilots find us.", 36, color: HudPalette.MutedText);
         var row = PanelLayout.Row(card, -180, 320, 120, ("Later", "LATER", HudPalette.Neutral), ("Rate", "RATE NOW", HudPalette.Gold));
-        (r.RateLaterButton, r.RateButton) = (row[0], row[1]);
-        r.RateDialog = panel.Object.AddComponent<RateUsDialog>();
+        var dialog = panel.Object.AddComponent<RateUsDialog>(d => d.manager = r.Manager);
+        On(row[0], dialog.Close);
+        On(row[1], dialog.Rate);
+        r.KeyboardDefaults.Add((panel.Object, row[1]));
     }
 
     private static void BuildLoadingScreens(Engine e, FlyingHudRefs r, float loadingTime)
     {
-        r.LoadingImage = LoadingScreen(e, r, "LoadingImage", "GET READY", out var restartBar, out var restartPercent);
-        (r.RestartBar, r.RestartPercent) = (restartBar, restartPercent);
-        r.RestartLoader = r.LoadingImage.AddComponent<RestartLoadingBar>(b => Carry(b, restartBar, restartPercent, loadingTime));
-        r.Mainmenulaoding = LoadingScreen(e, r, "Mainmenulaoding", "BACK TO THE HANGAR", out var menuBar, out var menuPercent);
-        (r.MenuBar, r.MenuPercent) = (menuBar, menuPercent);
-        r.MenuLoader = r.Mainmenulaoding.AddComponent<NextLoadingBar>(b => Carry(b, menuBar, menuPercent, loadingTime));
-        BuildModeComplete(e, r);
+        var restart = r.Manager.LoadingImage = LoadingScreen(e, r, "LoadingImage", "GET READY", out var restartBar, out var restartPercent);
+        restart.AddComponent<RestartLoadingBar>(b => Carry(b, restartBar, restartPercent, loadingTime));
+        var menu = r.Manager.Mainmenulaoding = LoadingScreen(e, r, "Mainmenulaoding", "BACK TO THE HANGAR", out var menuBar, out var menuPercent);
+        r.Manager.nextBar = menu.AddComponent<NextLoadingBar>(b => Carry(b, menuBar, menuPercent, loadingTime));
+        BuildModeComplete(e, r, menu, r.Manager.nextBar);
         BuildStartCurtain(e, r);
     }
 
-    private static void BuildModeComplete(Engine e, FlyingHudRefs r)
+    private static void BuildModeComplete(Engine e, FlyingHudRefs r, SceneObject screen, NextLoadingBar loader)
     {
-        var middle = r.Mainmenulaoding.Transform.Find("Middle")!.Object;
+        var middle = screen.Transform.Find("Middle")!.Object;
         var plain = middle.Transform.Find("Caption")!.Object;
         var card = HudUi.Group(e, "Mode Complete", middle, Spot.Centre(0, 10, 1100, 200));
         string mode = Modes.ForStage(r.Options.Stage).Caption;
         HudUi.Label("Title", card, Spot.Centre(0, 40, 1100, 100), mode + " MODE COMPLETE!", 80, bold: true, color: HudPalette.Gold);
         HudUi.Label("Line", card, Spot.Centre(0, -50, 1000, 60), "All ten levels flown. Back to the hangar.", 40, color: HudPalette.Text);
         card.SetActive(false);
-        r.Mainmenulaoding.AddComponent<ModeCompleteCard>(m => { m.card = card; m.plainCaption = plain; m.loader = r.MenuLoader; });
+        screen.AddComponent<ModeCompleteCard>(m => { m.card = card; m.plainCaption = plain; m.loader = loader; });
     }
 
     private static void BuildStartCurtain(Engine e, FlyingHudRefs r)
@@ -48,7 +48,7 @@ public static partial class FlyingHud
         curtain.RaycastTarget = false;
         HudIcons.Plane(HudUi.Group(e, "Plane", curtain.Object, Spot.Centre(0, 40, 180, 180)), 180, HudPalette.Sky);
         HudUi.Label("Caption", curtain.Object, Spot.Centre(0, -110, 1000, 90), "GET READY", 72, bold: true);
-        r.StartCurtain = curtain.Object.AddComponent<StartCurtain>();
+        curtain.Object.AddComponent<StartCurtain>();
     }
 
     private static void Carry(LevelLoadingBar loader, Slider bar, Text percent, float loadingTime)

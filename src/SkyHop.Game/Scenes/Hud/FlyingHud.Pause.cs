@@ -7,24 +7,36 @@ public static partial class FlyingHud
 {
     private static void BuildPauseMenu(Engine e, FlyingHudRefs r)
     {
+        var m = r.Manager;
         var panel = HudUi.Modal("pausemenu_panal", r.PanelCanvas.Object, 760, 760, out var card);
-        r.pausemenu_panal = panel.Object;
+        m.pausemenu_panal = panel.Object;
         PanelLayout.Title(card, "PAUSED", HudPalette.Text, 760);
-        r.pausecurrentleveltext = PanelLayout.Stat(card, "Level", Spot.Centre(-150, 170, 270, 130), "LEVEL");
-        r.pausescoreleveltext = PanelLayout.Stat(card, "Coins", Spot.Centre(150, 170, 270, 130), "COINS", coin: true);
+        m.pausecurrentleveltext = PanelLayout.Stat(card, "Level", Spot.Centre(-150, 170, 270, 130), "LEVEL");
+        m.pausescoreleveltext = PanelLayout.Stat(card, "Coins", Spot.Centre(150, 170, 270, 130), "COINS", coin: true);
         r.ResumeButton = HudUi.Button("Resume", card, Spot.Centre(0, 10, 560, 110), "RESUME", HudPalette.Go, 48);
-        r.PauseRestartButton = HudUi.Button("Restart", card, Spot.Centre(0, -120, 560, 100), "RESTART", HudPalette.Sky);
-        r.PauseMenuButton = HudUi.Button("Menu", card, Spot.Centre(0, -250, 560, 100), "MAIN MENU", HudPalette.Neutral);
+        On(r.ResumeButton, m.OnResume);
+        r.KeyboardDefaults.Add((panel.Object, r.ResumeButton));
+        On(HudUi.Button("Restart", card, Spot.Centre(0, -120, 560, 100), "RESTART", HudPalette.Sky), () => Restart(r));
+        On(HudUi.Button("Menu", card, Spot.Centre(0, -250, 560, 100), "MAIN MENU", HudPalette.Neutral), m.OnMenu);
     }
+
+    // The mode's own restart and next calls, which pick the loading bar of its scene.
+    private static void Restart(FlyingHudRefs r) => Modes.ForStage(r.Options.Stage).Restart(r.Manager);
+
+    // After a granted skip "level" already holds the next level, so NEXT goes on the way the complete panel does.
+    private static void Next(FlyingHudRefs r) => Modes.ForStage(r.Options.Stage).Next(r.Manager);
 
     private static void BuildControlPanel(Engine e, FlyingHudRefs r)
     {
+        var m = r.Manager;
         var panel = HudUi.Modal("control_panel", r.PanelCanvas.Object, 1000, 620, out var card);
-        r.control_panel = panel.Object;
+        m.control_panel = panel.Object;
         PanelLayout.Title(card, "HOW DO YOU FLY?", HudPalette.Text, 1000);
-        r.TiltButton = ChoiceButton(card, "Tilt", -230, "TILT", "Arrow keys tilt the plane", DrawPhone);
-        r.JoystickButton = ChoiceButton(card, "Joystick", 230, "JOYSTICK", "Drag the stick or use W A S D", HudIcons.Stick);
-        r.ControlsCloseButton = PanelLayout.Close(card);
+        var tilt = ChoiceButton(card, "Tilt", -230, "TILT", "Arrow keys tilt the plane", DrawPhone);
+        On(tilt, m.tilt_control);
+        r.KeyboardDefaults.Add((panel.Object, tilt));
+        On(ChoiceButton(card, "Joystick", 230, "JOYSTICK", "Drag the stick or use W A S D", HudIcons.Stick), m.joystick_control);
+        On(PanelLayout.Close(card), () => panel.Object.SetActive(false));
         panel.Object.AddComponent<StopsClockWhileShown>();
     }
 

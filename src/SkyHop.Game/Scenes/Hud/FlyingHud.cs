@@ -1,24 +1,28 @@
+using SkyHop.Game.Level;
 using SkyHop.Platform.Core;
 
 namespace SkyHop.Game.Scenes.Hud;
 
 /// <summary>
 /// Builds the flying scenes' interface: the HUD while flying, the pause menu, the outcome panels with their offers,
-/// the rate-us prompt and the two loading screens. <see cref="Build"/> makes the objects; <c>Bind</c> connects them to
-/// the level manager and the flight components.
+/// the rate-us prompt and the two loading screens. Each panel and label goes into the level manager's field as it is
+/// made, and each button is bound to the manager's operation there.
 /// </summary>
 public static partial class FlyingHud
 {
-    public static FlyingHudRefs Build(Engine engine, HudOptions? options = null)
+    public static FlyingHudRefs Build(Engine engine, PanalManager manager, HudOptions? options = null)
     {
         options ??= new HudOptions();
-        var r = new FlyingHudRefs();
         var root = engine.CreateObject("Flying HUD");
-        r.Root = root;
-        r.Options = options;
-        r.HudCanvas = HudUi.Canvas(engine, "HUD Canvas", root, options.SortOrder);
-        r.PanelCanvas = HudUi.Canvas(engine, "Panel Canvas", root, options.SortOrder + 1);
-        r.LoadingCanvas = HudUi.Canvas(engine, "Loading Canvas", root, options.SortOrder + 2);
+        var r = new FlyingHudRefs
+        {
+            Root = root,
+            Options = options,
+            Manager = manager,
+            HudCanvas = HudUi.Canvas(engine, "HUD Canvas", root, options.SortOrder),
+            PanelCanvas = HudUi.Canvas(engine, "Panel Canvas", root, options.SortOrder + 1),
+            LoadingCanvas = HudUi.Canvas(engine, "Loading Canvas", root, options.SortOrder + 2),
+        };
 
         // The numbers a panel shows before the level manager first writes them: the level being flown.
         int level = engine.Prefs.GetInt(PrefKeys.Level);
@@ -31,28 +35,31 @@ public static partial class FlyingHud
         BuildRateUs(engine, r);
         BuildLoadingScreens(engine, r, options.LoadingTime);
         WatchForFirstFlight(r);
-        r.Keyboard = root.AddComponent<HudKeyboard>(k => Configure(k, r));
+        root.AddComponent<HudKeyboard>(k => Configure(k, r));
         return r;
+    }
+
+    /// <summary>Binds the view button to the scene's camera, which is built after the HUD.</summary>
+    public static void BindCamera(FlyingHudRefs r, Flight.SmoothFollow camera)
+    {
+        if (camera.GetComponent<Flight.CameraViewCycle>() is { } views) On(r.CameraButton, views.Next);
+        else On(r.CameraButton, camera.ChangeCamera);
     }
 
     private static void Configure(HudKeyboard k, FlyingHudRefs r)
     {
-        k.playPanel = r.Play_panal;
-        k.pauseMenu = r.pausemenu_panal;
-        k.controlPanel = r.control_panel;
+        var m = r.Manager;
+        k.playPanel = m.Play_panal;
+        k.pauseMenu = m.pausemenu_panal;
+        k.controlPanel = m.control_panel;
         k.pauseButton = r.PauseButton;
         k.resumeButton = r.ResumeButton;
         k.cameraButton = r.CameraButton;
-        k.defaults.AddRange([
-            (r.rateus, r.RateButton),
-            (r.LevelComplete, r.NextButton),
-            (r.levelSkipUI2, r.SkipNextButton),
-            (r.LevelFailed, r.RetryButton),
-            (r.TimeUp, r.TimeUpRetryButton),
-            (r.pausemenu_panal, r.ResumeButton),
-            (r.control_panel, r.TiltButton),
-            (r.gear_indicates, r.GearOkButton),
-        ]);
-        k.blocking.AddRange([r.LevelComplete, r.LevelFailed, r.TimeUp, r.rateus, r.LoadingImage, r.Mainmenulaoding, r.control_panel]);
+        // Top-most first: the rating over the complete panel, a granted skip over the failed panel it sits on.
+        foreach (var panel in (SceneObject?[])[m.rateus, m.LevelComplete, m.levelSkipUI2, m.LevelFailed, m.TimeUp, m.pausemenu_panal, m.control_panel, m.gear_indicates])
+            k.defaults.Add(r.KeyboardDefaults.Single(d => d.Panel == panel));
+        k.blocking.AddRange([m.LevelComplete!, m.LevelFailed!, m.TimeUp!, m.rateus!, m.LoadingImage!, m.Mainmenulaoding!, m.control_panel!]);
     }
+
+    private static void On(Platform.UI.Button button, Action operation) => button.OnClick.AddListener(operation);
 }

@@ -1,4 +1,4 @@
-using SkyHop.Game.Scenes.Hud;
+using SkyHop.Game.Level;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
 
@@ -17,14 +17,16 @@ public sealed class HudDemoKeys : Component
         "HUD", "Pause", "Complete", "Coins doubled", "Failed", "Skip granted", "Time up", "Rate us", "Controls", "Loading",
     ];
 
-    public FlyingHudRefs? hud;
+    /// <summary>The asleep level manager that holds the HUD's panels.</summary>
+    public PanalManager? panels;
+    public SceneObject? tiltHint;
 
     private bool _manual;
     private int _shown = -1;
 
     protected override void OnFrame()
     {
-        if (hud is null) return;
+        if (panels is null) return;
         int chosen = -1;
         for (int k = 0; k <= 9; k++)
             if (Engine.Input.GetKeyDown(Key.Digit0 + k)) chosen = k;
@@ -32,23 +34,24 @@ public sealed class HudDemoKeys : Component
         else if (!_manual) chosen = (int)((Engine.Time.FrameCount - 1) / FramesPerPanel % PanelNames.Length);
         if (chosen < 0 || chosen == _shown) return;
         _shown = chosen;
-        Show(hud, chosen);
+        Show(panels, chosen);
+        tiltHint?.SetActive(chosen == 0);
         Engine.Log.Info($"HUD demo: {PanelNames[chosen]}");
     }
 
-    private static void Show(FlyingHudRefs r, int panel)
+    private static void Show(PanalManager m, int panel)
     {
-        SceneObject[] all = [r.pausemenu_panal, r.LevelComplete, r.LevelFailed, r.TimeUp, r.rateus, r.control_panel, r.LoadingImage];
-        foreach (var p in all) p.SetActive(false);
-        r.Play_panal.SetActive(panel == 0);
-        r.tilttt.SetActive(panel == 0);
-        ShowOffer(r.doubleRewardUI1, r.doubleRewardUI2, r.doubleRewardUI3, panel == 3 ? 2 : 1);
-        ShowOffer(r.levelSkipUI1, r.levelSkipUI2, r.levelSkipUI3, panel == 5 ? 2 : 1);
-        r.SkipOffer.SetActive(true);
+        SceneObject?[] all = [m.pausemenu_panal, m.LevelComplete, m.LevelFailed, m.TimeUp, m.rateus, m.control_panel, m.LoadingImage];
+        foreach (var p in all) p!.SetActive(false);
+        m.Play_panal!.SetActive(panel == 0);
+        ShowOffer(m.doubleRewardUI1!, m.doubleRewardUI2!, m.doubleRewardUI3!, panel == 3 ? 2 : 1);
+        ShowOffer(m.levelSkipUI1!, m.levelSkipUI2!, m.levelSkipUI3!, panel == 5 ? 2 : 1);
+        // The skip offer, which its countdown may have closed.
+        m.levelSkipUI1!.Parent!.SetActive(true);
         var target = panel switch
         {
-            1 => r.pausemenu_panal, 2 or 3 => r.LevelComplete, 4 or 5 => r.LevelFailed, 6 => r.TimeUp,
-            7 => r.rateus, 8 => r.control_panel, 9 => r.LoadingImage, _ => null,
+            1 => m.pausemenu_panal, 2 or 3 => m.LevelComplete, 4 or 5 => m.LevelFailed, 6 => m.TimeUp,
+            7 => m.rateus, 8 => m.control_panel, 9 => m.LoadingImage, _ => null,
         };
         target?.SetActive(true);
     }

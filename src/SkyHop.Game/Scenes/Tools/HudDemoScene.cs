@@ -1,5 +1,7 @@
+using SkyHop.Game.Level;
 using SkyHop.Game.Scenes.Hud;
 using SkyHop.Platform.Core;
+using SkyHop.Platform.UI;
 
 namespace SkyHop.Game.Scenes.Tools;
 
@@ -19,31 +21,35 @@ public static class HudDemoScene
         var lookKeys = engine.FindIncludingInactive("Showcase")?.GetComponent<ShowcaseLookKeys>();
         if (lookKeys is not null) lookKeys.Enabled = false;
 
-        var hud = FlyingHud.Build(engine, new HudOptions { LoadingTime = 10f, TimeLimit = 95f });
-        FillSampleNumbers(hud);
-        hud.Root.AddComponent<HudDemoKeys>(k => k.hud = hud);
+        // The panels' owner, asleep: the demo shows the panels, nothing flies and no clock runs out.
+        var holder = engine.CreateObject("HUD Demo Panels");
+        holder.SetActive(false);
+        var panels = holder.AddComponent<PanalManager>();
+        var hud = FlyingHud.Build(engine, panels, new HudOptions { LoadingTime = 10f, TimeLimit = 95f });
+        FillSampleNumbers(hud, panels);
+        hud.Root.AddComponent<HudDemoKeys>(k => (k.panels, k.tiltHint) = (panels, hud.tilttt));
     }
 
-    private static void FillSampleNumbers(FlyingHudRefs r)
+    private static void FillSampleNumbers(FlyingHudRefs r, PanalManager m)
     {
-        r.ScoreTextplay.Content = "150";
+        m.ScoreTextplay!.Content = "150";
         r.speed_text.SetActive(true);
-        r.SpeedText.Content = "186";
+        r.speed_text.Transform.Find("Value")!.Object.GetComponent<Text>()!.Content = "186";
         r.gear_down.SetActive(true);
         r.Throttle.SetValueWithoutNotify(0.65f);
-        r.pausecurrentleveltext.Content = "4";
-        r.pausescoreleveltext.Content = "150";
-        r.levelnocomplete.Content = "4";
-        r.ScoreText.Content = "250";
-        r.DoubleScoreText.Content = "500";
-        r.DoubleScoreText2.Content = "500";
-        r.doubleRewardCoinText.Content = "500";
-        foreach (var t in new[] { r.levelno, r.levelno2, r.currentleveltext, r.Timercurrentleveltext }) t.Content = "4";
-        r.Nextleveltext.Content = "5";
-        r.Timercurrentlevelplustext.Content = "5";
-        r.ScoreTextfailed.Content = "100";
-        r.ScoreTextfailed2.Content = "100";
-        r.levelSkipNextBtnText.Content = "NEXT";
+        m.pausecurrentleveltext!.Content = "4";
+        m.pausescoreleveltext!.Content = "150";
+        m.levelnocomplete!.Content = "4";
+        m.ScoreText!.Content = "250";
+        m.DoubleScoreText!.Content = "500";
+        m.DoubleScoreText2!.Content = "500";
+        m.doubleRewardCoinText!.Content = "500";
+        foreach (var t in new[] { m.levelno, m.levelno2, m.currentleveltext, m.Timercurrentleveltext }) t!.Content = "4";
+        m.Nextleveltext!.Content = "5";
+        m.Timercurrentlevelplustext!.Content = "5";
+        m.ScoreTextfailed!.Content = "100";
+        m.ScoreTextfailed2!.Content = "100";
+        m.levelSkipNextBtnText!.Content = "NEXT";
         r.SkipCountdown.FillAmount = 0.35f;
     }
 }
