@@ -9,16 +9,17 @@ public static partial class MenuScene
     /// <summary>The control choice before a flight: tilt (the arrow keys), mouse aim (tilt steered by the pointer) or the on-screen stick (W A S D).</summary>
     private static void BuildControlPanel(Engine e, MenuRefs r)
     {
-        r.ControlPanel = MenuStyle.Screen(e, "control_Panel", r.Screens.Object);
-        MenuStyle.ScreenTitle(e, r.ControlPanel, "HOW DO YOU FLY?");
-        r.ControlBackButton = MenuStyle.Back(e, r.ControlPanel);
-        var card = MenuStyle.Sheet(e, "Card", r.ControlPanel, Spot.Centre(0, -40, 1200, 640));
-        r.TiltButton = Choice(e, card, "Tilt", -385, "TILT", "Arrows tilt, W / S throttle", HudPalette.Sky, DrawTiltedPhone);
-        r.MouseAimButton = Choice(e, card, "MouseAim", 0, "MOUSE", "Point where to fly, W / S throttle", HudPalette.Go, DrawAimMark);
-        r.JoystickButton = Choice(e, card, "Joystick", 385, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick);
+        var panel = r.Menu.control_Panel = MenuStyle.Screen(e, "control_Panel", r.Screens.Object);
+        MenuStyle.ScreenTitle(e, panel, "HOW DO YOU FLY?");
+        On(MenuStyle.Back(e, panel), r.Menu.control_back);
+        var card = MenuStyle.Sheet(e, "Card", panel, Spot.Centre(0, -40, 1200, 640));
+        var tilt = Choice(e, card, "Tilt", -385, "TILT", "Arrows tilt, W / S throttle", HudPalette.Sky, DrawTiltedPhone);
+        On(tilt, r.Controls.tilt);
+        On(Choice(e, card, "MouseAim", 0, "MOUSE", "Point where to fly, W / S throttle", HudPalette.Go, DrawAimMark), r.Controls.mouseAim);
+        On(Choice(e, card, "Joystick", 385, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick), r.Controls.joystick);
         HudUi.Label("Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
             "In flight: Space brakes, C changes the camera, Esc pauses.", 32, color: HudPalette.MutedText);
-        r.FocusStarts.Add((r.ControlPanel, r.TiltButton));
+        r.FocusStarts.Add((panel, tilt));
     }
 
     private static Button Choice(Engine e, SceneObject card, string name, float x, string caption, string note,

@@ -12,9 +12,50 @@ public static partial class MenuScene
 
     private static void BuildLevelPanels(Engine e, MenuRefs r)
     {
-        r.Day = LevelPanel(e, r, "DayPanal", "DAY LEVELS", MenuStyle.Day, markers: true, "L1", "load_", "Day");
-        r.Night = LevelPanel(e, r, "NightPanal", "NIGHT LEVELS", MenuStyle.Night, markers: false, "L2", "Night_load_", "Night");
-        r.Rain = LevelPanel(e, r, "RainPanal", "RAIN LEVELS", MenuStyle.Rain, markers: false, null, "Rain_load_", "Rain");
+        var (menu, s) = (r.Menu, r.Select);
+        var day = LevelPanel(e, r, "DayPanal", "DAY LEVELS", MenuStyle.Day, markers: true, "L1", "load_", "Day");
+        var night = LevelPanel(e, r, "NightPanal", "NIGHT LEVELS", MenuStyle.Night, markers: false, "L2", "Night_load_", "Night");
+        var rain = LevelPanel(e, r, "RainPanal", "RAIN LEVELS", MenuStyle.Rain, markers: false, null, "Rain_load_", "Rain");
+        (menu.DayPanal, menu.NightPanal, menu.RainPanal) = (s.DayPanal, s.NightPanal, s.RainPanal) = (day.Panel, night.Panel, rain.Panel);
+        (s.L1, s.L2) = (day.Hint, night.Hint);
+        var d = day.Locks;
+        (s.load_2, s.load_3, s.load_4, s.load_5, s.load_6, s.load_7, s.load_8, s.load_9, s.load_10) = (d[0], d[1], d[2], d[3], d[4], d[5], d[6], d[7], d[8]);
+        var n = night.Locks;
+        (s.Night_load_2, s.Night_load_3, s.Night_load_4, s.Night_load_5, s.Night_load_6, s.Night_load_7, s.Night_load_8, s.Night_load_9, s.Night_load_10) =
+            (n[0], n[1], n[2], n[3], n[4], n[5], n[6], n[7], n[8]);
+        var w = rain.Locks;
+        (s.Rain_load_2, s.Rain_load_3, s.Rain_load_4, s.Rain_load_5, s.Rain_load_6, s.Rain_load_7, s.Rain_load_8, s.Rain_load_9, s.Rain_load_10) =
+            (w[0], w[1], w[2], w[3], w[4], w[5], w[6], w[7], w[8]);
+        var m = day.Markers;
+        (s.load1, s.load2, s.laod3, s.laod4, s.laod5, s.load6, s.laod7, s.load8, s.load9, s.load10) = (m[0], m[1], m[2], m[3], m[4], m[5], m[6], m[7], m[8], m[9]);
+
+        On(day.BackButton, menu.BacktoStage);
+        On(night.BackButton, menu.BackToMainMenu_Menu);
+        On(rain.BackButton, menu.BackToMainMenu_Menu);
+        BindLevels(day, "Day", [s.level_1, s.level_2, s.level_3, s.level_4, s.level_5, s.level_6, s.level_7, s.level_8, s.level_9, s.level_10]);
+        BindLevels(night, "Night", [s.Nightlevel_1, s.Nightlevel_2, s.Nightlevel_3, s.Nightlevel_4, s.Nightlevel_5,
+            s.Nightlevel_6, s.Nightlevel_7, s.Nightlevel_8, s.Nightlevel_9, s.Nightlevel_10]);
+        BindLevels(rain, "Rain", [s.Rainlevel_1, s.Rainlevel_2, s.Rainlevel_3, s.Rainlevel_4, s.Rainlevel_5,
+            s.Rainlevel_6, s.Rainlevel_7, s.Rainlevel_8, s.Rainlevel_9, s.Rainlevel_10]);
+    }
+
+    // Each level button asks its gate, which leads on or says how to open the level.
+    private static void BindLevels(LevelPanelRefs panel, string modeName, Action[] handlers)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            var handler = handlers[i];
+            int level = i + 1;
+            var gate = panel.Buttons[i].Object.AddComponent<LockedLevelGate>(g =>
+            {
+                g.lockImage = level > 1 ? panel.Locks[level - 2] : null;
+                g.notice = panel.Notice;
+                g.modeName = modeName;
+                g.level = level;
+                g.open = handler;
+            });
+            On(panel.Buttons[i], gate.Press);
+        }
     }
 
     /// <summary>The message under a level screen's card that says how to open a locked level; it goes with its screen.</summary>
@@ -56,10 +97,7 @@ public static partial class MenuScene
         var hint = HudUi.Label(hintName ?? "Hint", card, Spot.At(UiAnchor.Bottom, 0, 30, 1400, 56),
             "Land a level to open the next one.", 34, color: HudPalette.MutedText);
         r.FocusStarts.Add((screen, buttons[0]));
-        return new LevelPanelRefs
-        {
-            Panel = screen, Buttons = buttons, Locks = locks, Markers = marks, Hint = hint.Object, BackButton = back, Notice = LockNotice(e, screen),
-        };
+        return new LevelPanelRefs(screen, buttons, locks, marks, hint.Object, back, LockNotice(e, screen));
     }
 
     private static Button LevelButton(Engine e, SceneObject card, string name, float x, float y, int level, Color color, string mode)

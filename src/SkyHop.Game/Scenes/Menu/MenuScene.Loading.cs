@@ -10,13 +10,15 @@ public static partial class MenuScene
 {
     private static void BuildLoadingScreens(Engine e, MenuRefs r)
     {
-        r.DayLoading = LoadingScreen(e, r, "loading", Modes.Day, MenuStyle.Day);
-        r.NightLoading = LoadingScreen(e, r, "loading_Night", Modes.Night, MenuStyle.Night);
-        r.RainLoading = LoadingScreen(e, r, "loading_Rain", Modes.Rain, MenuStyle.Rain);
+        var s = r.Select;
+        s.loading = LoadingScreen(e, r, "loading", Modes.Day, MenuStyle.Day);
+        s.loading_Night = LoadingScreen(e, r, "loading_Night", Modes.Night, MenuStyle.Night);
+        s.loading_Rain = LoadingScreen(e, r, "loading_Rain", Modes.Rain, MenuStyle.Rain);
+        r.Menu.loadingScreens = [s.loading, s.loading_Night, s.loading_Rain];
     }
 
     /// <summary>A full-screen loading screen: the mode and level, a flying tip and the bar that loads the flying scene.</summary>
-    private static LoadingScreenRefs LoadingScreen(Engine e, MenuRefs r, string name, Mode flown, Platform.Rendering.Color color)
+    private static SceneObject LoadingScreen(Engine e, MenuRefs r, string name, Mode flown, Platform.Rendering.Color color)
     {
         string mode = flown.Caption;
         var screen = HudUi.Box(name, r.Loading.Object, Spot.Fill(), HudPalette.Loading);
@@ -41,6 +43,6 @@ public static partial class MenuScene
         var percent = HudUi.Label("Percent", middle, Spot.Centre(0, -230, 300, 70), "0%", 52, bold: true, color: HudPalette.Gold);
         screen.Object.AddComponent<FillPercentLabel>(p => { p.bar = fill; p.label = percent; });
         screen.Object.SetActive(false);
-        return new LoadingScreenRefs(screen.Object, fill, caption);
+        return screen.Object;
     }
 }

@@ -14,13 +14,14 @@ public static partial class MenuScene
     /// <summary>The record screen: one card per mode with each level's stars, best time and landing, and the mode's totals.</summary>
     private static void BuildRecordScreen(Engine e, MenuRefs r)
     {
-        r.RecordPanel = MenuStyle.Screen(e, "RecordsPanel", r.Screens.Object);
-        MenuStyle.ScreenTitle(e, r.RecordPanel, "RECORDS");
-        r.RecordBackButton = MenuStyle.Back(e, r.RecordPanel);
+        var records = r.Menu.recordsPanel = MenuStyle.Screen(e, "RecordsPanel", r.Screens.Object);
+        MenuStyle.ScreenTitle(e, records, "RECORDS");
+        var back = MenuStyle.Back(e, records);
+        On(back, r.Menu.records_close);
         Color[] colors = [MenuStyle.Day, MenuStyle.Night, MenuStyle.Rain];
         for (int m = 0; m < AllCourses.Modes.Count; m++)
-            RecordColumn(e, r.RecordPanel, AllCourses.Modes[m], (m - 1) * (RecordColumnWidth + 30), colors[m]);
-        r.FocusStarts.Add((r.RecordPanel, r.RecordBackButton));
+            RecordColumn(e, records, AllCourses.Modes[m], (m - 1) * (RecordColumnWidth + 30), colors[m]);
+        r.FocusStarts.Add((records, back));
     }
 
     private static void RecordColumn(Engine e, SceneObject screen, CourseTable courses, float x, Color color)

@@ -20,18 +20,17 @@ public static partial class MenuScene
     /// </summary>
     private static void BuildSettings(Engine e, MenuRefs r)
     {
-        r.SettingsPanel = MenuStyle.Dialog(e, r.Dialogs.Object, "Setting_Panel", SettingsWidth, SettingsHeight, "SETTINGS", out var card);
-        var tabs = r.SettingsPanel.AddComponent<SettingsTabs>();
+        var panel = r.Menu.Setting_Panel = MenuStyle.Dialog(e, r.Dialogs.Object, "Setting_Panel", SettingsWidth, SettingsHeight, "SETTINGS", out var card);
+        var tabs = panel.AddComponent<SettingsTabs>();
         var sound = SettingsPage(e, card, tabs, "Sound", "SOUND", 0);
         var display = SettingsPage(e, card, tabs, "Display", "DISPLAY", 1);
         var controls = SettingsPage(e, card, tabs, "Controls", "CONTROLS", 2);
 
-        (r.MusicSlider, r.MusicPercent, r.MusicCheck) = VolumeRow(e, sound, "Music", RowY(0), "MUSIC");
-        (r.SoundSlider, r.SoundPercent, r.SoundCheck) = VolumeRow(e, sound, "Sound", RowY(1), "SOUND");
-        r.SoundTestButton = HudUi.Button("Test", sound, Spot.Centre(0, RowY(2), 400, RowHeight), "TEST SOUND", HudPalette.Sky, 36);
+        BindVolumes(e, r, VolumeRow(e, sound, "Music", RowY(0), "MUSIC"), VolumeRow(e, sound, "Sound", RowY(1), "SOUND"),
+            HudUi.Button("Test", sound, Spot.Centre(0, RowY(2), 400, RowHeight), "TEST SOUND", HudPalette.Sky, 36));
 
         ChoiceRow(display, "Window", 0, "WINDOW", PlayerSettings.Fullscreen, [0, 1], ["WINDOWED", "FULLSCREEN"]);
-        r.FrameRateButton = FrameRateRow(display, RowY(1));
+        FrameRateRow(display, RowY(1));
         ChoiceRow(display, "VSync", 2, "V-SYNC", PlayerSettings.VSync, [1, 0], ["ON", "OFF"]);
         ChoiceRow(display, "AntiAliasing", 3, "ANTI-ALIASING", PlayerSettings.AntiAliasing, [0, 1], ["OFF", "4× (NEXT START)"]);
         ChoiceRow(display, "ViewDistance", 4, "VIEW DISTANCE", PlayerSettings.ViewDistance, [0, 1, 2], ["SHORT", "NORMAL", "LONG"]);
@@ -40,15 +39,16 @@ public static partial class MenuScene
         ChoiceRow(controls, "InvertPitch", 0, "INVERT PITCH", PlayerSettings.InvertPitch, [0, 1], ["OFF", "ON"]);
         ChoiceRow(controls, "DeadZone", 1, "STICK DEAD ZONE", PlayerSettings.StickDeadZone, [5, 10, 15, 20, 25, 30, 40], ["5 %", "10 %", "15 %", "20 %", "25 %", "30 %", "40 %"]);
         ChoiceRow(controls, "Ghost", 2, "GHOST OF BEST FLIGHT", GhostSetting.Setting, [1, 0], ["ON", "OFF"]);
-        var keys = BuildKeys(e, r.SettingsPanel, controls, 3);
+        var keys = BuildKeys(e, panel, controls, 3);
         ChoiceRow(controls, "MouseAim", 4, "MOUSE AIM (M IN FLIGHT)", Flight.MouseAimSetting.Setting, [0, 1], ["OFF", "ON"]);
 
-        r.SettingsCloseButton = HudUi.Button("Close", card, Spot.Centre(0, -SettingsHeight / 2 + 70, 340, 90), "DONE", HudPalette.Go, 40);
+        var done = HudUi.Button("Close", card, Spot.Centre(0, -SettingsHeight / 2 + 70, 340, 90), "DONE", HudPalette.Go, 40);
+        On(done, r.Menu.Settings_close);
         HudUi.Label("Version", card, Spot.At(UiAnchor.BottomLeft, 40, 50, 320, 44), "Sky Hop " + GameVersion.Number, 26,
             color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
-        r.FocusStarts.Add((r.SettingsPanel, r.SettingsCloseButton));
+        r.FocusStarts.Add((panel, done));
         r.FocusStarts.Insert(0, keys);
-        var adTests = AdTestPanel.AddTo(e, r.SettingsPanel, card);
+        var adTests = AdTestPanel.AddTo(e, panel, card);
         if (PlayerSettings.DeveloperToolsShown(e)) r.FocusStarts.Insert(0, adTests);
     }
 
@@ -78,11 +78,23 @@ public static partial class MenuScene
         button.OnClick.AddListener(choice.Next);
     }
 
-    private static Button FrameRateRow(SceneObject page, float y)
+    private static void FrameRateRow(SceneObject page, float y)
     {
         var button = ChoiceButton(page, "FrameRate", y, "FRAME RATE");
-        button.Object.AddComponent<FrameRateChoice>(c => c.label = button.Object.GetComponentInChildren<Text>(includeInactive: true));
-        return button;
+        var choice = button.Object.AddComponent<FrameRateChoice>(c => c.label = button.Object.GetComponentInChildren<Text>(includeInactive: true));
+        On(button, choice.Next);
+    }
+
+    /// <summary>The volume settings on their own object: each slider sets its source and shows its percentage and check mark.</summary>
+    private static void BindVolumes(Engine e, MenuRefs r, (Slider Slider, Text Percent, SceneObject Check) music,
+        (Slider Slider, Text Percent, SceneObject Check) sound, Button test)
+    {
+        var o = e.CreateObject("Sound settings");
+        o.AddComponent<soundcontrol>(s => { s.src = r.Music; s.slider = music.Slider; });
+        var click = o.AddComponent<soundcontrol1>(s => { s.src = r.Click; s.slider = sound.Slider; });
+        o.AddComponent<PercentVolume>(p => { p.slidervalues = music.Slider; p.textui = music.Percent; p.CheckBox = music.Check; });
+        o.AddComponent<PercentVolume>(p => { p.slidervalues = sound.Slider; p.textui = sound.Percent; p.CheckBox = sound.Check; });
+        On(test, click.clicksound);
     }
 
     /// <summary>A row with its caption on the left and the button that changes it on the right.</summary>

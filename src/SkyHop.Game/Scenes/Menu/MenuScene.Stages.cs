@@ -16,13 +16,15 @@ public static partial class MenuScene
     /// <summary>The stage choice: three big cards, Day, Night and Rain, each saying how many of its levels are open.</summary>
     private static void BuildStagePanel(Engine e, MenuRefs r)
     {
-        r.StagePanel = MenuStyle.Screen(e, "LevelPanal", r.Screens.Object);
-        MenuStyle.ScreenTitle(e, r.StagePanel, "CHOOSE A STAGE");
-        r.StageBackButton = MenuStyle.Back(e, r.StagePanel);
-        r.DayButton = StageCard(e, r.StagePanel, "Day", -560, Modes.Day, "Clear skies", MenuStyle.Day, DrawSun);
-        r.NightButton = StageCard(e, r.StagePanel, "Night", 0, Modes.Night, "Runway lights", MenuStyle.Night, DrawMoon);
-        r.RainButton = StageCard(e, r.StagePanel, "Rain", 560, Modes.Rain, "Storm and fog", MenuStyle.Rain, DrawCloud);
-        r.FocusStarts.Add((r.StagePanel, r.DayButton));
+        var menu = r.Menu;
+        var stages = menu.LevelPanal = MenuStyle.Screen(e, "LevelPanal", r.Screens.Object);
+        MenuStyle.ScreenTitle(e, stages, "CHOOSE A STAGE");
+        On(MenuStyle.Back(e, stages), menu.BackToMainMenu);
+        var day = StageCard(e, stages, "Day", -560, Modes.Day, "Clear skies", MenuStyle.Day, DrawSun);
+        On(day, menu.ToShopPanel_Day);
+        On(StageCard(e, stages, "Night", 0, Modes.Night, "Runway lights", MenuStyle.Night, DrawMoon), menu.ToShopPanel_Night);
+        On(StageCard(e, stages, "Rain", 560, Modes.Rain, "Storm and fog", MenuStyle.Rain, DrawCloud), menu.ToShopPanel_Rain);
+        r.FocusStarts.Add((stages, day));
     }
 
     private static Button StageCard(Engine e, SceneObject screen, string name, float x, Mode mode, string note, Color color,
