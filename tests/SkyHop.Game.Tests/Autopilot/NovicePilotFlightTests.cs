@@ -8,8 +8,7 @@ namespace SkyHop.Game.Tests.Autopilot;
 /// <summary>
 /// The proof that a new player can fly the early courses: a pilot with a person's reaction time, decision rate and
 /// reading errors, holding keys fully or not at all (or pointing with mouse aim), reading only the HUD, completes each
-/// of them in most of twenty tries with the default camera, scheme and aircraft. With the keys Day 2 is not yet held
-/// here: its hills still catch it after a missed ring in about a quarter of the tries.
+/// of the first three courses of every mode in most of twenty tries with the default camera, scheme and aircraft.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public class NovicePilotFlightTests(ITestOutputHelper output)
@@ -19,18 +18,23 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData(SceneNames.Day, 1, false)]
+    [InlineData(SceneNames.Day, 2, false)]
     [InlineData(SceneNames.Day, 3, false)]
     [InlineData(SceneNames.Night, 1, false)]
     [InlineData(SceneNames.Night, 2, false)]
+    [InlineData(SceneNames.Night, 3, false)]
     [InlineData(SceneNames.Rain, 1, false)]
     [InlineData(SceneNames.Rain, 2, false)]
+    [InlineData(SceneNames.Rain, 3, false)]
     [InlineData(SceneNames.Day, 1, true)]
     [InlineData(SceneNames.Day, 2, true)]
     [InlineData(SceneNames.Day, 3, true)]
     [InlineData(SceneNames.Night, 1, true)]
     [InlineData(SceneNames.Night, 2, true)]
+    [InlineData(SceneNames.Night, 3, true)]
     [InlineData(SceneNames.Rain, 1, true)]
     [InlineData(SceneNames.Rain, 2, true)]
+    [InlineData(SceneNames.Rain, 3, true)]
     public void A_novice_completes_the_level_in_most_tries(string scene, int level, bool mouseAim)
     {
         var results = Enumerable.Range(1, Tries).Select(seed => Fly(scene, level, mouseAim, seed)).ToList();

@@ -39,8 +39,10 @@ public static class DayLevels
                 legs: [L(0, 450, 50), L(30, 500, 65, coin: true), L(30, 500, 70, coin: true), L(30, 450, 55)],
                 finalTurn: 30f, terrain: new TerrainPlan(11, 35f, 500f), timeLimit: 141f,
                 landmark: new(LandmarkKind.Tower, Ring: 1, Side: 260f)),
+            // A left-hand sweep along the river; the last two legs are long, so a pilot who turns late still lines up
+            // for the final checkpoint instead of missing it and going round among the hills.
             CourseBuilder.Build(2, "River valley", Region(1, 0), departure: valleyRunway, ringRadius: 17f,
-                legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(-45, 450, 90), L(-45, 400, 80, coin: true), L(-30, 400, 70), L(0, 250, 50)],
+                legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(-45, 450, 90), L(-45, 400, 80, coin: true), L(-30, 500, 70), L(0, 400, 55)],
                 finalTurn: 0f, terrain: new TerrainPlan(23, 90f, 420f), timeLimit: 160f,
                 landmark: new(LandmarkKind.Bridge, Ring: 2)),
             CourseBuilder.Build(3, "Valley, the back way", Region(1, 0), departure: valleyRunway, ringRadius: 16f,

@@ -29,8 +29,10 @@ public static class RainLevels
             legs: [L(0, 450, 60), L(30, 450, 75, coin: true), L(60, 450, 85), L(60, 450, 80, coin: true), L(30, 400, 70), L(60, 350, 55, coin: true)],
             finalTurn: -30f, terrain: new TerrainPlan(Seed: 223, HillHeight: 120f, HillWidth: 320f, Style: TerrainStyle.Ridges, RidgeHeading: 20f, Cover: GroundCover.Heath), timeLimit: 165f,
             air: new LevelAir(FogDensity: 0.0026f), landmark: new(LandmarkKind.Tower, Ring: 3)),
+        // Between steep walls a missed ring is a crash: the gorge bends by 45° and 60° only and every leg after a bend
+        // is long enough to line up in.
         CourseBuilder.Build(3, "Gorge run", Region(3), departure: new RunwayPlan(new Vector3(730, 0, -530), 300), ringRadius: 15f,
-            legs: [L(0, 400, 60, coin: true), L(-60, 450, 75), L(45, 450, 85, coin: true), L(90, 450, 80), L(45, 400, 70, coin: true), L(45, 350, 55)],
+            legs: [L(0, 400, 60, coin: true), L(-45, 450, 70), L(45, 450, 75, coin: true), L(60, 450, 75), L(45, 450, 70, coin: true), L(45, 450, 60)],
             finalTurn: 0f, terrain: new TerrainPlan(Seed: 227, HillHeight: 130f, HillWidth: 380f, Style: TerrainStyle.Plateau, WallSlope: 0.9f, Cover: GroundCover.Sandstone), timeLimit: 170f, mastLegs: [3],
             air: new LevelAir(FogDensity: 0.003f), landmark: new(LandmarkKind.Bridge, Ring: 2)),
         CourseBuilder.Build(4, "Storm coast", Region(4), departure: new RunwayPlan(new Vector3(-610, 0, -890), 0), ringRadius: 14f,
