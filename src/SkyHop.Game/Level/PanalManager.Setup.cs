@@ -58,7 +58,15 @@ public partial class PanalManager
         if (prefs.GetInt(PrefKeys.TruckSelected) == 1) Choose(Cargo);
         if (prefs.GetInt(PrefKeys.TruckSelected) == 2) Choose(White);
         if (prefs.GetInt(PrefKeys.TruckSelected) == 3) Choose(Blue);
-        i = prefs.GetInt(PrefKeys.TruckSelected) - 1;
+        int saved = prefs.GetInt(PrefKeys.TruckSelected);
+        if (prefs.HasKey(PrefKeys.TruckSelected) && saved is not (1 or 2 or 3))
+        {
+            // The scene's own aircraft flies, as the builders leave every aircraft switched off until one is chosen:
+            // left off, a strange saved value would leave the player a level with nothing to fly.
+            Engine.Log.Info($"Saved aircraft {saved} is none of the three; the scene's own one flies.");
+            Choose(aircraft);
+        }
+        i = saved - 1;
         if (aircraft != before) TakeOverFrom(before);
     }
 

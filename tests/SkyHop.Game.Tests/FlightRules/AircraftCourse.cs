@@ -10,8 +10,9 @@ using SkyHop.Platform.UI;
 namespace SkyHop.Game.Tests.FlightRules;
 
 /// <summary>
-/// A running flying scene with its level manager, plus an aircraft tagged "Player" (rigid body, a collider group
-/// as a child, explosion, speed read-out and gear prompt), the "Throttle" scrollbar, and volumes added by the test.
+/// The game's own flying scene, running, with its flown aircraft switched off for a bare one tagged "Player" (rigid
+/// body, a collider group as a child, explosion, speed read-out and gear prompt) that the test gives the rules it
+/// checks in place of the level's; the HUD's own "Throttle" lever; and volumes added by the test.
 /// Volumes stand on a circle around the aircraft's home point, one bearing each, so flying home → volume → home
 /// never sweeps through another volume.
 /// </summary>
@@ -29,7 +30,12 @@ internal sealed class AircraftCourse : IDisposable
         Prefs.SetInt("rate", 1);
         Level.Start();
         var e = Engine;
-        Throttle = e.CreateObject("Throttle").AddComponent<Scrollbar>();
+        // The course is the test's own: the level's group, with its rings and coins, goes with the flown aircraft.
+        var m = Level.M;
+        m.aircraft!.SetActive(false);
+        foreach (var group in new[] { m.level_1, m.level_2, m.level_3, m.level_4, m.level_5, m.level_6, m.level_7, m.level_8, m.level_9, m.level_10 })
+            group!.SetActive(false);
+        Throttle = e.Find("Throttle")!.GetComponent<Scrollbar>()!;
         PlayPanel = e.CreateObject("Play_panal");
         GameOver = Hidden("gameover");
         Plane = e.CreateObject("Plane");

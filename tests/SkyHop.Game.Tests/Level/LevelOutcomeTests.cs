@@ -144,7 +144,9 @@ public class LevelOutcomeTests
         f.Test.Advance(0.02f);
         Assert.True(f.M.LevelFailed.ActiveSelf);
         Assert.False(f.M.Play_panal!.ActiveSelf);
-        Assert.Equal(0f, f.Engine.Time.TimeScale);
+        // The panel's skip countdown runs the clock again under it; the level timer stays stopped.
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
+        Assert.False(f.Timer.Enabled);
         Assert.Equal(RigidbodyConstraints.FreezeAll, f.Cargo.GetComponent<Rigidbody>()!.Constraints);
         Assert.Equal("3", f.M.levelno!.Content);
         Assert.Equal("3", f.M.levelno2!.Content);

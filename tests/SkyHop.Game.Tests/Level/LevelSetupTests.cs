@@ -32,11 +32,13 @@ public class LevelSetupTests
             f.Prefs.SetInt("level", level);
             f.Start();
 
-            var expectedPos = start == 0 ? FlyingScene.SceneAircraftPosition : FlyingScene.StartPosition(start);
+            var expectedPos = start == 0 ? f.SceneAircraftPosition : f.StartPoint(start).Position;
             Assert.Equal(expectedPos, f.Cargo.Transform.Position);
-            if (start != 0) Assert.Equal(FlyingScene.StartRotation(start), f.Cargo.Transform.Rotation);
-            Assert.Same(sky < 0 ? null : f.Skies[sky], f.Engine.Render.Skybox);
-            Assert.Equal(black ? Vector3.Zero : RenderSettings.DefaultAmbient, f.Engine.Render.AmbientLight);
+            if (start != 0) Assert.Equal(f.StartPoint(start).Rotation, f.Cargo.Transform.Rotation);
+            // A level's own air, put on as its group is shown, is over the row's sky; without either the stage's stays.
+            var ownSky = Modes.Day.Courses.Get(level)?.Air?.Light?.Sky;
+            Assert.Same(ownSky ?? (sky < 0 ? f.BuiltSky : f.Skies[sky]), f.Engine.Render.Skybox);
+            Assert.Equal(black ? Vector3.Zero : f.BuiltAmbient, f.Engine.Render.AmbientLight);
             Assert.Equal(offk ?? sceneryOn, f.M.offkrnahaina!.ActiveSelf);
             Assert.Equal(ground ?? sceneryOn, f.M.ground!.ActiveSelf);
             Assert.Equal(rain ?? sceneryOn, f.M.rain!.ActiveSelf);
@@ -62,6 +64,7 @@ public class LevelSetupTests
         Assert.Equal(index, f.M.i);
         foreach (var other in new[] { f.White, f.Blue })
             if (other.Name != flown) Assert.False(other.ActiveSelf);
+        Assert.Equal(truck is 4, f.Engine.Log.Contains("Saved aircraft 4 is none of the three; the scene's own one flies."));
     }
 
     [Fact]
@@ -74,7 +77,7 @@ public class LevelSetupTests
         f.Start();
 
         Assert.Same(f.White, f.M.aircraft);
-        Assert.Equal(FlyingScene.StartPosition(3), f.White.Transform.Position);
+        Assert.Equal(f.StartPoint(3).Position, f.White.Transform.Position);
         Assert.False(f.White.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control);
     }
 
@@ -82,7 +85,7 @@ public class LevelSetupTests
     [InlineData(null, true, false, true)]
     [InlineData(0, true, false, true)]
     [InlineData(1, false, true, false)]
-    [InlineData(2, false, false, true)] // unknown scheme: the scene keeps its state
+    [InlineData(2, true, false, true)] // unknown scheme: the scene keeps its state, the tilt gauge as built
     public void Activation_applies_the_saved_control_scheme(int? scheme, bool tiltShown, bool joystickShown, bool tiltFlag)
     {
         using var f = new FlyingScene();
@@ -92,7 +95,8 @@ public class LevelSetupTests
         Assert.Equal(tiltShown, f.M.tilt!.ActiveSelf);
         Assert.Equal(joystickShown, f.M.joystick!.ActiveSelf);
         Assert.Equal(tiltFlag, f.Cargo.GetComponent<AeroplaneUserControl4Axis>()!.tillt_control);
-        Assert.Equal(scheme is 0 or 1 or null, !f.M.control_panel!.ActiveSelf);
+        // The chooser is built hidden and start never brings it up; a known scheme marks the choice made.
+        Assert.False(f.M.control_panel!.ActiveSelf);
         Assert.Equal(scheme is 0 or 1 or null, f.M.resttart_first);
     }
 

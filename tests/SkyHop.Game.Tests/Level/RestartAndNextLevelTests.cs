@@ -97,7 +97,7 @@ public class RestartAndNextLevelTests
         f.AdvanceUntilReloaded();
         Assert.Equal(4, f.M.level_loaded);
         Assert.True(f.M.level_4!.ActiveSelf);
-        Assert.Equal(FlyingScene.StartPosition(3), f.Cargo.Transform.Position);
+        Assert.Equal(f.StartPoint(3).Position, f.Cargo.Transform.Position);
     }
 
     [Theory]
@@ -115,7 +115,8 @@ public class RestartAndNextLevelTests
         Assert.Equal(11, f.Prefs.GetInt("level"));
         Assert.True(f.M.Mainmenulaoding!.ActiveSelf);
         Assert.False(f.M.LoadingImage!.ActiveSelf);
-        f.Test.AdvanceUntil(() => f.Engine.Scenes.Active.Name == "MainMenu", 5f);
+        // After the tenth level the mode-complete card holds the bar a while.
+        f.Test.AdvanceUntil(() => f.Engine.Scenes.Active.Name == "MainMenu", 30f);
         Assert.Equal("MainMenu", f.Engine.Scenes.Active.Name);
         Assert.Equal(FlyingScene.DayIndex, f.Prefs.GetInt("levelNext"));
     }
