@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkyHop.Platform.AdNetwork;
+using SkyHop.Platform.Rendering;
 
 namespace SkyHop;
 
@@ -44,6 +45,9 @@ internal sealed class CommandLine
     public AdFaultProfile AdProfile { get; private set; } = AdFaultProfile.AlwaysFill;
     public bool AdTestDevice { get; private set; }
 
+    /// <summary>Window: the renderer tuning asked for; null: the one for the GL the window opened with.</summary>
+    public RendererTuning? RendererTuning { get; private set; }
+
     public const string Usage = """
         Usage: SkyHop [options]
           --headless          run without a window, with a fixed time step
@@ -68,6 +72,9 @@ internal sealed class CommandLine
           --ad-profile NAME   how the simulated ad network behaves: fill (default), no-fill, fail-load, fail-show,
                               slow, out-of-order, duplicate
           --ad-test-device    this machine is the consent test device: the consent form appears as in the EEA
+          --renderer-tuning software|gpu
+                              window: draw with the tricks for a software GL rasterizer, or without them (default:
+                              the one for the GL's renderer name)
           --crash-test WHERE  raise an exception nobody catches after the first frame, on the main loop ("main") or
                               on a thread-pool thread ("pool"), to try the crash report
           --version           print the game's version
@@ -107,6 +114,10 @@ internal sealed class CommandLine
                 case "--windowed": o.WindowMode = false; break;
                 case "--dev": o.DeveloperTools = true; break;
                 case "--ad-test-device": o.AdTestDevice = true; break;
+                case "--renderer-tuning":
+                    o.RendererTuning = RendererTuning.FromName(Next());
+                    if (o.RendererTuning is null) { error = "--renderer-tuning needs \"software\" or \"gpu\"."; return null; }
+                    break;
                 case "--ad-profile":
                     if (!AdFaultProfiles.TryParse(Next(), out var profile)) { error = $"--ad-profile needs one of: {AdFaultProfiles.AllNames}."; return null; }
                     o.AdProfile = profile; break;

@@ -4,6 +4,7 @@ using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input;
+using SkyHop.Platform.Rendering;
 using SkyHop.Platform.Services;
 
 namespace SkyHop;
@@ -45,6 +46,14 @@ internal static class GameSetup
     {
         CrashReport.Renderer = renderer;
         engine.Log.Info($"GL renderer: {renderer}.");
+    }
+
+    /// <summary>The renderer tuning: the command line's when given, else the one for the GL's renderer name; logged either way.</summary>
+    public static RendererTuning ChooseTuning(Engine engine, CommandLine options, string renderer)
+    {
+        var tuning = options.RendererTuning ?? RendererTuning.ForRenderer(renderer);
+        engine.Log.Info($"Renderer tuning: {tuning.Name} ({(options.RendererTuning is null ? "for this GL" : "from the command line")}).");
+        return tuning;
     }
 
     private static void ConfigureAds(Engine engine, CommandLine options)

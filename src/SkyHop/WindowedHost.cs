@@ -4,6 +4,7 @@ using Raylib_cs;
 using SkyHop.Platform.Audio.Backend;
 using SkyHop.Platform.Core;
 using SkyHop.Platform.Input.Backend;
+using RendererTuning = SkyHop.Platform.Rendering.RendererTuning;
 using SkyHop.Platform.Rendering.Backend;
 using SkyHop.Platform.UI.Backend;
 
@@ -27,14 +28,16 @@ internal static class WindowedHost
         if (input.QuickClickProblem is { } noQuickClicks) engine.Log.Info($"Clicks quicker than a frame may be missed: {noQuickClicks}.");
         var display = WindowDisplay.Open(options, engine);
         WindowIcon.Apply(engine.Log);
-        GameSetup.NameRenderer(engine, GlRenderer.Describe());
+        string glRenderer = GlRenderer.Describe();
+        GameSetup.NameRenderer(engine, glRenderer);
+        var tuning = GameSetup.ChooseTuning(engine, options, glRenderer);
         GamepadMappings.Load(engine.Log, engine.DataDirectory);
         DisplayCheck.LetGo();
         Raylib.SetExitKey(KeyboardKey.Null);
         engine.Audio.UseBackend(new RaylibAudioBackend());
-        var renderer = new RaylibRenderer(engine);
-        var uiRenderer = new RaylibUiRenderer();
-        CompileShaderVariants(engine, renderer, uiRenderer);
+        var renderer = new RaylibRenderer(engine, tuning);
+        var uiRenderer = new RaylibUiRenderer(keepInterface: tuning.KeepInterface);
+        CompileShaderVariants(engine, renderer, uiRenderer, tuning);
         var recorder = options.FrameTimes is null ? null : new FrameTimeRecorder((int)System.Math.Min(options.Frames, int.MaxValue), options.Warmup);
         int exitCode = 0;
         if (!GameSetup.StartFirstScene(engine, options)) exitCode = 2;
@@ -108,15 +111,15 @@ internal static class WindowedHost
     /// Before the first scene is built, draws (unseen) with every state the game uses, so that the software GL's shader
     /// compiler runs, and lets go of its code, while little else is resident.
     /// </summary>
-    private static void CompileShaderVariants(Engine engine, RaylibRenderer renderer, RaylibUiRenderer uiRenderer)
+    private static void CompileShaderVariants(Engine engine, RaylibRenderer renderer, RaylibUiRenderer uiRenderer, RendererTuning tuning)
     {
         long started = Stopwatch.GetTimestamp();
         // Opening the window touched much of the compiler's code; letting it go first leaves only what compiling needs.
-        ShaderCompilerPages.Release();
+        if (tuning.ReleaseCompilerPages) ShaderCompilerPages.Release();
         Raylib.BeginDrawing();
         uiRenderer.CompileShaderVariants(engine);
         renderer.CompileShaderVariants(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        ShaderCompilerPages.Release();
+        if (tuning.ReleaseCompilerPages) ShaderCompilerPages.Release();
         engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Shader variants compiled ahead in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms."));
     }

@@ -102,4 +102,25 @@ public class CommandLineTests
         Assert.Equal(sizeGiven, options.SizeGiven);
         Assert.Equal(dev, options.DeveloperTools);
     }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--renderer-tuning", "software" }, "software")]
+    [InlineData(new[] { "--renderer-tuning", "GPU" }, "gpu")]
+    public void The_renderer_tuning_is_the_one_asked_for_or_else_left_to_the_GL(string[] args, string? tuning)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.Equal(tuning, options!.RendererTuning?.Name);
+    }
+
+    [Theory]
+    [InlineData("fast")]
+    [InlineData(null)]
+    public void A_renderer_tuning_of_another_name_is_refused(string? value)
+    {
+        string[] args = value is null ? ["--renderer-tuning"] : ["--renderer-tuning", value];
+        Assert.Null(CommandLine.Parse(args, out string? error));
+        Assert.Equal("--renderer-tuning needs \"software\" or \"gpu\".", error);
+    }
 }

@@ -14,7 +14,9 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly FrameClear _clear;
     private readonly FlatColorShader _flat;
-    private readonly DrawHandOff _handOff;
+    private readonly RendererTuning _tuning;
+    // Only where the tuning hands the world over mid-frame.
+    private readonly DrawHandOff? _handOff;
     private readonly List<Mesh> _uploaded = new();
     private readonly RenderList _list = new();
     private Raylib_cs.Material _material;
@@ -23,13 +25,14 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private int _seenRenderersAdded = -1;
     private readonly List<MeshRenderer> _found = new();
 
-    public RaylibRenderer(Engine engine)
+    public RaylibRenderer(Engine engine, RendererTuning tuning)
     {
         _engine = engine;
+        _tuning = tuning;
         _shader = new LitShader();
         _clear = new FrameClear(engine.Log);
         _flat = new FlatColorShader();
-        _handOff = new DrawHandOff(engine.Log);
+        if (tuning.HandOffMidFrame) _handOff = new DrawHandOff(engine.Log);
         if (!_flat.IsValid) engine.Log.Error("The flat colour shader did not compile; painting the sky with raylib's own.");
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
@@ -53,7 +56,8 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
             _framesToCompilerRelease = 1;
         }
         // A new scene's shader variants are compiled by the end of its first frame.
-        else if (_framesToCompilerRelease > 0 && --_framesToCompilerRelease == 0) ShaderCompilerPages.ReleaseInBackground();
+        else if (_framesToCompilerRelease > 0 && --_framesToCompilerRelease == 0 && _tuning.ReleaseCompilerPages)
+            ShaderCompilerPages.ReleaseInBackground();
         if (_engine.Renderables.RenderersAdded != _seenRenderersAdded)
         {
             _seenRenderersAdded = _engine.Renderables.RenderersAdded;
@@ -73,7 +77,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         float fog = quality.FogDensityFor(settings.FogDensity, camera.FarClip * quality.ViewDistanceScale);
         DrawWorld(settings, fog, view, _list.Opaque, _list.Translucent, width, height);
         // The interface goes on top of a world already being shaded.
-        _handOff.HandOff();
+        _handOff?.HandOff();
         DrawnCount = _list.OpaqueCount + _list.TranslucentCount;
         return true;
     }
@@ -105,6 +109,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
 
     private void HandOffSoFar()
     {
+        if (_handOff is null) return;
         Rlgl.DrawRenderBatchActive();
         _handOff.HandOff();
     }

@@ -44,14 +44,20 @@ internal static class RaylibPaint
         Raylib.DrawRectangleRoundedLinesEx(ToRaylib(r), Roundness(r, radiusPx), CornerSegments(r, radiusPx), thicknessPx, color);
     }
 
-    /// <summary>Draws a box clipped to a window-pixel rectangle, so a partly filled bar keeps its round ends.</summary>
-    public static void ClippedBox(UiRect clip, UiRect box, float radiusPx, Color color)
+    /// <summary>
+    /// Draws a box clipped to a window-pixel rectangle, so a partly filled bar keeps its round ends; within
+    /// <paramref name="outer"/> too when a clip already holds, which is then restored.
+    /// </summary>
+    public static void ClippedBox(UiRect clip, UiRect box, float radiusPx, Color color, PixelBox? outer)
     {
-        int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
-        int w = (int)MathF.Ceiling(clip.X + clip.Width) - x, h = (int)MathF.Ceiling(clip.Y + clip.Height) - y;
-        if (w <= 0 || h <= 0) return;
-        Raylib.BeginScissorMode(x, y, w, h);
+        var within = PixelBox.Around(clip);
+        if (outer is { } o) within = within.Intersect(o);
+        if (within.IsEmpty) return;
+        Scissor(within);
         Box(box, radiusPx, color);
-        Raylib.EndScissorMode();
+        if (outer is { } restore) Scissor(restore);
+        else Raylib.EndScissorMode();
     }
+
+    public static void Scissor(PixelBox b) => Raylib.BeginScissorMode(b.X, b.Y, b.Width, b.Height);
 }

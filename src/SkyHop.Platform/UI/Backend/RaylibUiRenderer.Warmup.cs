@@ -12,12 +12,19 @@ public sealed partial class RaylibUiRenderer
     /// plain, rounded, outlined and clipped, a ring, both faces' text, raylib's own font, drop shadows and pictures
     /// (with sides of powers of two and not: the software GL's shader variants differ). Mesa's software GL then
     /// compiles those variants now, before any scene is built, rather than on a scene's first frame. Call after
-    /// InitWindow, before the first frame, and clear the buffer afterwards.
+    /// InitWindow, before the first frame, and clear the buffer afterwards. A kept interface draws the same into its
+    /// picture too, whose format and blending are variants of their own.
     /// </summary>
     public void CompileShaderVariants(Engine engine)
     {
         if (!Raylib.IsWindowReady()) return;
         LoadFonts(engine);
+        DrawSamples();
+        _kept?.CompileShaderVariants(DrawSamples);
+    }
+
+    private void DrawSamples()
+    {
         var box = new UiRect(4, 4, 24, 24);
         var white = RaylibPaint.ToRaylib(new PaintColor(1f, 1f, 1f, 0.5f));
         // Faces, blended and not, then a picture's outline, drawn with raylib's own shader.
@@ -27,7 +34,7 @@ public sealed partial class RaylibUiRenderer
             RaylibPaint.Box(box, 0f, white);
             RaylibPaint.Box(box, 6f, white);
             RaylibPaint.BoxOutline(box, 6f, 2f, white);
-            RaylibPaint.ClippedBox(new UiRect(4, 4, 12, 24), box, 6f, white);
+            RaylibPaint.ClippedBox(new UiRect(4, 4, 12, 24), box, 6f, white, outer: null);
             Raylib.DrawRing(new Vector2(16, 16), 6f, 12f, 0f, 360f, 16, white);
         }
         _faces.Leave();

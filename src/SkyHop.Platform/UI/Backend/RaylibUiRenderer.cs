@@ -18,53 +18,71 @@ public sealed partial class RaylibUiRenderer : IDisposable
     private readonly ShadowTextures _shadows = new();
     private readonly PlainFaces _faces = new();
     private UiFonts? _fonts;
+    private Log? _log;
+    private readonly bool _keepInterface;
+    private KeptInterface? _kept;
 
     /// <param name="fontDirectory">Folder with the shipped TTF files; the output folder's assets/fonts when null.</param>
-    public RaylibUiRenderer(string? fontDirectory = null) =>
+    /// <param name="keepInterface">Keep the interface drawn between frames and redraw only what changed (<see cref="KeptInterface"/>).</param>
+    public RaylibUiRenderer(string? fontDirectory = null, bool keepInterface = false)
+    {
         _fontDirectory = fontDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        _keepInterface = keepInterface;
+    }
 
     public void Draw(Engine engine)
     {
         if (!Raylib.IsWindowReady()) return;
         LoadFonts(engine);
-        var focused = engine.Ui.Focused;
+        var focused = engine.Ui.Focused?.TargetGraphic;
         // Frame handlers ran after the events were routed; draw what they left shown.
         engine.Ui.RefreshDrawList();
         var list = engine.Ui.DrawList;
-        for (int i = 0; i < list.Count; i++)
+        if (_kept is null || !_kept.Draw(list, focused, this))
         {
-            var (graphic, canvas) = list[i];
-            float scale = canvas.ScaleFactor;
-            var rect = canvas.CanvasToScreen(graphic.RectTransform.CanvasRect);
-            switch (graphic)
-            {
-                case Image image: DrawImage(image, canvas, rect, scale, engine.Log); break;
-                case Text text: DrawText(text, rect, scale); break;
-            }
-            if (focused is not null && focused.TargetGraphic == graphic) DrawFocusRing(rect, graphic, scale);
+            for (int i = 0; i < list.Count; i++) DrawGraphic(list[i], focused == list[i].Graphic, clip: null);
+            FinishFaces();
         }
-        _faces.Leave();
     }
+
+    /// <summary>Draws one graphic, and its focus ring when <paramref name="focused"/>; within <paramref name="clip"/> when set.</summary>
+    internal void DrawGraphic(UiDrawItem item, bool focused, PixelBox? clip)
+    {
+        var (graphic, canvas) = item;
+        float scale = canvas.ScaleFactor;
+        var rect = canvas.CanvasToScreen(graphic.RectTransform.CanvasRect);
+        switch (graphic)
+        {
+            case Image image: DrawImage(image, canvas, rect, scale, clip, _log!); break;
+            case Text text: DrawText(text, rect, scale); break;
+        }
+        if (focused) DrawFocusRing(rect, graphic, scale);
+    }
+
+    /// <summary>Draws the flat faces batched so far; call once the last graphic is drawn.</summary>
+    internal void FinishFaces() => _faces.Leave();
 
     private void LoadFonts(Engine engine)
     {
         if (_fonts is not null) return;
+        _log = engine.Log;
         _fonts = new UiFonts(_fontDirectory, engine.Log);
+        if (_keepInterface) _kept = new KeptInterface(engine.Log);
         engine.Ui.TextMeasurer = new RaylibTextMeasurer(_fonts);
     }
 
     private static Vector2 ScreenOffset(Vector2 canvasOffset, float scale) => new(canvasOffset.X * scale, -canvasOffset.Y * scale);
 
-    private void DrawImage(Image image, Canvas canvas, UiRect rect, float scale, Log log)
+    private void DrawImage(Image image, Canvas canvas, UiRect rect, float scale, PixelBox? clip, Log log)
     {
         float radius = image.CornerRadius * scale;
         bool pressed = image.TintSource is { State: SelectableState.Pressed };
         // A pressed button sinks towards its shadow.
-        var shadowOffset = ScreenOffset(image.ShadowOffset, scale) * (pressed ? 0.35f : 1f);
+        var shadowOffset = ScreenOffset(image.ShadowOffset, scale) * (pressed ? PressedShadowShare : 1f);
         if (image.FillMethod != FillMethod.Radial && image.ShadowColor.A > 0)
         {
             _faces.Leave();
-            _shadows.Draw(rect, radius, shadowOffset, image.ShadowColor, 10f * scale, ShadowCover.FaceHidesCentre(image, radius, shadowOffset));
+            _shadows.Draw(rect, radius, shadowOffset, image.ShadowColor, ShadowSoftness * scale, ShadowCover.FaceHidesCentre(image, radius, shadowOffset));
         }
         var color = RaylibPaint.ToRaylib(image.DrawColor);
         if (image.FillMethod != FillMethod.Radial && image.Texture is { } tex && TextureFor(tex, log) is { } texture)
@@ -82,7 +100,7 @@ public sealed partial class RaylibUiRenderer : IDisposable
         {
             var filled = canvas.CanvasToScreen(image.FilledRect);
             if (radius <= 0.5f) RaylibPaint.Box(filled, 0, color);
-            else RaylibPaint.ClippedBox(filled, rect, radius, color);
+            else RaylibPaint.ClippedBox(filled, rect, radius, color, clip);
         }
         else RaylibPaint.Box(rect, radius, color);
         DrawOutline(image, rect, radius, scale);
@@ -150,9 +168,9 @@ public sealed partial class RaylibUiRenderer : IDisposable
     {
         _faces.Leave();
         float radius = graphic is Image img ? img.CornerRadius * scale : 8f * scale;
-        float gap = 5f * scale;
+        float gap = FocusGap * scale;
         var ring = new UiRect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
-        RaylibPaint.BoxOutline(ring, radius + gap, MathF.Max(2f, 4f * scale), RaylibPaint.ToRaylib(new PaintColor(1f, 0.85f, 0.3f)));
+        RaylibPaint.BoxOutline(ring, radius + gap, FocusThickness(scale), RaylibPaint.ToRaylib(new PaintColor(1f, 0.85f, 0.3f)));
     }
 
     private Texture2D? TextureFor(UiTexture tex, Log log)
@@ -202,6 +220,8 @@ public sealed partial class RaylibUiRenderer : IDisposable
         _textures.Clear();
         _shadows.Dispose();
         _faces.Dispose();
+        _kept?.Dispose();
+        _kept = null;
         _fonts?.Dispose();
         _fonts = null;
     }
