@@ -48,6 +48,26 @@ public class FirstFlightTests
         Assert.Equal(1, run.Engine.Prefs.GetInt(PrefKeys.FirstFlight));
     }
 
+    /// <summary>
+    /// A player who lands and parks without ever touching the brake still has the lessons done: the complete panel
+    /// hides the HUD the lessons live on, so the completion itself must put them away.
+    /// </summary>
+    [Fact]
+    public void Completing_the_level_before_the_last_lesson_puts_them_away_for_good()
+    {
+        using var run = new DaySceneRun(level: 1);
+        var lessons = run.Hud<FirstFlightPrompts>();
+        run.Engine.Tick(1f / 60f);
+        Assert.True(lessons.Running);
+
+        run.Engine.FindComponents<SkyHop.Game.Level.PanalManager>().Single().levelcomplete();
+        run.Engine.Tick(1f / 60f);
+
+        Assert.True(run.Shown("LevelComplete"));
+        Assert.False(lessons.Running);
+        Assert.Equal(1, run.Engine.Prefs.GetInt(PrefKeys.FirstFlight));
+    }
+
     /// <summary>Each lesson waits for its own thing and no other: full throttle, off the ground, the gear up, a turn.</summary>
     [Fact]
     public void A_lesson_moves_on_only_when_it_is_done()

@@ -65,6 +65,20 @@ public class GuidanceTests
         Assert.Equal(sector, RingMarker.Sector(Vector2.Normalize(new Vector2(x, y))));
     }
 
+    /// <summary>
+    /// The distance beside the frame keeps off the flight-path marker: with the marker right of the frame (the ring
+    /// lies to the left) it goes left, else right, and where one side has no room, the other.
+    /// </summary>
+    [Theory]
+    [InlineData(640f, 800f, true)]     // marker right of the frame: the distance goes left
+    [InlineData(640f, 500f, false)]    // marker left of it: right
+    [InlineData(640f, null, false)]    // no marker shown: right, as always
+    [InlineData(200f, 800f, false)]    // no room on the left: right after all
+    [InlineData(1180f, 500f, true)]    // no room on the right: left after all
+    [InlineData(1180f, null, true)]
+    public void The_distance_sits_on_the_side_away_from_the_flight_path_marker(float frameX, float? markerX, bool left) =>
+        Assert.Equal(left, RingMarker.DistanceOnLeft(frameX, reach: 300f, width: 1280f, markerX));
+
     [Fact]
     public void The_edge_point_lies_on_the_box_around_the_middle()
     {

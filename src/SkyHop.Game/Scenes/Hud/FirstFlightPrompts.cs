@@ -78,7 +78,8 @@ public sealed class FirstFlightPrompts : Component
     public Text? count;
     /// <summary>The on-screen stick; while it is up the prompts name its keys.</summary>
     public SceneObject? joystickControls;
-    public SceneObject? levelComplete;
+    /// <summary>The level manager; its completion puts the lessons away even though the HUD they live on is hidden then.</summary>
+    public PanalManager? manager;
 
     public Step Current { get; private set; }
 
@@ -100,6 +101,12 @@ public sealed class FirstFlightPrompts : Component
         _tiltPrompts = Prompts(Engine, tilt: true);
         _stickPrompts = Prompts(Engine, tilt: false);
         _mousePrompts = MousePrompts(Engine);
+        if (Running && manager is not null) manager.Completed += Finish;
+    }
+
+    protected override void OnRemoved()
+    {
+        if (manager is not null) manager.Completed -= Finish;
     }
 
     /// <summary>Bound to SKIP: puts the lessons away for good.</summary>
@@ -108,7 +115,7 @@ public sealed class FirstFlightPrompts : Component
     protected override void OnFrame()
     {
         if (!Running) return;
-        if (Engine.Input.GetKeyDown(SkipKey) || levelComplete is { ActiveInHierarchy: true }) { Finish(); return; }
+        if (Engine.Input.GetKeyDown(SkipKey)) { Finish(); return; }
         if (!_aircraft.Find(Engine)) return;
         while (Current != Step.Done && Done(Current)) Next();
         if (Current == Step.Done) { Finish(); return; }
@@ -165,6 +172,7 @@ public sealed class FirstFlightPrompts : Component
 
     private void Finish()
     {
+        if (manager is not null) manager.Completed -= Finish;
         Running = false;
         Current = Step.Done;
         Engine.Prefs.SetInt(PrefKeys.FirstFlight, 1);

@@ -23,7 +23,7 @@ public static partial class FlyingHud
             color: HudPalette.MutedText);
         r.FirstFlight = play.AddComponent<FirstFlightPrompts>(p =>
         {
-            (p.guide, p.throttle, p.joystickControls) = (r.Guide, r.Throttle, r.Manager.joystick);
+            (p.guide, p.throttle, p.joystickControls, p.manager) = (r.Guide, r.Throttle, r.Manager.joystick, r.Manager);
             (p.card, p.caption, p.count) = (card.Object, caption, count);
         });
         skip.OnClick.AddListener(r.FirstFlight.Skip);
@@ -31,9 +31,9 @@ public static partial class FlyingHud
         card.Object.SetActive(false);
     }
 
-    // What the lessons watch that is built after them: the markers (drawn over every card) and the complete panel.
+    // What the lessons watch that is built after them: the markers (drawn over every card).
     private static void WatchForFirstFlight(FlyingHudRefs r)
     {
-        if (r.FirstFlight is { } lessons) (lessons.ringMarker, lessons.pathMarker, lessons.levelComplete) = (r.RingMarker, r.PathMarker, r.Manager.LevelComplete);
+        if (r.FirstFlight is { } lessons) (lessons.ringMarker, lessons.pathMarker) = (r.RingMarker, r.PathMarker);
     }
 }

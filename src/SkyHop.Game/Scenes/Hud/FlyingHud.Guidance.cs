@@ -49,6 +49,7 @@ public static partial class FlyingHud
         HudUi.Box("Right Wing", path.Object, Spot.Centre(38, 0, 32, 6), HudPalette.Go, 3);
         HudUi.Box("Fin", path.Object, Spot.Centre(0, 30, 6, 18), HudPalette.Go, 3);
         r.PathMarker = layer.AddComponent<FlightPathMarker>(m => m.marker = path);
+        r.RingMarker.pathMarker = r.PathMarker;
         AimMark.Build(e, layer);
 
         var count = HudUi.Card("Rings", play, Spot.At(UiAnchor.TopRight, 40, 170, 340, 96), HudPalette.Glass, 48);

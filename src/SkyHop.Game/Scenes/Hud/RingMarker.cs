@@ -23,6 +23,8 @@ public sealed class RingMarker : ScreenOverlay
     /// <summary>The distance read-out, moved along with whichever of the two shows.</summary>
     public RectTransform? distanceGroup;
     public Text? distanceText;
+    /// <summary>The flight-path marker, which the distance keeps off: the player steers by it.</summary>
+    public FlightPathMarker? pathMarker;
     public Text? caption;
     /// <summary>Told where the frame stands each frame, so the rest of the HUD keeps clear of it.</summary>
     public TargetClearance? clearance;
@@ -148,11 +150,24 @@ public sealed class RingMarker : ScreenOverlay
         {
             float half = distanceGroup.SizeDelta.X * 0.5f;
             float beside = side * 0.5f + DistanceGap + half;
-            bool left = Point.X + beside + half > size.X;
+            float? steeringAt = pathMarker is { Shown: true } m ? m.Point.X : null;
+            bool left = DistanceOnLeft(Point.X, beside + half, size.X, steeringAt);
             distanceGroup.AnchoredPosition = Point + new Vector2(left ? -beside : beside, 0f) - centre;
         }
         // The markers are drawn over every card, so only the ring behind the frame needs the cards out of the way.
         clearance?.Keep(FrameRect, size);
+    }
+
+    /// <summary>
+    /// Whether the distance goes left of the frame centred at <paramref name="frameX"/>, reaching <paramref name="reach"/>
+    /// to its outer edge: away from the flight-path marker's side (a turn toward the ring puts the marker there), else
+    /// on the right, and wherever there is room on a screen <paramref name="width"/> wide.
+    /// </summary>
+    public static bool DistanceOnLeft(float frameX, float reach, float width, float? markerX)
+    {
+        bool roomLeft = frameX - reach >= 0f, roomRight = frameX + reach <= width;
+        bool wantLeft = markerX > frameX;
+        return wantLeft ? roomLeft || !roomRight : !roomRight && roomLeft;
     }
 
     private float TargetRadius() =>
