@@ -31,7 +31,9 @@ public static class GameProcess
         using var p = Process.Start(StartInfo(args, null, null, null))!;
         var stderr = p.StandardError.ReadToEndAsync();
         var lines = new List<string>();
-        bool seen = false;
+        bool seen = false, overdue = false;
+        // A game that never ends would keep its output open and the read below waiting for good.
+        using var watchdog = new Timer(_ => { overdue = true; KillTree(p); }, null, TimeSpan.FromMinutes(5), Timeout.InfiniteTimeSpan);
         while (p.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
@@ -39,6 +41,7 @@ public static class GameProcess
             seen = true;
             then(p.Id);
         }
+        Assert.False(overdue, $"the game was still running five minutes after it started (saw \"{waitFor}\": {seen})");
         WaitForExit(p);
         Assert.True(seen, $"the game never printed \"{waitFor}\"");
         return new Result(p.ExitCode, lines.Where(l => l.Length > 0).ToArray(), Lines(stderr.Result));
@@ -47,8 +50,14 @@ public static class GameProcess
     private static void WaitForExit(Process p)
     {
         if (p.WaitForExit(TimeSpan.FromMinutes(2))) return;
-        p.Kill(entireProcessTree: true);
+        KillTree(p);
         throw new TimeoutException("the game did not end within two minutes");
+    }
+
+    private static void KillTree(Process p)
+    {
+        try { p.Kill(entireProcessTree: true); }
+        catch (InvalidOperationException) { } // it ended meanwhile
     }
 
     private static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?>? environment, string? shellArguments,
@@ -62,8 +71,10 @@ public static class GameProcess
         }
         else if (shellArguments is null)
         {
-            start = new ProcessStartInfo("dotnet");
-            start.ArgumentList.Add(GameAssembly);
+            // Through env, so the game meets SIGINT and SIGTERM at their defaults as it would from a terminal, whatever
+            // the test runner inherited (one started in the background has SIGINT ignored, and the game keeps that).
+            start = new ProcessStartInfo("env");
+            foreach (string a in (string[])["--default-signal=INT,TERM", "dotnet", GameAssembly]) start.ArgumentList.Add(a);
             foreach (string a in args) start.ArgumentList.Add(a);
         }
         else
