@@ -105,4 +105,28 @@ public class TargetClearanceTests
             if (!warningHigh) Assert.True(ClearOfTarget.Gap(tip.CanvasRect, warning) > 0f, $"{what}: {tip.Object.Name} under the warning");
         }
     }
+
+    /// <summary>
+    /// The warning keeps off the flight-path marker as it keeps off the frame: with the low places full and the marker
+    /// where the upper place is (the nose a little up, as in a climbing turn), a tip gives up its place instead.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]   // the marker in the upper place: the warning goes low, over a tip's place
+    [InlineData(false, true)]   // the marker elsewhere: the upper place as before
+    public void The_warning_keeps_off_the_flight_path_marker(bool markerHigh, bool warningHigh)
+    {
+        using var s = new HudScene();
+        var banner = s.Part<FlightWarnings>().banner!;
+        var stack = s.Part<TipStack>();
+        s.Manager.gear_indicates!.SetActive(true);
+        s.Test.Get("tilttt").SetActive(true);
+        banner.SetActive(true);
+        float upper = Canvas.Y - stack.highPlace - banner.GetComponent<RectTransform>()!.SizeDelta.Y * 0.5f;
+        var marker = new UiRect(Canvas.X * 0.5f - 70f, (markerHigh ? upper : Canvas.Y * 0.8f) - 70f, 140f, 140f);
+
+        stack.Arrange(null, Canvas, marker);
+
+        Assert.Equal(warningHigh, stack.WarningHigh);
+        Assert.True(ClearOfTarget.Gap(banner.GetComponent<RectTransform>()!.CanvasRect, marker) > 0f);
+    }
 }

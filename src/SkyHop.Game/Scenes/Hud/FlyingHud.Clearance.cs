@@ -12,7 +12,7 @@ public static partial class FlyingHud
         var stack = play.AddComponent<TipStack>(s => s.warning = r.Warnings.banner!.GetComponent<RectTransform>());
         foreach (var tip in new[] { r.Manager.gear_indicates, r.FirstFlightCard, r.tilttt, r.gear_down })
             if (tip is not null) stack.tips.Add(tip.GetComponent<RectTransform>()!);
-        var clearance = play.AddComponent<TargetClearance>(c => c.stack = stack);
+        var clearance = play.AddComponent<TargetClearance>(c => (c.stack, c.steering) = (stack, r.PathMarker));
         var markers = r.RingMarker.Object;
         foreach (var child in play.Children)
             if (child != markers && child.GetComponent<RectTransform>() is not null)

@@ -8,7 +8,8 @@ namespace SkyHop.Game.Scenes.Hud;
 /// Lays out the HUD's tips and its warning banner in the band under the middle third of the screen, where the ring
 /// seldom is: the tips shown stack up from just over the key help, in their order; a tip with no room left under the
 /// middle third waits, unseen. The warning takes the next place up when it is free and clear of the target; otherwise
-/// it moves to its place under the top read-outs, and when the target is there too it takes a tip's place.
+/// it moves to its place under the top read-outs, and when the target is there too it takes a tip's place. It keeps
+/// off the flight-path marker the same way: the player steers by it, and a warning is when that matters most.
 /// </summary>
 public sealed class TipStack : Component
 {
@@ -26,13 +27,18 @@ public sealed class TipStack : Component
 
     private readonly List<ClearOfTarget?> _faders = new();
     private bool _high;
+    private UiRect? _steering;
 
     /// <summary>True while the warning stands in its upper place.</summary>
     public bool WarningHigh => _high;
 
-    /// <summary>Places the tips and the warning for this frame, clear of <paramref name="area"/> (the target's frame) where they can be.</summary>
-    public void Arrange(UiRect? area, Vector2 canvasSize)
+    /// <summary>
+    /// Places the tips and the warning for this frame, clear of <paramref name="area"/> (the target's frame) where they
+    /// can be, and the warning clear of <paramref name="steering"/> (the flight-path marker) too.
+    /// </summary>
+    public void Arrange(UiRect? area, Vector2 canvasSize, UiRect? steering = null)
     {
+        _steering = steering;
         if (_faders.Count != tips.Count) Gather();
         float ceiling = canvasSize.Y * ceilingShare;
         float y = floor;
@@ -65,7 +71,7 @@ public sealed class TipStack : Component
             Low(w, y);
             return;
         }
-        if (highClear || area is null)
+        if (highClear || area is null && _steering is null)
         {
             High(w);
             return;
@@ -102,7 +108,9 @@ public sealed class TipStack : Component
     private static UiRect Rect(RectTransform r, Vector2 canvasSize, float bottom) =>
         new((canvasSize.X - r.SizeDelta.X) * 0.5f, bottom, r.SizeDelta.X, r.SizeDelta.Y);
 
-    private static bool Clear(UiRect place, UiRect? area) => area is not { } a || ClearOfTarget.Gap(place, a) > 0f;
+    private bool Clear(UiRect place, UiRect? area) => Apart(place, area) && Apart(place, _steering);
+
+    private static bool Apart(UiRect place, UiRect? area) => area is not { } a || ClearOfTarget.Gap(place, a) > 0f;
 
     private void Hold(int tip, bool waiting)
     {
