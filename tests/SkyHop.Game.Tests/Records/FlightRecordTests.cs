@@ -155,4 +155,14 @@ public sealed class FlightRecordTests : IDisposable
         Fly(run);
         Assert.Equal(4, run.Hud<RingSplits>().SplitCount);
     }
+
+    /// <summary>A ghost near the camera is not drawn and comes in gradually with distance, so it never fills the picture.</summary>
+    [Theory]
+    [InlineData(5f, 0f)]
+    [InlineData(GhostFlight.CameraClear, 0f)]
+    [InlineData((GhostFlight.CameraClear + GhostFlight.CameraFull) / 2f, 0.5f)]
+    [InlineData(GhostFlight.CameraFull, 1f)]
+    [InlineData(400f, 1f)]
+    public void A_ghost_fades_out_as_it_nears_the_camera(float metres, float fade) =>
+        Assert.Equal(fade, GhostFlight.FadeAt(metres), 3);
 }
