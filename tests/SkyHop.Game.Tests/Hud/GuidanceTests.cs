@@ -71,13 +71,14 @@ public class GuidanceTests
     /// </summary>
     [Theory]
     [InlineData(640f, 800f, true)]     // marker right of the frame: the distance goes left
+    [InlineData(640f, 700f, false)]    // marker inside the frame: right, and it does not hop about as the marker wavers
     [InlineData(640f, 500f, false)]    // marker left of it: right
     [InlineData(640f, null, false)]    // no marker shown: right, as always
     [InlineData(200f, 800f, false)]    // no room on the left: right after all
     [InlineData(1180f, 500f, true)]    // no room on the right: left after all
     [InlineData(1180f, null, true)]
     public void The_distance_sits_on_the_side_away_from_the_flight_path_marker(float frameX, float? markerX, bool left) =>
-        Assert.Equal(left, RingMarker.DistanceOnLeft(frameX, reach: 300f, width: 1280f, markerX));
+        Assert.Equal(left, RingMarker.DistanceOnLeft(frameX, frameHalf: 80f, reach: 300f, width: 1280f, markerX));
 
     [Fact]
     public void The_edge_point_lies_on_the_box_around_the_middle()

@@ -151,7 +151,7 @@ public sealed class RingMarker : ScreenOverlay
             float half = distanceGroup.SizeDelta.X * 0.5f;
             float beside = side * 0.5f + DistanceGap + half;
             float? steeringAt = pathMarker is { Shown: true } m ? m.Point.X : null;
-            bool left = DistanceOnLeft(Point.X, beside + half, size.X, steeringAt);
+            bool left = DistanceOnLeft(Point.X, side * 0.5f, beside + half, size.X, steeringAt);
             distanceGroup.AnchoredPosition = Point + new Vector2(left ? -beside : beside, 0f) - centre;
         }
         // The markers are drawn over every card, so only the ring behind the frame needs the cards out of the way.
@@ -159,14 +159,15 @@ public sealed class RingMarker : ScreenOverlay
     }
 
     /// <summary>
-    /// Whether the distance goes left of the frame centred at <paramref name="frameX"/>, reaching <paramref name="reach"/>
-    /// to its outer edge: away from the flight-path marker's side (a turn toward the ring puts the marker there), else
-    /// on the right, and wherever there is room on a screen <paramref name="width"/> wide.
+    /// Whether the distance goes left of the frame centred at <paramref name="frameX"/> (half as wide as
+    /// <paramref name="frameHalf"/>), reaching <paramref name="reach"/> to its outer edge: left while the flight-path
+    /// marker is out past the frame's right side (a turn toward the ring puts it there), else on the right, and
+    /// wherever there is room on a screen <paramref name="width"/> wide. A marker inside the frame is never under it.
     /// </summary>
-    public static bool DistanceOnLeft(float frameX, float reach, float width, float? markerX)
+    public static bool DistanceOnLeft(float frameX, float frameHalf, float reach, float width, float? markerX)
     {
         bool roomLeft = frameX - reach >= 0f, roomRight = frameX + reach <= width;
-        bool wantLeft = markerX > frameX;
+        bool wantLeft = markerX > frameX + frameHalf;
         return wantLeft ? roomLeft || !roomRight : !roomRight && roomLeft;
     }
 
