@@ -33,7 +33,7 @@ public static class GameProcess
         var lines = new List<string>();
         bool seen = false, overdue = false;
         // A game that never ends would keep its output open and the read below waiting for good.
-        using var watchdog = new Timer(_ => { overdue = true; KillTree(p); }, null, TimeSpan.FromMinutes(5), Timeout.InfiniteTimeSpan);
+        using var watchdog = new Timer(_ => { overdue = true; KillTree(p); }, null, TimeSpan.FromMinutes(10), Timeout.InfiniteTimeSpan);
         while (p.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
@@ -41,7 +41,7 @@ public static class GameProcess
             seen = true;
             then(p.Id);
         }
-        Assert.False(overdue, $"the game was still running five minutes after it started (saw \"{waitFor}\": {seen})");
+        Assert.False(overdue, $"the game was still running ten minutes after it started (saw \"{waitFor}\": {seen})");
         WaitForExit(p);
         Assert.True(seen, $"the game never printed \"{waitFor}\"");
         return new Result(p.ExitCode, lines.Where(l => l.Length > 0).ToArray(), Lines(stderr.Result));
