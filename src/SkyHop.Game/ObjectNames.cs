@@ -8,4 +8,6 @@ public static class ObjectNames
     /// <summary>The level-complete and level-failed panels.</summary>
     public const string LevelComplete = "LevelComplete";
     public const string LevelFailed = "LevelFailed";
+    /// <summary>The flying scene's air, with its wind.</summary>
+    public const string Wind = "Wind";
 }

@@ -7,6 +7,9 @@ namespace SkyHop.Game.Art;
 /// <summary>Small airfield props: a windsock whose child "Sock" can swing, fuel tanks, crates.</summary>
 public static class AirfieldPropsArt
 {
+    /// <summary>The windsock's swinging part.</summary>
+    public const string SockName = "Sock";
+
     public static SceneObject Windsock(Engine engine, SceneObject? parent, Vector3 position)
     {
         var root = ArtObjects.Group(engine, "Windsock", parent, position);
@@ -18,7 +21,7 @@ public static class AirfieldPropsArt
             float r0 = 0.55f - i * 0.08f;
             sock.Add(Meshes.Frustum(r0, r0 - 0.08f, 0.9f, 10), c, new Vector3(0, 0, 0.45f + i * 0.9f), new Vector3(90, 0, 0));
         }
-        ArtObjects.Part(engine, "Sock", root, sock.Build(), ArtObjects.VertexColored("Windsock"), new Vector3(0, 6.8f, 0));
+        ArtObjects.Part(engine, SockName, root, sock.Build(), ArtObjects.VertexColored("Windsock"), new Vector3(0, 6.8f, 0));
         return root;
     }
 

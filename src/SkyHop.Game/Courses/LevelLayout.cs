@@ -7,7 +7,8 @@ namespace SkyHop.Game.Courses;
 /// <see cref="Origin"/> in the world; the level's terrain is a square of <see cref="TerrainCells"/> cells of
 /// <see cref="CellSize"/> metres centred on that origin. The aircraft starts on <see cref="Departure"/>, flies the
 /// rings in order (the last one is the final checkpoint) and lands in the parking zone. <see cref="Air"/> is the
-/// level's own light and fog, <see cref="Landmark"/> the sight it is known by.
+/// level's own light and fog, <see cref="Landmark"/> the sight it is known by, <see cref="Wind"/> the air's own movement
+/// (none: calm).
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -21,7 +22,8 @@ public sealed record LevelLayout(
     float TimeLimit,
     IReadOnlyList<VolumePlan> CrashVolumes,
     LevelAir? Air = null,
-    LandmarkPlan? Landmark = null)
+    LandmarkPlan? Landmark = null,
+    WindPlan? Wind = null)
 {
     public const int TerrainCells = 128;
     public const float CellSize = 24f;

@@ -2,13 +2,15 @@ using Xunit.Abstractions;
 using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Courses;
+using SkyHop.Game.Courses.Rain;
+using SkyHop.Game.Flight;
 using SkyHop.Game.Tests.TestSupport;
 
 namespace SkyHop.Game.Tests.Autopilot;
 
 /// <summary>
 /// The demo pilot flies every level of the three modes headless with each of the three aircraft, start to parking,
-/// with a quarter of the level's time limit to spare.
+/// with a quarter of the level's time limit to spare, and the calm modes' levels in the storm's wind as well.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public class LevelFlightTests(ITestOutputHelper output)
@@ -46,37 +48,68 @@ public class LevelFlightTests(ITestOutputHelper output)
         int framesPerSecond, int aircraft)
     {
         var layout = Modes.FindScene(scene)!.Courses.Get(level)!;
-        using var t = new TestEngine(GameScenes.CreateRoster());
+        using var t = StartFlight(scene, level, unlocked, aircraft);
+        var prefs = t.Engine.Prefs;
+        var (took, coinsBefore, coinsTaken) = Fly(t, layout, framesPerSecond, $"{scene} level {level}, aircraft {aircraft} at {framesPerSecond} fps");
+        // A fair limit: about half again the demo pilot's time in the first aircraft, neither a squeeze nor a stroll.
+        if (aircraft == 1) Assert.InRange(layout.TimeLimit / took, 1.4f, 1.6f);
+        Assert.Equal(layout.Coins.Count, coinsBefore);
+        Assert.Equal(PanalManager.CoinValue * coinsTaken + PanalManager.CompletionBonus + LandingPay.BonusOf(t.Engine), prefs.GetInt("totalScore"));
+        // Only completing the highest open level opens the next; a replay of a lower one leaves progress alone.
+        Assert.Equal(unlockedAfter, prefs.GetInt(Modes.FindScene(scene)!.ProgressKey));
+    }
+
+    /// <summary>The calm modes' levels, each under the wind the storm blows over its own number.</summary>
+    public static TheoryData<string, int> CalmLevels()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var mode in Modes.All.Where(m => m.SceneName != SceneNames.Rain))
+            for (int level = 1; level <= LevelTable.LastLevel; level++) data.Add(mode.SceneName, level);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(CalmLevels))]
+    public void Pilot_completes_every_level_in_the_storm_wind_too(string scene, int level)
+    {
+        var layout = Modes.FindScene(scene)!.Courses.Get(level)!;
+        using var t = StartFlight(scene, level, level, aircraft: 1);
+        var plan = RainWinds.Blow(layout).Wind;
+        t.Engine.Find(ObjectNames.Wind)!.GetComponent<Wind>()!.plan = plan;
+        Fly(t, layout, 60, $"{scene} level {level} in a wind of {plan!.Value.Speed:F1} m/s gusting {plan.Value.Gust:F1}");
+    }
+
+    private static TestEngine StartFlight(string scene, int level, int unlocked, int aircraft)
+    {
+        var t = new TestEngine(GameScenes.CreateRoster());
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
-        string progress = Modes.FindScene(scene)!.ProgressKey;
-        prefs.SetInt(progress, unlocked);
+        prefs.SetInt(Modes.FindScene(scene)!.ProgressKey, unlocked);
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);
         t.Engine.AutopilotRequested = true;
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
+        return t;
+    }
 
+    /// <summary>Flies the started level to its end: completed, with a quarter of the limit to spare, through every coin.</summary>
+    private (float Took, int CoinsBefore, int CoinsTaken) Fly(TestEngine t, LevelLayout layout, int framesPerSecond, string flight)
+    {
         int coinsBefore = CountActive(t, "Point");
         float? took = t.AdvanceUntil(() => t.Engine.Find("LevelComplete") is not null || t.Engine.Find("LevelFailed") is not null,
             layout.TimeLimit + 5f, step: 1f / framesPerSecond);
 
         int coinsTaken = coinsBefore - CountActive(t, "Point");
         // Written first, so a failing flight still shows how far it got.
-        output.WriteLine($"{scene} level {level}, aircraft {aircraft} at {framesPerSecond} fps: {took?.ToString("F1") ?? "no end"} s of {layout.TimeLimit} s ({(layout.TimeLimit / (took ?? 1f) - 1f) * 100f:F0}% spare), {coinsTaken} of {layout.Coins.Count} coins");
+        output.WriteLine($"{flight}: {took?.ToString("F1") ?? "no end"} s of {layout.TimeLimit} s ({(layout.TimeLimit / (took ?? 1f) - 1f) * 100f:F0}% spare), {coinsTaken} of {layout.Coins.Count} coins");
         Assert.NotNull(took);
         Assert.NotNull(t.Engine.Find("LevelComplete"));
         // Every aircraft leaves a quarter of the limit to spare.
-        Assert.True(took <= 0.75f * layout.TimeLimit, $"{scene} level {level} took {took:F1} s of {layout.TimeLimit} s with aircraft {aircraft}");
-        // A fair limit: about half again the demo pilot's time in the first aircraft, neither a squeeze nor a stroll.
-        if (aircraft == 1) Assert.InRange(layout.TimeLimit / took.Value, 1.4f, 1.6f);
-        Assert.Equal(layout.Coins.Count, coinsBefore);
+        Assert.True(took <= 0.75f * layout.TimeLimit, $"{flight} took {took:F1} s of {layout.TimeLimit} s");
         // The coins lie on the flown line, so the pilot takes every one of them.
         Assert.Equal(layout.Coins.Count, coinsTaken);
-        Assert.Equal(PanalManager.CoinValue * coinsTaken + PanalManager.CompletionBonus + LandingPay.BonusOf(t.Engine), prefs.GetInt("totalScore"));
-        // Only completing the highest open level opens the next; a replay of a lower one leaves progress alone.
-        Assert.Equal(unlockedAfter, prefs.GetInt(progress));
+        return (took.Value, coinsBefore, coinsTaken);
     }
 
     private static int CountActive(TestEngine t, string tag) => t.Engine.FindAllWithTag(tag).Length;

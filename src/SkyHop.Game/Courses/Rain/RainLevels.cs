@@ -6,11 +6,11 @@ namespace SkyHop.Game.Courses.Rain;
 /// The ten levels of the Rain scene, each its own place in the storm: grey valleys, ridges and gorges cut through
 /// tableland, a storm coast and a flood plain, under low cloud. They start a little harder than the first Day levels
 /// (five rings of 17 m) and end with eleven 9.5 m rings among four masts; each time limit leaves about half again the
-/// demo pilot's time.
+/// demo pilot's time. The storm's wind (<see cref="RainWinds"/>) blows harder level by level.
 /// </summary>
 public static class RainLevels
 {
-    public static readonly IReadOnlyList<LevelLayout> All = Create();
+    public static readonly IReadOnlyList<LevelLayout> All = [.. Create().Select(RainWinds.Blow)];
 
     /// <summary>The Rain courses with their own level table; levels 2 to 10 start from position to position9.</summary>
     public static CourseTable Courses { get; } = new("Rain", All, RainLevelTable.Table, [2, 3, 4, 5, 6, 7, 8, 9, 10]);
@@ -52,7 +52,7 @@ public static class RainLevels
             finalTurn: 40f, terrain: new TerrainPlan(Seed: 241, HillHeight: 220f, HillWidth: 290f), timeLimit: 205f, mastLegs: [2, 6],
             air: new LevelAir(FogDensity: 0.004f), landmark: new(LandmarkKind.Tower, Ring: 4)),
         CourseBuilder.Build(8, "Flood plain", Region(8), departure: new RunwayPlan(new Vector3(1000, 0, -120), 270), ringRadius: 11.5f,
-            legs: [L(0, 400, 55), L(45, 400, 70, coin: true), L(-90, 400, 80), L(90, 400, 75, coin: true), L(90, 400, 80), L(-45, 400, 75, coin: true), L(90, 400, 70), L(90, 350, 65, coin: true), L(30, 300, 50)],
+            legs: [L(0, 400, 55), L(45, 400, 70, coin: true), L(-90, 400, 80), L(90, 400, 75, coin: true), L(90, 400, 80), L(-45, 400, 75, coin: true), L(90, 400, 70), L(90, 420, 65, coin: true), L(30, 300, 50)],
             finalTurn: 0f, terrain: new TerrainPlan(Seed: 251, HillHeight: 150f, HillWidth: 300f, Coast: new CoastPlan(new Vector3(-286, 0, 286), 315), Cover: GroundCover.Meadow), timeLimit: 220f, mastLegs: [1, 4, 6],
             air: new LevelAir(FogDensity: 0.0029f), landmark: new(LandmarkKind.Lighthouse, Ring: 4)),
         CourseBuilder.Build(9, "High gorges", Region(9), departure: new RunwayPlan(new Vector3(-70, 0, -820), 0), ringRadius: 10.5f,
@@ -60,7 +60,7 @@ public static class RainLevels
             finalTurn: 30f, terrain: new TerrainPlan(Seed: 257, HillHeight: 200f, HillWidth: 340f, Style: TerrainStyle.Plateau, WallSlope: 0.7f, Cover: GroundCover.Sandstone), timeLimit: 220f, mastLegs: [1, 3, 6],
             air: new LevelAir(FogDensity: 0.0027f), landmark: new(LandmarkKind.Bridge, Ring: 4)),
         CourseBuilder.Build(10, "Thunder tour", Region(10), departure: new RunwayPlan(new Vector3(-730, 0, 810), 120), ringRadius: 9.5f,
-            legs: [L(0, 380, 60), L(-45, 380, 85, coin: true), L(90, 380, 100), L(-90, 380, 110, coin: true), L(90, 380, 105), L(90, 380, 100, coin: true), L(-90, 380, 95), L(90, 380, 90, coin: true), L(45, 380, 85), L(-45, 350, 75, coin: true), L(45, 300, 55)],
+            legs: [L(0, 380, 60), L(-45, 380, 85, coin: true), L(90, 380, 100), L(-90, 380, 110, coin: true), L(90, 380, 105), L(90, 380, 100, coin: true), L(-90, 380, 95), L(90, 430, 90, coin: true), L(45, 380, 85), L(-45, 350, 75, coin: true), L(45, 300, 55)],
             finalTurn: 30f, terrain: new TerrainPlan(Seed: 263, HillHeight: 240f, HillWidth: 280f, Style: TerrainStyle.Ridges, RidgeHeading: 35f, Cover: GroundCover.Heath), timeLimit: 250f, mastLegs: [1, 4, 7, 9],
             air: new LevelAir(FogDensity: 0.0033f), landmark: new(LandmarkKind.Tower, Ring: 5)),
     ];

@@ -27,7 +27,8 @@ public static class FlyingScene
         stage.Look.ApplyTo(engine.Render);
         var courses = stage.Courses;
         var levels = courses.Levels;
-        float timeLimit = courses.Get(engine.Prefs.GetInt(PrefKeys.Level))?.TimeLimit ?? FallbackTimeLimit;
+        var flown = courses.Get(engine.Prefs.GetInt(PrefKeys.Level));
+        float timeLimit = flown?.TimeLimit ?? FallbackTimeLimit;
         // First, so each builder after it puts what it makes straight into the manager's fields.
         var manager = engine.CreateObject(PanalManager.ObjectName).AddComponent<PanalManager>(m =>
         {
@@ -44,16 +45,19 @@ public static class FlyingScene
 
         var (music, pickup, engineSound) = FlyingSounds.Build(engine);
         (manager.source, manager.planeAudio) = (music, engineSound);
+        var wind = engine.CreateObject(ObjectNames.Wind).AddComponent<Wind>(w => w.plan = flown?.Wind);
+        hud.WindArrow.wind = wind;
+        hud.WindArrow.Object.SetActive(wind.Blowing);
 
         var lights = new StageLights(stage.LightsOn);
         manager.ground = FlyingScenery.BuildGround(engine);
-        manager.offkrnahaina = FlyingScenery.BuildAirfields(engine, levels, lights);
+        manager.offkrnahaina = FlyingScenery.BuildAirfields(engine, levels, lights, wind);
         GroundTufts.Build(engine);
         var rain = manager.rain = FlyingScenery.BuildRain(engine);
         rain.SetActive(stage.Raining);
         var rings = new CheckpointRingArt();
         GlowRings(rings, stage.RingsGlow);
-        SetLevelGroups(manager, levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights, stage.Dress)).ToArray());
+        SetLevelGroups(manager, levels.Select(l => LevelGroupBuilder.Build(engine, l, rings, hud.tilttt, lights, stage.Dress, wind)).ToArray());
 
         // Level 1 has no start point of its own: the aircraft wait where the scene puts them.
         var first = levels[0];
@@ -64,6 +68,7 @@ public static class FlyingScene
         var cargo = manager.Cargo = manager.aircraft = manager.crft = Aircraft(AircraftModel.Cargo);
         var white = manager.White = Aircraft(AircraftModel.White);
         var blue = manager.Blue = Aircraft(AircraftModel.Blue);
+        foreach (var plane in (SceneObject[])[cargo, white, blue]) plane.AddComponent<WindDrift>(d => d.wind = wind);
         var camera = manager.cam = FlyingCamera.Build(engine, cargo, white, blue);
         FlyingHud.BindCamera(hud, camera);
         engineSound.Object.AddComponent<AeroplaneAudio>(a => a.aircraft = [cargo, white, blue]);

@@ -53,7 +53,7 @@ public static class FlyingScenery
         return Meshes.Terrain(field, (_, _) => Palette.GrassDark, chunkCells: 25);
     });
 
-    public static SceneObject BuildAirfields(Engine engine, IReadOnlyList<LevelLayout> levels, StageLights? lights = null)
+    public static SceneObject BuildAirfields(Engine engine, IReadOnlyList<LevelLayout> levels, StageLights? lights = null, Flight.Wind? wind = null)
     {
         var group = engine.CreateObject("offkrnahaina");
         var windows = new Material("Windows", Palette.WindowOff);
@@ -70,7 +70,7 @@ public static class FlyingScenery
             BuildingArt.Hangar(engine, group, At(150f, 75f), yaw, windows);
             BuildingArt.Hangar(engine, group, At(230f, 75f), yaw, windows);
             BuildingArt.Tower(engine, group, At(320f, 60f), windows);
-            AirfieldPropsArt.Windsock(engine, group, At(40f, 30f));
+            WindsockBuilder.Build(engine, group, At(40f, 30f), wind);
             AirfieldPropsArt.FuelTanks(engine, group, At(400f, 70f));
             WindmillArt.Build(engine, group, At(520f, -80f), runway.Heading);
             BuildTrees(engine, group, At, level.Number);

@@ -30,6 +30,7 @@ public static partial class FlyingHud
         BuildSpeed(e, play, r);
         BuildHeadingTape(e, play, r);
         BuildCourseMap(e, play, r);
+        BuildWindArrow(e, play, r);
         BuildGearPrompt(e, play, r);
         BuildWarnings(e, play, r);
         // The throttle follows the scheme shown, so the steering widgets come first.

@@ -7,7 +7,7 @@ namespace SkyHop.Game.Scenes.Hud;
 
 /// <summary>
 /// What the flying scene's other builders point at in the HUD, which is built before them: the aircraft's read-outs
-/// and fail reason, the tilt hint the level groups show, the record parts and the view button the camera takes. The
+/// and fail reason, the tilt hint the level groups show, the record parts, the wind arrow and the view button the camera takes. The
 /// level manager's panels and labels are not here: the builder puts them straight into the manager.
 /// </summary>
 public sealed class FlyingHudRefs
@@ -24,6 +24,8 @@ public sealed class FlyingHudRefs
     public SceneObject tilttt { get; internal set; } = null!;
     public RingSplitCaption RingSplit { get; internal set; } = null!;
     public FlightRecordCard RecordCard { get; internal set; } = null!;
+    /// <summary>The wind arrow, which the scene points at its wind and shows on windy levels only.</summary>
+    public WindArrow WindArrow { get; internal set; } = null!;
 
     // The builder's own working state: the parts one panel's builder hands the next.
     internal HudOptions Options = null!;

@@ -1,0 +1,55 @@
+using System.Numerics;
+using SkyHop.Game.Courses;
+using SkyHop.Game.Flight;
+using SkyHop.Game.Scenes;
+using SkyHop.Game.Tests.TestSupport;
+
+namespace SkyHop.Game.Tests.Flight;
+
+/// <summary>
+/// The storm's wind on the flown aircraft, in the Rain scene with the demo pilot flying: a bounded push on the body,
+/// none while it waits on the runway, the same in every run, and a flight it really changes.
+/// </summary>
+[Collection(ClassWideAdState.Name)]
+public class WindDriftTests
+{
+    private const float Seconds = 40f;
+
+    private sealed record Flight(Vector3 End, float MostForce, float MostTorque, float ForceAtRest);
+
+    private static Flight Fly(int level, bool calm = false)
+    {
+        using var run = new DaySceneRun(level, autopilot: true, scene: SceneNames.Rain);
+        var wind = run.Engine.Find(ObjectNames.Wind)!.GetComponent<Wind>()!;
+        if (calm) wind.plan = null;
+        var drift = run.Plane.GetComponent<WindDrift>()!;
+        float atRest = drift.Force.Length();
+        float mostForce = 0f, mostTorque = 0f;
+        for (int frame = 0; frame < Seconds * 60; frame++)
+        {
+            run.Engine.Tick(1f / 60f);
+            (mostForce, mostTorque) = (MathF.Max(mostForce, drift.Force.Length()), MathF.Max(mostTorque, drift.Torque.Length()));
+        }
+        return new Flight(run.Body.Position, mostForce, mostTorque, atRest);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void The_wind_pushes_the_flying_aircraft_within_its_bound_and_the_same_in_every_run(int level)
+    {
+        var plan = Assert.IsType<WindPlan>(SkyHop.Game.Courses.Rain.RainLevels.All[level - 1].Wind);
+        var preset = AircraftTuning.Cargo;
+        float forceBound = preset.Mass * (preset.Drag - preset.GearDrag) * plan.MaxSpeed;
+        float torqueBound = new WindDrift().gustRoll * preset.Mass * plan.Gust;
+
+        var flight = Fly(level);
+        Assert.Equal(0f, flight.ForceAtRest);
+        Assert.InRange(flight.MostForce, 0.5f * forceBound, forceBound * 1.0001f);
+        Assert.InRange(flight.MostTorque, 0.2f * torqueBound, torqueBound * 1.0001f);
+        // Bit for bit the same flight again: the gusts come with the physics steps, not the wall clock.
+        Assert.Equal(flight, Fly(level));
+        float moved = Vector3.Distance(flight.End, Fly(level, calm: true).End);
+        Assert.True(moved > 2f, $"level {level}: the wind moved the aircraft only {moved:F2} m in {Seconds} s");
+    }
+}
