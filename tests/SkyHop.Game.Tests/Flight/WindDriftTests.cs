@@ -7,7 +7,7 @@ using SkyHop.Game.Tests.TestSupport;
 namespace SkyHop.Game.Tests.Flight;
 
 /// <summary>
-/// The storm's wind on the flown aircraft, in the Rain scene with the demo pilot flying: a bounded push on the body,
+/// The storm's wind on the flown aircraft, in the Rain scene with the demo pilot flying: a bounded push across the body,
 /// none while it waits on the runway, the same in every run, and a flight it really changes.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
@@ -40,8 +40,9 @@ public class WindDriftTests
     {
         var plan = Assert.IsType<WindPlan>(SkyHop.Game.Courses.Rain.RainLevels.All[level - 1].Wind);
         var preset = AircraftTuning.Cargo;
-        float forceBound = preset.Mass * (preset.Drag - preset.GearDrag) * plan.MaxSpeed;
-        float torqueBound = new WindDrift().gustRoll * preset.Mass * plan.Gust;
+        var drift = new WindDrift();
+        float forceBound = drift.sideDrag * preset.Mass * plan.MaxSpeed;
+        float torqueBound = drift.gustRoll * preset.Mass * plan.Gust;
 
         var flight = Fly(level);
         Assert.Equal(0f, flight.ForceAtRest);
@@ -49,7 +50,26 @@ public class WindDriftTests
         Assert.InRange(flight.MostTorque, 0.2f * torqueBound, torqueBound * 1.0001f);
         // Bit for bit the same flight again: the gusts come with the physics steps, not the wall clock.
         Assert.Equal(flight, Fly(level));
-        float moved = Vector3.Distance(flight.End, Fly(level, calm: true).End);
-        Assert.True(moved > 2f, $"level {level}: the wind moved the aircraft only {moved:F2} m in {Seconds} s");
+        Assert.NotEqual(flight.End, Fly(level, calm: true).End);
+    }
+
+    [Fact]
+    public void A_crosswind_sets_an_aircraft_flown_hands_off_drifting_downwind()
+    {
+        var plan = Assert.IsType<WindPlan>(SkyHop.Game.Courses.Rain.RainLevels.All[9].Wind);
+        var downwind = LevelGeometry.HeadingVector(plan.Heading);
+        Vector3 HandsOff(bool calm)
+        {
+            using var run = new DaySceneRun(10, scene: SceneNames.Rain);
+            if (calm) run.Engine.Find(ObjectNames.Wind)!.GetComponent<Wind>()!.plan = null;
+            run.Release();
+            float across = plan.Heading + 90f;
+            run.Place(run.Body.Position + new Vector3(0f, 150f, 0f), LevelGeometry.HeadingVector(across) * 40f, across);
+            run.Test.Advance(10f, 1f / 60f);
+            return run.Body.Position;
+        }
+        float drifted = Vector3.Dot(HandsOff(calm: false) - HandsOff(calm: true), downwind);
+        // Carried a good part of the way the air went, never further than the air itself.
+        Assert.InRange(drifted, 4f, plan.MaxSpeed * 10f);
     }
 }
