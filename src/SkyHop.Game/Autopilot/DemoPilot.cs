@@ -23,6 +23,19 @@ public class DemoPilot : Component
     public float lookAhead = 140f;
     /// <summary>Distance to a coin or ring, metres, inside which the pilot stops steering for it.</summary>
     public float coinHoldDistance = 25f;
+    /// <summary>
+    /// Top speed, m/s, up to which the distances above hold as they are: a faster aircraft covers them sooner, so they
+    /// stretch by its top speed over this one, and it starts its turns as early in seconds as a slower one.
+    /// </summary>
+    public float referenceTopSpeed = 52f;
+    /// <summary>
+    /// For such a faster aircraft: the speed, m/s, it brakes down to for a sharp turn (more than <see cref="sharpTurn"/>
+    /// degrees from one leg to the next), from <see cref="brakeLead"/> seconds before the turn until it is through it,
+    /// so it turns no wider than the courses were laid out for.
+    /// </summary>
+    public float cornerSpeed = 46f;
+    public float sharpTurn = 50f;
+    public float brakeLead = 3f;
     /// <summary>Turn rate, degrees per second, asked for per degree of heading error, and its limit.</summary>
     public float turnPerDegree = 0.9f;
     public float maxTurnRate = 25f;
@@ -140,11 +153,12 @@ public class DemoPilot : Component
         if (LegIndex >= _legs.Count) return;
         var leg = _legs[LegIndex];
         bool final = leg.Kind == RouteTargetKind.Landing;
-        var aim = AimPoint(leg, position);
+        float stretch = MathF.Max(1f, _model!.TopSpeed / referenceTopSpeed);
+        var aim = AimPoint(leg, position, lookAhead * stretch);
 
         float bankLimit = final ? finalBank : maxBank;
         float track = Heading(velocity);
-        float error = Angles.DeltaAngle(track, Heading(SteerPoint(leg, position, aim) - position));
+        float error = Angles.DeltaAngle(track, Heading(SteerPoint(leg, position, aim, lookAhead * stretch, coinHoldDistance * stretch) - position));
         float dt = Engine.Time.DeltaTime;
         float turnRate = dt > 0f && _hasTrack ? Angles.DeltaAngle(_lastTrack, track) / dt : 0f;
         (_lastTrack, _hasTrack) = (track, true);
@@ -158,7 +172,7 @@ public class DemoPilot : Component
         // bleed the speed, drop the nose and porpoise along the floor. Above it the descent eases off as the floor
         // comes near: cut off only at the floor itself, a route line below it (the climb-out's) had the pilot dive at
         // the floor, bounce off it and dive again, sinking fast a few metres over the ground.
-        float clearance = MathF.Min(_model!.Altitude, ClearanceAhead(position, velocity));
+        float clearance = MathF.Min(_model.Altitude, ClearanceAhead(position, velocity));
         if (!final) wanted = MathF.Max(wanted, (floorHeight - clearance) * floorGain);
         wanted = System.Math.Clamp(wanted, -maxDescent, maxClimb);
         float speed = velocity.Length();
@@ -167,7 +181,18 @@ public class DemoPilot : Component
 
         input.SetVirtualAxis(InputNames.MouseX, NonZero(bank / FullBank));
         input.SetVirtualAxis(InputNames.MouseY, NonZero(-attitude / FullPitch));
-        input.SetVirtualButton(InputNames.Fire1, final && speed > approachSpeed);
+        bool cornering = stretch > 1f && !final && speed > cornerSpeed && (MathF.Abs(error) > sharpTurn || SharpTurnAhead(leg, position, speed));
+        input.SetVirtualButton(InputNames.Fire1, (final && speed > approachSpeed) || cornering);
+    }
+
+    /// <summary>The leg after <paramref name="leg"/> turns sharply away from it, and its end is less than <see cref="brakeLead"/> seconds off.</summary>
+    private bool SharpTurnAhead(RouteTarget leg, Vector3 position, float speed)
+    {
+        if (LegIndex + 1 >= _legs.Count) return false;
+        var next = _legs[LegIndex + 1];
+        if (Vector3.Dot(leg.To - position, leg.Direction) > speed * brakeLead) return false;
+        float turn = MathF.Abs(Angles.DeltaAngle(Heading(leg.Direction), Heading(next.Direction)));
+        return turn > sharpTurn;
     }
 
     protected override void OnDeactivated()
@@ -240,28 +265,28 @@ public class DemoPilot : Component
     private float GroundAt(float x, float z) =>
         _ground is null || _layout is null ? 0f : _ground.HeightAt(x - _layout.Origin.X, z - _layout.Origin.Z);
 
-    /// <summary>A point on the leg's line <see cref="lookAhead"/> metres beyond the aircraft's closest point, past the end if need be.</summary>
-    private Vector3 AimPoint(RouteTarget leg, Vector3 position)
+    /// <summary>A point on the leg's line <paramref name="reach"/> metres beyond the aircraft's closest point, past the end if need be.</summary>
+    private static Vector3 AimPoint(RouteTarget leg, Vector3 position, float reach)
     {
         var dir = leg.Direction;
         float along = Vector3.Dot(position - leg.From, dir);
-        float ahead = MathF.Max(0f, along) + lookAhead;
+        float ahead = MathF.Max(0f, along) + reach;
         if (ahead <= leg.Length) return leg.From + dir * ahead;
         // Beyond the end the aim runs on along the leg, so the aircraft meets a ring square on.
-        return leg.To + dir * MathF.Min(ahead - leg.Length, lookAhead * 0.5f);
+        return leg.To + dir * MathF.Min(ahead - leg.Length, reach * 0.5f);
     }
 
     /// <summary>
-    /// Where to steer: the aim point, or over the last <see cref="lookAhead"/> metres to a coin or ring the target itself,
+    /// Where to steer: the aim point, or over the last <paramref name="reach"/> metres to a coin or ring the target itself,
     /// which takes out what is left of the turn before it (a sharp turn after the ring before leaves the aircraft wide of
     /// the line); too close to swing for, the pilot holds the leg's heading.
     /// </summary>
-    private Vector3 SteerPoint(RouteTarget leg, Vector3 position, Vector3 aim)
+    private static Vector3 SteerPoint(RouteTarget leg, Vector3 position, Vector3 aim, float reach, float hold)
     {
         if (leg.Kind is not (RouteTargetKind.Coin or RouteTargetKind.Ring)) return aim;
         float toGo = Vector3.Dot(leg.To - position, leg.Direction);
-        if (toGo > lookAhead) return aim;
-        if (toGo < coinHoldDistance) return position + leg.Direction * lookAhead;
+        if (toGo > reach) return aim;
+        if (toGo < hold) return position + leg.Direction * reach;
         return leg.To;
     }
 

@@ -39,7 +39,9 @@ public class AeroplaneController : Component
     /// <summary>Throttle change per second at full throttle input.</summary>
     public float m_ThrottleChangeSpeed = 0.3f;
     /// <summary>Extra linear drag, 1/s, per m/s of speed.</summary>
-    public float m_DragIncreaseFactor = 0.001f;
+    public float m_DragIncreaseFactor = DefaultDragIncreaseFactor;
+
+    public const float DefaultDragIncreaseFactor = 0.001f;
 
     /// <summary>Height above the ground found below the aircraft, metres (its world height when nothing is below).</summary>
     public float Altitude { get; private set; }
@@ -74,6 +76,18 @@ public class AeroplaneController : Component
     public Vector3 AppliedTorque { get; private set; }
 
     public float MaxEnginePower => m_MaxEnginePower;
+
+    /// <summary>Level flight's top speed, m/s, at full throttle with the gear up (read once the scene has started).</summary>
+    public float TopSpeed => LevelTopSpeed(m_MaxEnginePower / m_Rigidbody!.Mass, m_OriginalDrag, m_DragIncreaseFactor);
+
+    /// <summary>
+    /// The speed, m/s, at which an engine pull of <paramref name="enginePerKg"/> (m/s²) meets a drag of
+    /// <paramref name="drag"/> (1/s) plus <paramref name="dragIncrease"/> (1/s per m/s) for every m/s.
+    /// </summary>
+    public static float LevelTopSpeed(float enginePerKg, float drag, float dragIncrease) =>
+        dragIncrease > 0f
+            ? (MathF.Sqrt(drag * drag + 4f * dragIncrease * enginePerKg) - drag) / (2f * dragIncrease)
+            : enginePerKg / drag;
 
     /// <summary>Wheels get this drive torque, N·m, when the scene starts.</summary>
     private const float WheelMotorTorque = 0.18f;

@@ -1,22 +1,26 @@
 namespace SkyHop.Game.Flight;
 
 /// <summary>
-/// The garage's three bars for an aircraft, each 0.2 to 1, worked out from its flight-model fields: speed from the
-/// top speed the engine and drag give (m/s), agility from the roll torque against the roll damping, stability from
-/// the damping against the roll torque. Each spans the range of figures the hangar's aircraft have.
+/// The garage's three bars for an aircraft, each 0.2 to 1, worked out from its flight-model fields. The roll answers
+/// the stick as a damped spring whose stiffness is the roll torque over the mass (the body's inertia grows with its
+/// mass) and whose damping is the angular drag, both growing with the airspeed: agility is how quick that spring is,
+/// stability how well damped (how little it overshoots). Each bar spans a range a little wider than the hangar's.
 /// </summary>
 public static class AircraftRatings
 {
-    public const float SlowestTopSpeed = 48f, FastestTopSpeed = 54f;
-    public const float LeastAgility = 13f, MostAgility = 20f;
-    public const float LeastStability = 0.05f, MostStability = 0.07f;
+    public const float SlowestTopSpeed = 45f, FastestTopSpeed = 65f;
+    public const float LeastAgility = 7.5f, MostAgility = 12.5f;
+    public const float LeastStability = 0.24f, MostStability = 0.3f;
 
-    /// <summary>Level flight's top speed, m/s: the engine's pull per kilogram over the drag per second.</summary>
-    public static float TopSpeed(AircraftPreset p) => p.MaxEnginePower / (p.Mass * p.Drag);
+    /// <summary>Level flight's top speed, m/s, with the gear up: where the engine's pull meets the drag.</summary>
+    public static float TopSpeed(AircraftPreset p) =>
+        AeroplaneController.LevelTopSpeed(p.MaxEnginePower / p.Mass, p.Drag - p.GearDrag, AeroplaneController.DefaultDragIncreaseFactor);
 
-    public static float Agility(AircraftPreset p) => p.RollEffect / (p.Mass * p.AngularDrag);
+    /// <summary>The roll's natural frequency at top speed, up to a constant of the airframe's shape.</summary>
+    public static float Agility(AircraftPreset p) => MathF.Sqrt(p.RollEffect * TopSpeed(p) / p.Mass);
 
-    public static float Stability(AircraftPreset p) => p.AngularDrag / p.RollEffect;
+    /// <summary>The roll's damping ratio at top speed, up to the same constant.</summary>
+    public static float Stability(AircraftPreset p) => p.AngularDrag * TopSpeed(p) / (2f * Agility(p));
 
     /// <summary>Speed, agility and stability as bar lengths, 0.2 to 1.</summary>
     public static (float Speed, float Agility, float Stability) Bars(AircraftPreset p) =>

@@ -28,26 +28,44 @@ public static class AircraftTuning
         GearDrag: 0.05f);
 
     /// <summary>
-    /// The cargo plane: the light arcade handling itself, the steady one (a let-go bank back in about 1.0 s). A weaker
-    /// engine or a slower roll made the demo pilot's take-off climb and the novice pilot's first courses fail.
+    /// The cargo plane, the one every player starts with: the light arcade handling itself, the slowest (about 45 m/s)
+    /// and the steadiest (a full tilt's bank met with under a degree of overshoot, a let-go bank back in about 1.0 s).
+    /// The courses' time limits and the novice pilot's first courses are set on it: a weaker engine or a slower roll
+    /// failed the demo pilot's take-off climb and the novice pilot's Night 1.
     /// </summary>
     public static readonly AircraftPreset Cargo = LightArcade with { Name = "cargo" };
 
-    /// <summary>The sport plane: the light airframe with the most roll torque, so it rolls quickest.</summary>
+    /// <summary>
+    /// The sport plane: a fifth lighter, so a body of less inertia answers the same torques quicker, with a third more
+    /// roll torque: the quickest roll in the hangar (a let-go bank back in about 0.7 s). Engine and lift shrink with
+    /// the mass, so it takes off like the cargo plane and tops out a little faster (about 50 m/s). The extra angular
+    /// drag keeps the quicker roll from swinging past level when let go; the turn stays about as tight.
+    /// </summary>
     public static readonly AircraftPreset Sport = LightArcade with
     {
         Name = "sport",
+        Mass = 0.8f,
+        MaxEnginePower = 17.6f,
+        Lift = 0.0256f,
+        AngularDrag = 0.11f,
         RollEffect = 1.95f,
     };
 
     /// <summary>
-    /// The jet: a cleaner airframe (less drag) makes it the fastest; it turns no quicker for its speed, so it sweeps
-    /// a little wider. Less drag than this and the demo pilot overshoots the storm's tight courses.
+    /// The jet: a cleaner airframe and more thrust, the fastest (about 54 m/s). Its lift holds on to higher speeds, and
+    /// is smaller, so it carries the weight from about 25 m/s without lifting it away at cruise. Less angular drag and
+    /// a weaker banked-turn yaw leave a turn's rate a little above the cargo plane's (a 90° key turn in about 5.2 s),
+    /// so at its speed it sweeps about a tenth wider. A weaker turn still failed the demo pilot on the storm's courses.
     /// </summary>
     public static readonly AircraftPreset Jet = LightArcade with
     {
         Name = "jet",
-        Drag = 0.39f,
+        Drag = 0.33f,
+        MaxEnginePower = 21.5f,
+        Lift = 0.022f,
+        ZeroLiftSpeed = 80f,
+        AngularDrag = 0.085f,
+        BankedTurnEffect = 0.46f,
     };
 
     /// <summary>How each of the garage's aircraft flies.</summary>

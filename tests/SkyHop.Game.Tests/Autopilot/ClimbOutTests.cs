@@ -7,21 +7,27 @@ namespace SkyHop.Game.Tests.Autopilot;
 /// <summary>
 /// Take-off and climb-out, by the demo pilot and by a pilot with only the keys: a normal climb away from the runway
 /// sets off no TOO LOW. The demo pilot once dived at its height floor over and over after take-off, sinking 5 m/s
-/// twenty metres up, and the warning (rightly) sounded for seconds on every level.
+/// twenty metres up, and the warning (rightly) sounded for seconds on every level. The lighter sport plane and the jet,
+/// which leaves the ground later and faster, climb out as cleanly.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public class ClimbOutTests
 {
     [Theory]
-    [InlineData(SceneNames.Day, 1, false)]
-    [InlineData(SceneNames.Day, 8, false)]
-    [InlineData(SceneNames.Night, 10, false)]
-    [InlineData(SceneNames.Rain, 5, false)]
-    [InlineData(SceneNames.Day, 1, true)]
-    [InlineData(SceneNames.Night, 2, true)]
-    public void The_climb_out_sets_off_no_too_low_warning(string scene, int level, bool byKeys)
+    [InlineData(SceneNames.Day, 1, false, 1)]
+    [InlineData(SceneNames.Day, 8, false, 1)]
+    [InlineData(SceneNames.Night, 10, false, 1)]
+    [InlineData(SceneNames.Rain, 5, false, 1)]
+    [InlineData(SceneNames.Day, 1, true, 1)]
+    [InlineData(SceneNames.Night, 2, true, 1)]
+    [InlineData(SceneNames.Day, 8, false, 2)]
+    [InlineData(SceneNames.Rain, 5, false, 3)]
+    [InlineData(SceneNames.Night, 10, false, 3)]
+    [InlineData(SceneNames.Day, 1, true, 2)]
+    [InlineData(SceneNames.Day, 1, true, 3)]
+    public void The_climb_out_sets_off_no_too_low_warning(string scene, int level, bool byKeys, int aircraft)
     {
-        using var run = new DaySceneRun(level, autopilot: !byKeys, scene: scene);
+        using var run = new DaySceneRun(level, aircraft, autopilot: !byKeys, scene: scene);
         var pilot = byKeys ? new NovicePilot(run.Engine, run.Test.Input, mouse: false, seed: level) : null;
         var warnings = run.Hud<FlightWarnings>();
         float low = 0f, top = 0f;
