@@ -26,7 +26,8 @@ public sealed class TerrainArt
 
     /// <param name="size">Edge of the square terrain, metres, centred on the origin.</param>
     /// <param name="cellSize">Edge of one grid cell, metres.</param>
-    public static TerrainArt Build(Engine engine, int seed = 7, float size = 2400f, float cellSize = 12.5f)
+    /// <param name="hidden">Where the ground can never be seen, in the terrain's own frame: triangles wholly there are left out.</param>
+    public static TerrainArt Build(Engine engine, int seed = 7, float size = 2400f, float cellSize = 12.5f, Func<Vector3, bool>? hidden = null)
     {
         var noise = new ValueNoise(seed);
         int cells = System.Math.Max(1, (int)(size / cellSize));
@@ -35,8 +36,11 @@ public sealed class TerrainArt
         root.Tag = Tags.Terrain;
         var material = ArtObjects.VertexColored("Terrain");
         int n = 0;
-        foreach (var chunk in Meshes.Terrain(field, ColorOf, 64))
-            ArtObjects.Part(engine, $"Terrain chunk {n++}", root, chunk, material, Vector3.Zero).Tag = Tags.Terrain;
+        foreach (var whole in Meshes.Terrain(field, ColorOf, 64))
+        {
+            var chunk = hidden is null ? whole : Meshes.WithoutTriangles(whole, hidden);
+            if (chunk.TriangleCount > 0) ArtObjects.Part(engine, $"Terrain chunk {n++}", root, chunk, material, Vector3.Zero).Tag = Tags.Terrain;
+        }
         return new TerrainArt(field, root);
     }
 

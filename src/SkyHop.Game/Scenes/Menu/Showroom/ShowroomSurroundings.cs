@@ -15,7 +15,8 @@ internal static class ShowroomSurroundings
     public static void Build(Engine engine, SceneObject root)
     {
         // The land lies far below the plateau; only its distant mountains rise into view over the edge.
-        var terrain = TerrainArt.Build(engine, seed: 11, size: 2400f, cellSize: 60f);
+        var valley = new Vector3(0, -ValleyDepth, 0);
+        var terrain = TerrainArt.Build(engine, seed: 11, size: 2400f, cellSize: 60f, hidden: p => HiddenBelowRim(p + valley));
         terrain.Root.SetParent(root, keepWorldPose: false);
         terrain.Root.Transform.LocalPosition = new Vector3(0, -ValleyDepth, 0);
         Plateau(engine, root);
@@ -36,6 +37,28 @@ internal static class ShowroomSurroundings
     public const float ValleyDepth = 300f;
 
     public const float PlateauRadius = 175f;
+
+    /// <summary>Highest and farthest from the pad the showroom camera goes (its orbit, panned, tops out near 33 m up and 40 m out), with room to spare.</summary>
+    private const float CameraHeight = 45f, CameraReach = 45f;
+
+    /// <summary>Height of the plateau's rim, the rock's top edge.</summary>
+    private const float RimHeight = -0.3f;
+
+    /// <summary>
+    /// True when a point of the land (in the showroom's frame, the plateau's top at height 0) lies under every line of
+    /// sight over the rim from wherever the camera can be: the line that reaches lowest by the point's distance comes
+    /// from the camera at its highest, as near the rim on the point's side as it goes, so it drops over the edge steepest.
+    /// </summary>
+    internal static bool HiddenBelowRim(Vector3 p)
+    {
+        float fromPad = MathF.Sqrt(p.X * p.X + p.Z * p.Z);
+        if (fromPad <= PlateauRadius) return p.Y < RimHeight;
+        float stretch = (fromPad - CameraReach) / (PlateauRadius - CameraReach);
+        float lowestSeen = CameraHeight + (RimHeight - CameraHeight) * stretch;
+        // A margin for the sky line's pixels and the mesh's flat triangles between its corners.
+        const float margin = 5f;
+        return p.Y < lowestSeen - margin;
+    }
 
     private static readonly Color ApronColor = Color.FromBytes(176, 178, 180);
 
