@@ -49,11 +49,7 @@ public static class HarbourArt
         ArtObjects.Part(engine, "Harbour lamps", root, lamps.Build(), new Material("Harbour lamps", Palette.StreetLamp, emissive: true), Vector3.Zero);
         ArtObjects.Part(engine, "Lighthouse lamp", root, Meshes.Sphere(2.4f, 6, 10), new Material("Lighthouse lamp", Palette.ApproachLamp, emissive: true), tip + new Vector3(0f, 28f, 0f));
 
-        // A long pale cone lying on its side, turned round and round: the sweep of the light across the water.
-        var beam = ArtObjects.Group(engine, "Lighthouse beam", root, tip + new Vector3(0f, 28f, 0f));
-        var cone = Meshes.Frustum(0.5f, 26f, 420f, 10);
-        ArtObjects.Part(engine, "Beam", beam, cone, new Material("Lighthouse beam", Palette.LighthouseBeam, emissive: true), new Vector3(0f, 0f, 210f), Rotation.FromEuler(90f, 0f, 0f));
-        PartSpinner.On(beam, Vector3.UnitY, 40f);
+        LighthouseBeam.Build(engine, root, tip + new Vector3(0f, 28f, 0f));
         return root;
     }
 }

@@ -56,7 +56,8 @@ public static class LandmarkArt
         ArtObjects.Part(engine, $"{kind} body", root, body.Build(), ArtObjects.VertexColored($"{kind} paint"), Vector3.Zero);
         var glow = lit.Build();
         if (glow.Vertices.Length > 0) ArtObjects.Part(engine, $"{kind} lamp", root, glow, new Material($"{kind} lamp", Palette.LampOn, emissive: true), Vector3.Zero);
-        if (lamps.Count > 0) BeaconArt.Build(engine, root, [.. lamps.Select(p => foot + Vector3.Transform(p, Rotation.FromEuler(0f, heading, 0f)))]);
+        // The lamps are in the landmark's own frame, as the beacons' object is.
+        if (lamps.Count > 0) BeaconArt.Build(engine, root, lamps);
         return root;
     }
 
@@ -133,6 +134,7 @@ public static class LandmarkArt
         }
         body.Add(Meshes.Cylinder(3.6f, 1f, 14), Palette.DarkMetal, new Vector3(0f, 3.5f + LighthouseHeight, 0f));
         lit.Add(Meshes.Cylinder(2.2f, 3.4f, 10), Color.White, new Vector3(0f, 5.7f + LighthouseHeight, 0f));
+        LighthouseBeam.Build(engine, root, new Vector3(0f, 5.7f + LighthouseHeight, 0f));
         body.Add(Meshes.Cone(2.8f, 2.4f, 12), Palette.DarkMetal, new Vector3(0f, 8.6f + LighthouseHeight, 0f));
         Collider(engine, root, new Vector3(0f, (LighthouseHeight + 10f) / 2f, 0f), new Vector3(8f, LighthouseHeight + 10f, 8f));
     }

@@ -7,7 +7,9 @@ namespace SkyHop.Game.Art;
 /// <summary>
 /// Lightning now and then: after a quiet spell of <see cref="MinGap"/> to <see cref="MaxGap"/> seconds a bolt stands
 /// between the cloud and the ground somewhere ahead of the camera, and the sky and the land light up in a double
-/// flicker; then everything returns to the light it had. Game time, so it stops with the game.
+/// flicker: the sky goes white, the murk thins and the bolt lights the land from where it stands, so for a moment the
+/// ridges show, lit on the bolt's side and dark against the sky. Then everything returns to the light it had. Game
+/// time, so it stops with the game.
 /// </summary>
 public sealed class LightningFlash : Component
 {
@@ -23,7 +25,13 @@ public sealed class LightningFlash : Component
     public int seed = 7;
 
     /// <summary>Ambient light added at the height of a flash.</summary>
-    public Vector3 flashLight = new(0.55f, 0.57f, 0.62f);
+    public Vector3 flashLight = new(0.36f, 0.37f, 0.42f);
+
+    /// <summary>The light the bolt throws, in place of the sun's for the flash (0..1 RGB).</summary>
+    public Vector3 boltLight = new(0.85f, 0.88f, 1f);
+
+    /// <summary>Share of the fog's density left while the bolt lights the air, 0..1.</summary>
+    public float fogShare = 0.4f;
 
     // On, off, on: the second stroke a little longer, as lightning often strikes twice down the same path. Written as
     // code rather than a static array, which the first strike in flight would build with the type's statics.
@@ -35,7 +43,8 @@ public sealed class LightningFlash : Component
     private float _wait;
     private int _stroke = -1;
     private float _strokeLeft;
-    private Vector3 _ambient;
+    private Vector3 _ambient, _sunDirection, _sunColor, _boltDirection;
+    private float _fogDensity;
     private SkyMaterial? _sky;
     private readonly SkyMaterial _flashSky = new("Lightning sky", Color.FromBytes(196, 200, 214), Color.FromBytes(220, 222, 230));
 
@@ -83,7 +92,12 @@ public sealed class LightningFlash : Component
             bolt.Transform.Position = at with { Y = cloudBase };
             bolt.Transform.Rotation = Platform.Math.Rotation.FromEuler(0f, (float)_random.NextDouble() * 360f, 0f);
         }
-        (_ambient, _sky) = (Engine.Render.AmbientLight, Engine.Render.Skybox);
+        var render = Engine.Render;
+        (_ambient, _sky, _sunDirection, _sunColor, _fogDensity) = (render.AmbientLight, render.Skybox, render.SunDirection, render.SunColor, render.FogDensity);
+        // The light travels from the bolt's middle towards the camera, downwards, so the slopes that face the bolt are lit.
+        var from = at with { Y = cloudBase * 0.5f };
+        var towards = camera.Transform.Position with { Y = 0f } - from;
+        _boltDirection = towards.LengthSquared() < 1e-6f ? -Vector3.UnitY : Vector3.Normalize(towards);
         _stroke = 0;
         _strokeLeft = StrokeSeconds(0);
         Light(true);
@@ -92,8 +106,12 @@ public sealed class LightningFlash : Component
     private void Light(bool on)
     {
         bolt?.SetActive(on);
-        Engine.Render.AmbientLight = on ? _ambient + flashLight : _ambient;
-        Engine.Render.Skybox = on ? _flashSky : _sky;
+        var render = Engine.Render;
+        render.AmbientLight = on ? _ambient + flashLight : _ambient;
+        render.Skybox = on ? _flashSky : _sky;
+        render.SunDirection = on ? _boltDirection : _sunDirection;
+        render.SunColor = on ? boltLight : _sunColor;
+        render.FogDensity = on ? _fogDensity * fogShare : _fogDensity;
     }
 
     private void EndFlash()

@@ -43,12 +43,13 @@ public static class Palette
     public static readonly Color ParkingFill = new(0.2f, 0.85f, 0.35f, 0.35f);
     public static readonly Color Beacon = Color.FromBytes(235, 25, 25);
     public static readonly Color BeaconDim = Color.FromBytes(70, 10, 10);
+    public static readonly Color BeaconHalo = new(1f, 0.16f, 0.1f);
 
     /// <summary>Lights that lead the way in: approach lamps, threshold lamps, harbour lamps and the lighthouse.</summary>
     public static readonly Color ApproachLamp = Color.FromBytes(255, 246, 220);
     public static readonly Color ThresholdLamp = Color.FromBytes(70, 255, 120);
     public static readonly Color StreetLamp = Color.FromBytes(255, 176, 80);
-    public static readonly Color LighthouseBeam = new(1f, 0.95f, 0.7f, 0.22f);
+    public static readonly Color LighthouseBeam = new(1f, 0.93f, 0.72f, 0.5f);
 
     /// <summary>The night sea, the moon on it, the moon itself; the storm's clouds and the wet shine of a runway.</summary>
     public static readonly Color NightSea = Color.FromBytes(22, 40, 74);

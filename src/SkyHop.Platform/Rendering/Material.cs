@@ -39,7 +39,14 @@ public sealed class Material
     /// </summary>
     public bool DoubleSided { get; set; }
 
-    public bool IsTranslucent => Color.A < 0.999f;
+    /// <summary>
+    /// Light in the air (a beam, a halo): adds its colour, times its alpha, to what lies behind instead of covering it,
+    /// fades into the dark rather than into the fog with distance, and fades out where its surface is seen edge-on, so
+    /// a cone or a shell shows no rim. Drawn with the translucent meshes.
+    /// </summary>
+    public bool Additive { get; set; }
+
+    public bool IsTranslucent => Color.A < 0.999f || Additive;
 
     public override string ToString() => $"Material \"{Name}\"";
 }

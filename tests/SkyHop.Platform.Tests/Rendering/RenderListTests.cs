@@ -52,11 +52,13 @@ public class RenderListTests
                 Thing(e, "o", new Vector3(0, 0, z), new Material($"opaque {z}", Color.White));
                 Thing(e, "g", new Vector3(1, 0, z), new Material($"glass {z}", Color.White.WithAlpha(0.5f)));
             }
+            // Added light blends over what is behind it, so it sorts among the glass however opaque its colour.
+            Thing(e, "beam", new Vector3(2, 0, 25), new Material("light 25", Color.White) { Additive = true });
         });
         var list = new RenderList();
         list.Build(t.Engine.Renderables, LookingAlongZ());
         Assert.Equal(["opaque 10", "opaque 20", "opaque 30"], Names(list.Opaque));
-        Assert.Equal(["glass 30", "glass 20", "glass 10"], Names(list.Translucent));
+        Assert.Equal(["glass 30", "light 25", "glass 20", "glass 10"], Names(list.Translucent));
     }
 
     [Fact]

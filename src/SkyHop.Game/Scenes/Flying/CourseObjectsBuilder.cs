@@ -73,14 +73,14 @@ public static class CourseObjectsBuilder
 
     public static void BuildMasts(Engine engine, SceneObject group, LevelLayout layout)
     {
-        var paint = new Material("Mast", Palette.Red);
+        var paint = ArtObjects.VertexColored("Mast");
         foreach (var mast in layout.CrashVolumes)
         {
             var o = engine.CreateObject("Radio mast", group);
             o.Tag = Tags.Crash;
             o.Transform.Position = layout.ToWorld(mast.Center);
             o.AddComponent<BoxCollider>(c => { c.Size = mast.Size; c.IsTrigger = true; });
-            o.AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Box(mast.Size.X * 0.25f, mast.Size.Y, mast.Size.Z * 0.25f); r.SharedMaterial = paint; });
+            o.AddComponent<MeshRenderer>(r => { r.Mesh = MastArt.Mesh(mast.Size); r.SharedMaterial = paint; });
         }
     }
 

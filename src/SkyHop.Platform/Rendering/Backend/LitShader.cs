@@ -6,7 +6,8 @@ namespace SkyHop.Platform.Rendering.Backend;
 /// <summary>
 /// The one shader of the world pass: sun, ambient and a soft sky fill, then distance fog, all per vertex
 /// (llvmpipe pays per pixel, so the fragment stage only passes the colour on). Emissive draws skip the light; a
-/// self-lit one skips it for its share of the colour.
+/// self-lit one skips it for its share of the colour. An additive draw fades to nothing in the fog and where its
+/// surface turns edge-on to the eye.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -26,6 +27,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float emissive;
+        uniform float additive;
         out vec4 vColor;
         void main()
         {
@@ -36,9 +38,12 @@ internal sealed class LitShader : IDisposable
             float skyFill = 0.75 + 0.25 * n.y;
             vec3 lit = base * (ambient * skyFill + sunColor * sun);
             vec3 c = mix(lit, base, emissive);
-            float fd = fogDensity * length(viewPos - worldPos);
+            vec3 toEye = viewPos - worldPos;
+            float fd = fogDensity * length(toEye);
             float fog = (1.0 - exp(-fd * fd)) * (1.0 - 0.7 * emissive);
-            vColor = vec4(mix(c, fogColor, fog), colDiffuse.a * vertexColor.a);
+            float facing = abs(dot(n, normalize(toEye)));
+            vec3 fogged = mix(mix(c, fogColor, fog), c * (1.0 - fog), additive);
+            vColor = vec4(fogged, colDiffuse.a * vertexColor.a * mix(1.0, facing * facing, additive));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -50,8 +55,9 @@ internal sealed class LitShader : IDisposable
         void main() { finalColor = vColor; }
         """;
 
-    private readonly int _sunDir, _sunColor, _ambient, _viewPos, _fogColor, _fogDensity, _emissive;
+    private readonly int _sunDir, _sunColor, _ambient, _viewPos, _fogColor, _fogDensity, _emissive, _additive;
     private float _currentEmissive = -1f;
+    private float _currentAdditive = -1f;
 
     public LitShader()
     {
@@ -64,6 +70,7 @@ internal sealed class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        _additive = Raylib.GetShaderLocation(Shader, "additive");
     }
 
     public Shader Shader { get; }
@@ -82,6 +89,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, s.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, MathF.Max(0f, fogDensity), ShaderUniformDataType.Float);
         _currentEmissive = -1f;
+        _currentAdditive = -1f;
     }
 
     /// <summary>Share of the colour, 0..1, drawn unlit and mostly clear of the fog.</summary>
@@ -90,6 +98,15 @@ internal sealed class LitShader : IDisposable
         if (value == _currentEmissive) return;
         _currentEmissive = value;
         Raylib.SetShaderValue(Shader, _emissive, value, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Whether the next draws are additive light (see <see cref="Rendering.Material.Additive"/>).</summary>
+    public void SetAdditive(bool additive)
+    {
+        float value = additive ? 1f : 0f;
+        if (value == _currentAdditive) return;
+        _currentAdditive = value;
+        Raylib.SetShaderValue(Shader, _additive, value, ShaderUniformDataType.Float);
     }
 
     public void Dispose()

@@ -7,7 +7,7 @@ public sealed partial class RaylibRenderer
 {
     /// <summary>
     /// Draws one small triangle in every state the world pass uses (vertex colours or none; opaque, double-sided,
-    /// translucent; the sky behind), through the frame's own drawing code, into the back buffer, then clears it.
+    /// translucent, additive; the sky behind), through the frame's own drawing code, into the back buffer, then clears it.
     /// Mesa's software GL compiles a shader variant the first time it meets a new state, with LLVM: done here,
     /// before any scene is built, a scene's first frame compiles nothing and the compiler's code is let go while
     /// little else is resident. Call after InitWindow, before the first frame; nothing is shown.
@@ -20,9 +20,9 @@ public sealed partial class RaylibRenderer
         var translucent = new List<DrawItem>();
         foreach (var mesh in new[] { colored, plain })
             foreach (bool doubleSided in new[] { false, true })
-                foreach (float alpha in new[] { 1f, 0.5f })
+                foreach (var (alpha, additive) in new[] { (1f, false), (0.5f, false), (1f, true) })
                 {
-                    var material = new Material("Warm-up", new Color(1f, 1f, 1f, alpha)) { DoubleSided = doubleSided };
+                    var material = new Material("Warm-up", new Color(1f, 1f, 1f, alpha)) { DoubleSided = doubleSided, Additive = additive };
                     var item = new DrawItem { Mesh = mesh, Material = material, World = Matrix4x4.CreateTranslation(0f, 0f, 5f) };
                     (material.IsTranslucent ? translucent : opaque).Add(item);
                 }

@@ -5,7 +5,7 @@ namespace SkyHop.Platform.Rendering.Backend;
 
 /// <summary>
 /// Draws an engine's world through raylib: the visible meshes of the main camera with the lit shader, opaque near to
-/// far, then the sky behind them, then translucent ones far to near. Needs an open window; create it after InitWindow and dispose it
+/// far, then the sky behind them, then translucent ones far to near (additive light among them). Needs an open window; create it after InitWindow and dispose it
 /// before CloseWindow.
 /// </summary>
 public sealed unsafe partial class RaylibRenderer : IDisposable
@@ -23,6 +23,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     private int _seenLoadCount = -1;
     private int _framesToCompilerRelease;
     private int _seenRenderersAdded = -1;
+    private bool _additiveBlend;
     private readonly List<MeshRenderer> _found = new();
 
     public RaylibRenderer(Engine engine, RendererTuning tuning)
@@ -103,6 +104,11 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         if (DrawHandOff.BeforeTranslucent(opaqueTriangles, DrawHandOff.Triangles(translucent))) HandOffSoFar();
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in translucent) DrawItem(item);
+        if (_additiveBlend)
+        {
+            _additiveBlend = false;
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
         Rlgl.EnableDepthMask();
         EndWorld();
     }
@@ -168,6 +174,14 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     {
         var gpu = GpuFor(item.Mesh);
         _shader.SetUnlitShare(item.Material.UnlitShare);
+        bool additive = item.Material.Additive;
+        _shader.SetAdditive(additive);
+        // Additive light comes only in the translucent pass, where blending is on; raylib flushes its batch on a change.
+        if (additive != _additiveBlend)
+        {
+            _additiveBlend = additive;
+            Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+        }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Material.Color);
         bool doubleSided = item.Material.DoubleSided;
         if (doubleSided) Rlgl.DisableBackfaceCulling();

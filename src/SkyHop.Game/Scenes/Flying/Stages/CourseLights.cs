@@ -31,9 +31,19 @@ public static class CourseLights
         return root;
     }
 
-    /// <summary>A point on top of each crash mast, where its red beacon burns.</summary>
-    public static IEnumerable<Vector3> MastTops(LevelLayout layout) =>
-        layout.CrashVolumes.Select(m => layout.ToWorld(m.Center + Vector3.UnitY * (m.Size.Y / 2f + 1.5f)));
+    /// <summary>How many hilltops carry an obstruction light, and how high (metres) a hill must be to carry one.</summary>
+    public const int LitHills = 6;
+    public const float LitHillHeight = 70f;
+
+    /// <summary>
+    /// Where a level's red obstruction lights burn: on top of each crash mast and half-way up it, as on a real mast of
+    /// its height, and on its highest hilltops.
+    /// </summary>
+    public static List<Vector3> ObstructionLights(LevelLayout layout, SceneryGround ground) =>
+    [
+        .. layout.CrashVolumes.SelectMany(m => new[] { m.Size.Y / 2f + 1.5f, 0f }.Select(up => layout.ToWorld(m.Center + Vector3.UnitY * up))),
+        .. ground.HighPoints(LitHills, LitHillHeight).Select(p => p + Vector3.UnitY * 3f),
+    ];
 
     /// <summary>The sea beyond the level's coastline, if it has one, reaching well past the level's walls.</summary>
     public static SceneObject? Sea(Engine engine, SceneObject parent, LevelLayout layout, Material water, Material flecks, Vector3? moonDirection = null)

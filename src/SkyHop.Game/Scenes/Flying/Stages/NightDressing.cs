@@ -30,7 +30,7 @@ public static class NightDressing
         int seed = layout.Terrain.Seed;
         var (lots, lamps) = TownLots(layout, ground, seed);
         if (lots.Count > 0) TownArt.Build(engine, root, lots, lamps, seed);
-        var beacons = CourseLights.MastTops(layout).Concat(ground.HighPoints(6, 70f).Select(p => p + Vector3.UnitY * 3f)).ToList();
+        var beacons = CourseLights.ObstructionLights(layout, ground);
         if (beacons.Count > 0) BeaconArt.Build(engine, root, beacons);
         CourseLights.ApproachLights(engine, root, layout, ground);
         CourseLights.EdgeLightGlow(engine, root, layout);

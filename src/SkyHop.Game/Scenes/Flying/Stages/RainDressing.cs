@@ -8,7 +8,7 @@ namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
 /// The Rain scene's own scenery in each level: a low cloud deck just above the course with scud on the high ground,
-/// lightning now and then, standing water on both runways, approach lights in to the strip, red beacons on the masts,
+/// lightning now and then, standing water on both runways, approach lights in to the strip, red obstruction lights on the masts and hilltops,
 /// and a grey sea where the level has a coast.
 /// </summary>
 public static class RainDressing
@@ -33,8 +33,8 @@ public static class RainDressing
         foreach (var runway in new[] { layout.Departure, layout.Parking.Strip })
             WetRunwayArt.Build(engine, root, layout.ToWorld(runway.PointAt(runway.Length / 2f)), runway.Heading, runway.Length, runway.Width, seed + (int)runway.Heading);
         CourseLights.ApproachLights(engine, root, layout, ground);
-        var masts = CourseLights.MastTops(layout).ToList();
-        if (masts.Count > 0) BeaconArt.Build(engine, root, masts);
+        var beacons = CourseLights.ObstructionLights(layout, ground);
+        if (beacons.Count > 0) BeaconArt.Build(engine, root, beacons);
         CourseLights.Sea(engine, root, layout, new Material("Storm sea", Palette.StormSea), new Material("Foam", Palette.Foam));
     }
 
