@@ -3,12 +3,12 @@ using SkyHop.Game.Autopilot;
 using SkyHop.Game.Scenes;
 using SkyHop.TestKit;
 
-// For each level of each mode, one line: scene, level, name, the frame to photograph its start and the frame three
-// seconds before the demo pilot flies through its middle ring (the ring ahead, the place round it), at 60 frames a
-// game second from the first frame of the scene, as the window counts them with "--autopilot --no-ads --dt 0.016666".
-// Headless, so it runs in seconds.
+// For each level of each mode, one line: scene, level, name, the frame to photograph its start (9 s in, lifting off
+// the runway with the place ahead) and the frame three seconds before the demo pilot flies through its middle ring
+// (the ring ahead, the place round it), at 60 frames a game second from the first frame of the scene, as the window
+// counts them with "--autopilot --no-ads --dt 0.016666". Headless, so it runs in seconds.
 const float FrameSeconds = 0.016666f;
-const int StartFrame = 150;
+const int StartFrame = 540;
 const int BeforeRing = 180;
 
 foreach (var mode in Modes.All)

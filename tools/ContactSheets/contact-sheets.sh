@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Contact sheets of every level: the demo pilot flies each one in the window at a fixed 1/60 s a frame, photographed
-# 2.5 s after the start and 3 s before it flies through its middle ring (the frames come from ContactSheets, which flies
-# the same flights headless). One sheet per mode and moment: OUT_DIR/day-start.png, day-mid.png, night-…, rain-…;
+# 9 s after the start (lifting off) and 3 s before it flies through its middle ring (the frames come from
+# ContactSheets, which flies the same flights headless). One sheet per mode and moment: OUT_DIR/day-start.png, day-mid.png, night-…, rain-…;
 # the single pictures stay in OUT_DIR/shots.
 #
 # Usage: contact-sheets.sh OUT_DIR [BUILD_DIR]

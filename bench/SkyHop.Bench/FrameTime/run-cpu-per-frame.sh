@@ -6,7 +6,7 @@
 # build, the medians with every round's figure. On a shared machine this figure holds far better than frames a second.
 #
 # Usage: run-cpu-per-frame.sh ROUNDS SCENE BUILD_DIR [BUILD_DIR ...]
-#   SCENE: MainMenu, garage (the front end standing idle, for a returning player), or day, night, rain (level 10 flown
+#   SCENE: MainMenu, garage (the front end standing idle, for a returning player), or day, night, rain (level 10, or LEVEL, flown
 #   by the demo pilot at a fixed 1/60 s a frame, so every build draws the same frames).
 #   BUILD_DIR: a folder holding SkyHop.dll (a JIT build, e.g. `dotnet build -c Release src/SkyHop -o DIR`) or the
 #   native SkyHop executable. Set LP_NUM_THREADS (or any other setting) in front of the command to try it.
@@ -19,7 +19,7 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 gcc -shared -fPIC -O2 -o "$work/swapcount.so" "$here/SideBySide/swapcount.c" -ldl
 case "$scene" in
-  day|night|rain) play=(--scene "$scene" --level 10 --autopilot --dt 0.016666); frames=900 ;;
+  day|night|rain) play=(--scene "$scene" --level "${LEVEL:-10}" --autopilot --dt 0.016666); frames=900 ;;
   *) play=(--scene "$scene"); frames=720 ;;
 esac
 echo "$scene, ${width}x${height}, $rounds rounds, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg), $(date -u '+%F %H:%M') UTC"

@@ -24,6 +24,9 @@ public static class BeaconArt
 
     private static readonly Mesh Lamp = Meshes.Sphere(LampRadius, 6, 8);
 
+    // A halo's light fades towards its rim, so a coarse ball looks as round as a fine one.
+    private static readonly Mesh Halo = Meshes.Sphere(LampRadius, 4, 6);
+
     /// <param name="points">The lamps' centres in <paramref name="parent"/>'s frame.</param>
     public static SceneObject Build(Engine engine, SceneObject parent, IReadOnlyList<Vector3> points)
     {
@@ -32,8 +35,8 @@ public static class BeaconArt
         foreach (var p in points)
         {
             lamps.Add(Lamp, Color.White, p);
-            halos.Add(Lamp, Color.White.WithAlpha(InnerLight), p, null, new Vector3(InnerHalo));
-            halos.Add(Lamp, Color.White.WithAlpha(OuterLight), p, null, new Vector3(OuterHalo));
+            halos.Add(Halo, Color.White.WithAlpha(InnerLight), p, null, new Vector3(InnerHalo));
+            halos.Add(Halo, Color.White.WithAlpha(OuterLight), p, null, new Vector3(OuterHalo));
         }
         var material = new Material("Beacons", Palette.Beacon, emissive: true);
         var o = ArtObjects.Part(engine, "Beacons", parent, lamps.Build(), material, Vector3.Zero);

@@ -50,6 +50,7 @@ public static class Palette
     public static readonly Color ThresholdLamp = Color.FromBytes(70, 255, 120);
     public static readonly Color StreetLamp = Color.FromBytes(255, 176, 80);
     public static readonly Color LighthouseBeam = new(1f, 0.93f, 0.72f, 0.5f);
+    public static readonly Color CityGlow = new(1f, 0.55f, 0.25f, 0.3f);
 
     /// <summary>The night sea, the moon on it, the moon itself; the storm's clouds and the wet shine of a runway.</summary>
     public static readonly Color NightSea = Color.FromBytes(22, 40, 74);

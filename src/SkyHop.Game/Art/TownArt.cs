@@ -59,10 +59,12 @@ public static class TownArt
                 foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
                     if (random.NextDouble() < 0.3) continue;
-                    var colour = random.NextDouble() < 0.7 ? Palette.WindowOn : Palette.WindowCool;
+                    panes.CurrentColor = random.NextDouble() < 0.7 ? Palette.WindowOn : Palette.WindowCool;
                     float z = -size.Z / 2f + (i + 0.5f) * size.Z / across;
-                    var pane = Matrix4x4.CreateScale(0.12f, 1.3f, 1.2f) * Matrix4x4.CreateTranslation(side * (size.X / 2f + 0.04f), 1.7f + f * 3f, z);
-                    panes.Append(Cube, pane * turn, colour);
+                    // One lit face on the wall, not a box: only its face is ever seen, for a sixth of the vertices.
+                    var centre = new Vector3(side * (size.X / 2f + 0.1f), 1.7f + f * 3f, z);
+                    Vector3 Corner(float up, float along) => Vector3.Transform(centre + new Vector3(0f, up * 0.65f, along * 0.6f), turn);
+                    panes.AddQuadFacing(Corner(-1f, -1f), Corner(-1f, 1f), Corner(1f, 1f), Corner(1f, -1f), Vector3.TransformNormal(Vector3.UnitX * side, turn));
                 }
     }
 }

@@ -8,7 +8,8 @@ namespace SkyHop.Game.Courses;
 /// <see cref="CellSize"/> metres centred on that origin. The aircraft starts on <see cref="Departure"/>, flies the
 /// rings in order (the last one is the final checkpoint) and lands in the parking zone. <see cref="Air"/> is the
 /// level's own light and fog, <see cref="Landmark"/> the sight it is known by, <see cref="Wind"/> the air's own movement
-/// (none: calm).
+/// (none: calm); a level whose town is a <see cref="City"/> has towers of flats under the glow they throw on the night
+/// sky.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -23,7 +24,8 @@ public sealed record LevelLayout(
     IReadOnlyList<VolumePlan> CrashVolumes,
     LevelAir? Air = null,
     LandmarkPlan? Landmark = null,
-    WindPlan? Wind = null)
+    WindPlan? Wind = null,
+    bool City = false)
 {
     public const int TerrainCells = 128;
     public const float CellSize = 24f;

@@ -60,6 +60,26 @@ public class StageDressingTests
                 v => Assert.True(ground.RouteDistance(v) > 100f || v.Y < 0f, $"level {level}: the harbour reaches {ground.RouteDistance(v):F0} m from the route"));
     }
 
+    [Fact]
+    public void The_city_level_has_the_nights_one_city_twice_any_towns_size_and_taller_under_its_glow()
+    {
+        var towns = NightScene.Stage.Courses.Levels.Select(layout =>
+        {
+            var (t, root) = Dressed(NightDressing.Dress, layout);
+            using var _ = t;
+            var buildings = Find(root, "Town buildings")!.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+            return (layout.City, Size: buildings.Length, Tallest: buildings.Max(v => v.Y) - buildings.Min(v => v.Y), Glow: Find(root, "City glow") is not null);
+        }).ToList();
+        var city = Assert.Single(towns, t => t.City);
+        Assert.True(city.Glow);
+        Assert.All(towns.Where(t => !t.City), town =>
+        {
+            Assert.False(town.Glow);
+            Assert.True(town.Size * 2 < city.Size, $"a town of {town.Size} vertices against the city's {city.Size}");
+        });
+        Assert.True(city.Tallest > towns.Where(t => !t.City).Max(t => t.Tallest) + 15f);
+    }
+
     [Theory, MemberData(nameof(Levels))]
     public void A_rain_level_flies_under_low_cloud_with_lightning_wet_runways_and_approach_lights(int level)
     {

@@ -51,7 +51,7 @@ public static class NightLevels
         CourseBuilder.Build(8, "City glow", Region(8), departure: new RunwayPlan(new Vector3(130, 0, -1020), 0), ringRadius: 11.5f,
             legs: [L(-30, 400, 60), L(60, 400, 80, coin: true), L(-90, 400, 95), L(90, 400, 100, coin: true), L(90, 400, 90), L(-90, 400, 85, coin: true), L(90, 400, 80), L(90, 400, 75, coin: true), L(45, 350, 55)],
             finalTurn: 0f, terrain: new TerrainPlan(Seed: 181, HillHeight: 220f, HillWidth: 300f), timeLimit: 230f, mastLegs: [1, 3, 6],
-            landmark: new(LandmarkKind.Tower, Ring: 4)),
+            landmark: new(LandmarkKind.Tower, Ring: 4)) with { City = true },
         CourseBuilder.Build(9, "Cliffs at midnight", Region(9), departure: new RunwayPlan(new Vector3(100, 0, 870), 225), ringRadius: 10.5f,
             legs: [L(0, 400, 70), L(-45, 400, 90, coin: true), L(90, 400, 105), L(-90, 400, 100, coin: true), L(-60, 400, 95), L(-90, 400, 90, coin: true), L(90, 400, 85), L(-45, 400, 80, coin: true), L(-45, 350, 60)],
             finalTurn: 0f, terrain: new TerrainPlan(Seed: 191, HillHeight: 160f, HillWidth: 360f, Style: TerrainStyle.Plateau, WallSlope: 0.8f, Coast: new CoastPlan(new Vector3(146, 0, -253), 150), Cover: GroundCover.Sandstone), timeLimit: 220f, mastLegs: [1, 3, 5],

@@ -41,9 +41,13 @@ internal sealed class LitShader : IDisposable
             vec3 toEye = viewPos - worldPos;
             float fd = fogDensity * length(toEye);
             float fog = (1.0 - exp(-fd * fd)) * (1.0 - 0.7 * emissive);
-            float facing = abs(dot(n, normalize(toEye)));
-            vec3 fogged = mix(mix(c, fogColor, fog), c * (1.0 - fog), additive);
-            vColor = vec4(fogged, colDiffuse.a * vertexColor.a * mix(1.0, facing * facing, additive));
+            float alpha = colDiffuse.a * vertexColor.a;
+            if (additive > 0.5)
+            {
+                float facing = abs(dot(n, normalize(toEye)));
+                vColor = vec4(c * (1.0 - fog), alpha * facing * facing);
+            }
+            else vColor = vec4(mix(c, fogColor, fog), alpha);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

@@ -7,9 +7,9 @@ using SkyHop.Platform.Rendering;
 namespace SkyHop.Game.Scenes.Flying;
 
 /// <summary>
-/// The Night scene's own scenery in each level: a lit town by the airfield, a harbour and a moonlit sea where the level
-/// has a coast, red beacons on the masts and the highest hills, approach lights in to the strip and a glow round its edge lamps,
-/// and the moon.
+/// The Night scene's own scenery in each level: a lit town by the airfield (a city of tower blocks under its orange
+/// glow where the level is a city's), a harbour and a moonlit sea where the level has a coast, red beacons on the
+/// masts and the highest hills, approach lights in to the strip and a glow round its edge lamps, and the moon.
 /// </summary>
 public static class NightDressing
 {
@@ -19,9 +19,14 @@ public static class NightDressing
     /// <summary>Least ground distance, metres, from the harbour's quay ends, middle and lighthouse to the route.</summary>
     public const float HarbourClearance = 180f;
 
-    /// <summary>Spacing of the town's lots, metres, and how many a side its grid has.</summary>
+    /// <summary>Spacing of the town's lots, metres, and how many a side its grid has, for a town and for a city.</summary>
     private const float LotSpacing = 34f;
-    private const int LotsASide = 8;
+    private const int TownLotsASide = 8;
+    private const int CityLotsASide = 15;
+
+    /// <summary>Share of a town's lots, and of a city's, that hold a block of flats rather than a house.</summary>
+    private const double TownBlocks = 0.25;
+    private const double CityBlocks = 0.6;
 
     public static void Dress(Engine engine, SceneObject group, LevelLayout layout)
     {
@@ -30,6 +35,7 @@ public static class NightDressing
         int seed = layout.Terrain.Seed;
         var (lots, lamps) = TownLots(layout, ground, seed);
         if (lots.Count > 0) TownArt.Build(engine, root, lots, lamps, seed);
+        if (layout.City && lots.Count > 0) CityGlow.Build(engine, root, [.. lots.Select(l => l.Foot)]);
         var beacons = CourseLights.ObstructionLights(layout, ground);
         if (beacons.Count > 0) BeaconArt.Build(engine, root, beacons);
         CourseLights.ApproachLights(engine, root, layout, ground);
@@ -52,28 +58,32 @@ public static class NightDressing
                 {
                     var side = new Vector3(runway.Direction.Z, 0f, -runway.Direction.X);
                     var centre = layout.ToWorld(runway.PointAt(along) + side * across);
-                    var town = LotsAround(centre, runway, ground, seed);
+                    var town = LotsAround(centre, runway, ground, seed, layout.City);
                     if (town.Lots.Count > best.Lots.Count) best = town;
                 }
         return best;
     }
 
-    private static (List<TownLot> Lots, List<Vector3> Lamps) LotsAround(Vector3 centre, RunwayPlan runway, SceneryGround ground, int seed)
+    private static (List<TownLot> Lots, List<Vector3> Lamps) LotsAround(Vector3 centre, RunwayPlan runway, SceneryGround ground, int seed, bool city)
     {
+        int lotsASide = city ? CityLotsASide : TownLotsASide;
+        double blocks = city ? CityBlocks : TownBlocks;
+        // A city's blocks rise higher: tower blocks of up to twenty floors.
+        float blockRise = city ? 48f : 12f;
         var random = new Random(seed);
         var lots = new List<TownLot>();
         var lamps = new List<Vector3>();
         var along = runway.Direction;
         var side = new Vector3(along.Z, 0f, -along.X);
-        for (int i = 0; i < LotsASide; i++)
-            for (int j = 0; j < LotsASide; j++)
+        for (int i = 0; i < lotsASide; i++)
+            for (int j = 0; j < lotsASide; j++)
             {
-                var at = centre + side * ((i - LotsASide / 2f) * LotSpacing) + along * ((j - LotsASide / 2f) * LotSpacing);
+                var at = centre + side * ((i - lotsASide / 2f) * LotSpacing) + along * ((j - lotsASide / 2f) * LotSpacing);
                 if (!Buildable(at, ground)) continue;
                 float h = ground.HeightAt(at);
-                bool block = random.NextDouble() < 0.25;
+                bool block = random.NextDouble() < blocks;
                 var size = block
-                    ? new Vector3(12f + (float)random.NextDouble() * 6f, 12f + (float)random.NextDouble() * 12f, 14f + (float)random.NextDouble() * 8f)
+                    ? new Vector3(12f + (float)random.NextDouble() * 6f, 12f + (float)random.NextDouble() * blockRise, 14f + (float)random.NextDouble() * 8f)
                     : new Vector3(7f + (float)random.NextDouble() * 4f, 4.5f + (float)random.NextDouble() * 3f, 9f + (float)random.NextDouble() * 6f);
                 lots.Add(new TownLot(at with { Y = h - 0.4f }, runway.Heading + (random.NextDouble() < 0.5 ? 0f : 90f), size, block));
                 if ((i + j) % 2 == 0)
