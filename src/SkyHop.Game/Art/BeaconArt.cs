@@ -40,8 +40,6 @@ public static class BeaconArt
         }
         var material = new Material("Beacons", Palette.Beacon, emissive: true);
         var o = ArtObjects.Part(engine, "Beacons", parent, lamps.Build(), material, Vector3.Zero);
-        var haloMaterial = new Material("Beacon halos", Palette.BeaconHalo, emissive: true) { Additive = true };
-        var halo = ArtObjects.Part(engine, "Beacon halos", o, halos.Build(), haloMaterial, Vector3.Zero);
         // The blink first, so the halo takes each frame's flash in the same frame.
         var blink = o.AddComponent<BeaconBlink>(k =>
         {
@@ -50,7 +48,7 @@ public static class BeaconArt
             k.OnSeconds = OnSeconds;
             k.Fade = Fade;
         });
-        blink.glow = o.AddComponent<DarkGlow>(g => { g.material = haloMaterial; g.color = Palette.BeaconHalo; g.part = halo; });
+        blink.glow = DarkGlow.Build(engine, o, "Beacon halos", halos.Build(), Palette.BeaconHalo);
         return o;
     }
 }

@@ -23,10 +23,8 @@ public static class CityGlow
         float reach = feet.Max(f => Vector2.Distance(new(f.X, f.Z), new(centre.X, centre.Z))) + Margin;
         var b = new MeshBuilder();
         b.Add(Meshes.Sphere(1f, 6, 12), Color.White, Vector3.Zero, null, new Vector3(reach, Rise, reach));
-        var material = new Material("City glow", Palette.CityGlow, emissive: true) { Additive = true, DoubleSided = true };
         var root = ArtObjects.Group(engine, "City glow", parent, centre);
-        var dome = ArtObjects.Part(engine, "City glow dome", root, b.Build(), material, Vector3.Zero);
-        root.AddComponent<DarkGlow>(g => { g.material = material; g.color = Palette.CityGlow; g.part = dome; });
+        DarkGlow.Build(engine, root, "City glow dome", b.Build(), Palette.CityGlow, doubleSided: true);
         return root;
     }
 }

@@ -21,6 +21,18 @@ public sealed class DarkGlow : Component
     /// <summary>0..1: how far the light is on (a blinking lamp sets it every frame).</summary>
     public float Strength = 1f;
 
+    /// <summary>
+    /// Draws <paramref name="mesh"/> as added light of <paramref name="color"/> in a part of <paramref name="holder"/>
+    /// named <paramref name="name"/>, which the glow, on the holder, switches on and off; <paramref name="doubleSided"/>
+    /// for a light the camera may fly into.
+    /// </summary>
+    public static DarkGlow Build(Engine engine, SceneObject holder, string name, Mesh mesh, Color color, bool doubleSided = false)
+    {
+        var material = new Material(name, color, emissive: true) { Additive = true, DoubleSided = doubleSided };
+        var part = ArtObjects.Part(engine, name, holder, mesh, material, System.Numerics.Vector3.Zero);
+        return holder.AddComponent<DarkGlow>(g => { g.material = material; g.color = color; g.part = part; });
+    }
+
     protected override void OnFrame()
     {
         if (material is null) return;

@@ -35,10 +35,8 @@ public static class LighthouseBeam
         Cone(b, 0f);
         Cone(b, 180f);
         b.Add(Meshes.Sphere(HaloRadius, 6, 10), Color.White.WithAlpha(0.8f), Vector3.Zero);
-        var material = new Material("Lighthouse beam", Palette.LighthouseBeam, emissive: true) { Additive = true, DoubleSided = true };
-        var beam = ArtObjects.Part(engine, "Beam", turning, b.Build(), material, Vector3.Zero);
+        DarkGlow.Build(engine, turning, "Beam", b.Build(), Palette.LighthouseBeam, doubleSided: true);
         PartSpinner.On(turning, Vector3.UnitY, TurnRate);
-        turning.AddComponent<DarkGlow>(g => { g.material = material; g.color = Palette.LighthouseBeam; g.part = beam; });
         return turning;
     }
 
