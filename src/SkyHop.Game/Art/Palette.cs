@@ -58,6 +58,7 @@ public static class Palette
     public static readonly Color MoonGlint = new(0.62f, 0.7f, 0.86f, 0.4f);
     public static readonly Color Moon = Color.FromBytes(236, 236, 214);
     public static readonly Color StormSea = Color.FromBytes(38, 54, 64);
+    public static readonly Color Floodwater = Color.FromBytes(122, 126, 120);
     public static readonly Color Cloud = new(0.46f, 0.49f, 0.53f, 0.62f);
     public static readonly Color WetSheen = new(0.62f, 0.68f, 0.76f, 0.38f);
     public static readonly Color Lightning = Color.FromBytes(236, 240, 255);

@@ -9,7 +9,7 @@ namespace SkyHop.Game.Courses;
 /// rings in order (the last one is the final checkpoint) and lands in the parking zone. <see cref="Air"/> is the
 /// level's own light and fog, <see cref="Landmark"/> the sight it is known by, <see cref="Wind"/> the air's own movement
 /// (none: calm); a level whose town is a <see cref="City"/> has towers of flats under the glow they throw on the night
-/// sky.
+/// sky, and one whose plain is <see cref="Flooded"/> has floodwater over its low fields.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -25,7 +25,8 @@ public sealed record LevelLayout(
     LevelAir? Air = null,
     LandmarkPlan? Landmark = null,
     WindPlan? Wind = null,
-    bool City = false)
+    bool City = false,
+    bool Flooded = false)
 {
     public const int TerrainCells = 128;
     public const float CellSize = 24f;

@@ -98,6 +98,43 @@ public class StageDressingTests
         Assert.Equal(layout.Terrain.Coast is not null, Find(root, "Sea") is not null);
     }
 
+    [Fact]
+    public void The_flooded_level_has_water_over_its_low_fields_in_patches_and_none_on_a_runway_and_the_others_none()
+    {
+        foreach (var layout in RainScene.Stage.Courses.Levels)
+        {
+            var (t, root) = Dressed(RainDressing.Dress, layout);
+            using var _ = t;
+            var water = Find(root, "Floodwater");
+            Assert.Equal(layout.Flooded, water is not null);
+            if (water is null) continue;
+            var ground = new SceneryGround(layout);
+            var squares = RainDressing.FloodSquares(layout, ground);
+            // Wide enough to read from the air: tens of hectares, but the fields stand out of it.
+            float hectares = squares.Sum(s => s.Side * s.Side) / 10000f;
+            Assert.True(hectares > 100f, $"{hectares:F0} ha of floodwater");
+            var low = LowLand(layout, ground);
+            Assert.InRange(squares.Count, low / 4, low * 9 / 10);
+            foreach (var runway in new[] { layout.Departure, layout.Parking.Strip })
+                Assert.All(squares, s => Assert.True(MastPlacer.DistanceToRoute(s.Centre - layout.Origin, [runway.Threshold, runway.PointAt(runway.Length)]) > runway.Width / 2f + 30f,
+                    $"floodwater at {s.Centre} on a runway"));
+        }
+    }
+
+    /// <summary>Squares of the flood grid whose lowest ground lies under the flood's level, on land.</summary>
+    private static int LowLand(LevelLayout layout, SceneryGround ground)
+    {
+        int count = 0;
+        float half = LevelLayout.TerrainSize / 2f - RainDressing.FloodSquare;
+        for (float x = -half; x <= half; x += RainDressing.FloodSquare)
+            for (float z = -half; z <= half; z += RainDressing.FloodSquare)
+            {
+                var at = layout.ToWorld(new Vector3(x, 0f, z));
+                if (ground.Offshore(at) <= -RainDressing.FloodSquare && ground.HeightAt(at) < RainDressing.FloodLevel) count++;
+            }
+        return count;
+    }
+
     [Theory]
     [InlineData(SceneNames.Day, "Day scenery")]
     [InlineData(SceneNames.Night, "Night scenery")]

@@ -54,7 +54,7 @@ public static class RainLevels
         CourseBuilder.Build(8, "Flood plain", Region(8), departure: new RunwayPlan(new Vector3(1000, 0, -120), 270), ringRadius: 11.5f,
             legs: [L(0, 400, 55), L(45, 400, 70, coin: true), L(-90, 400, 80), L(90, 400, 75, coin: true), L(90, 400, 80), L(-45, 400, 75, coin: true), L(90, 400, 70), L(90, 420, 65, coin: true), L(30, 300, 50)],
             finalTurn: 0f, terrain: new TerrainPlan(Seed: 251, HillHeight: 150f, HillWidth: 300f, Coast: new CoastPlan(new Vector3(-286, 0, 286), 315), Cover: GroundCover.Meadow), timeLimit: 220f, mastLegs: [1, 4, 6],
-            air: new LevelAir(FogDensity: 0.0029f), landmark: new(LandmarkKind.Lighthouse, Ring: 4)),
+            air: new LevelAir(FogDensity: 0.0029f), landmark: new(LandmarkKind.Lighthouse, Ring: 4)) with { Flooded = true },
         CourseBuilder.Build(9, "High gorges", Region(9), departure: new RunwayPlan(new Vector3(-70, 0, -820), 0), ringRadius: 10.5f,
             legs: [L(0, 400, 75), L(60, 400, 95, coin: true), L(-60, 400, 110), L(90, 400, 105, coin: true), L(90, 400, 100), L(-60, 400, 95, coin: true), L(90, 400, 90), L(60, 400, 85, coin: true), L(-45, 350, 65)],
             finalTurn: 30f, terrain: new TerrainPlan(Seed: 257, HillHeight: 200f, HillWidth: 340f, Style: TerrainStyle.Plateau, WallSlope: 0.7f, Cover: GroundCover.Sandstone), timeLimit: 220f, mastLegs: [1, 3, 6],

@@ -9,7 +9,7 @@ namespace SkyHop.Game.Scenes.Flying;
 /// <summary>
 /// The Rain scene's own scenery in each level: a low cloud deck just above the course with scud on the high ground,
 /// lightning now and then, standing water on both runways, approach lights in to the strip, red obstruction lights on the masts and hilltops,
-/// and a grey sea where the level has a coast.
+/// a grey sea where the level has a coast, and floodwater over the fields where the level's plain is flooded.
 /// </summary>
 public static class RainDressing
 {
@@ -18,6 +18,14 @@ public static class RainDressing
 
     /// <summary>Least ground distance, metres, from a wisp of low cloud to the route.</summary>
     public const float ScudClearance = 320f;
+
+    /// <summary>Side, metres, of a square of floodwater; how high (metres) the water stands; how far it keeps from a runway's edge.</summary>
+    public const float FloodSquare = 48f;
+    public const float FloodLevel = 0.6f;
+    public const float FloodRunwayMargin = 60f;
+
+    /// <summary>Share of the low ground that lies under water, 0..1: the rest stands out of it as fields.</summary>
+    public const float FloodShare = 0.6f;
 
     public static void Dress(Engine engine, SceneObject group, LevelLayout layout)
     {
@@ -36,6 +44,31 @@ public static class RainDressing
         var beacons = CourseLights.ObstructionLights(layout, ground);
         if (beacons.Count > 0) BeaconArt.Build(engine, root, beacons);
         CourseLights.Sea(engine, root, layout, new Material("Storm sea", Palette.StormSea), new Material("Foam", Palette.Foam));
+        if (layout.Flooded && FloodSquares(layout, ground) is { Count: > 0 } flood) FloodWaterArt.Build(engine, root, flood);
+    }
+
+    /// <summary>
+    /// The squares of low ground under floodwater: dry land whose lowest point lies under <see cref="FloodLevel"/>, in
+    /// patches (a noise over the fields picks <see cref="FloodShare"/> of them), never on or beside a runway.
+    /// </summary>
+    public static List<(Vector3 Centre, float Side)> FloodSquares(LevelLayout layout, SceneryGround ground)
+    {
+        var noise = new ValueNoise(layout.Terrain.Seed + 11);
+        var runways = new[] { layout.Departure, layout.Parking.Strip };
+        var squares = new List<(Vector3, float)>();
+        float half = LevelLayout.TerrainSize / 2f - FloodSquare;
+        for (float x = -half; x <= half; x += FloodSquare)
+            for (float z = -half; z <= half; z += FloodSquare)
+            {
+                var at = layout.ToWorld(new Vector3(x, 0f, z));
+                if (ground.Offshore(at) > -FloodSquare || noise.Fractal(x / 260f, z / 260f, 2) > FloodShare) continue;
+                if (runways.Any(r => MastPlacer.DistanceToRoute(new Vector3(x, 0f, z), [r.Threshold, r.PointAt(r.Length)]) < r.Width / 2f + FloodRunwayMargin)) continue;
+                float lowest = float.MaxValue;
+                foreach (var d in (ReadOnlySpan<Vector2>)[new(0f, 0f), new(-0.5f, -0.5f), new(0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, 0.5f)])
+                    lowest = MathF.Min(lowest, ground.HeightAt(at + new Vector3(d.X, 0f, d.Y) * FloodSquare));
+                if (lowest < FloodLevel) squares.Add((at with { Y = FloodLevel }, FloodSquare));
+            }
+        return squares;
     }
 
     private static void BuildLightning(Engine engine, SceneObject root, float cloudBase, int seed)
