@@ -33,6 +33,7 @@ public class SceneWiringTests
         ["PanalManager"] = ["WatchVideodisable", "WatchlooseVideoloosepanel", "bar", "timeup", "videoadearned", "videoadnotavailbe", "videoadnotavailbelose"],
         ["MainMenu"] = ["garageReturn", "VideoAdNot"],
         ["AircraftShadow"] = ["CastPast"],
+        ["BeaconBlink"] = ["glow"],
         ["MobilemaxCamera"] = ["keyZoomWhile"],
         ["LockedLevelGate"] = ["lockImage"],
     };
