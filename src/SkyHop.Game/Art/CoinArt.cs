@@ -21,8 +21,9 @@ public static class CoinArt
     private static Mesh BuildDisc()
     {
         var b = new MeshBuilder();
-        b.Add(Meshes.Cylinder(1.2f, 0.25f, 20), Color.White, Vector3.Zero, new Vector3(90, 0, 0));
-        b.Add(Meshes.Cylinder(0.75f, 0.32f, 16), Color.FromBytes(230, 170, 30), Vector3.Zero, new Vector3(90, 0, 0));
+        // Large enough to pick out against the ground from a ring away.
+        b.Add(Meshes.Cylinder(2.4f, 0.4f, 24), Color.White, Vector3.Zero, new Vector3(90, 0, 0));
+        b.Add(Meshes.Cylinder(1.5f, 0.5f, 20), Color.FromBytes(230, 170, 30), Vector3.Zero, new Vector3(90, 0, 0));
         return b.Build();
     }
 }

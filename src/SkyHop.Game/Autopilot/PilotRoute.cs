@@ -26,12 +26,13 @@ public static class PilotRoute
         var climbOut = layout.ToWorld(departure.PointAt(departure.Length + ClimbOut, 25f));
         legs.Add(new RouteTarget(RouteTargetKind.Point, from, climbOut));
         from = climbOut;
+        var coinLegs = CoinLegs(layout);
         for (int i = 0; i < layout.Rings.Count; i++)
         {
             var ring = layout.ToWorld(layout.Rings[i].Position);
-            foreach (var coin in CoinsBetween(layout, from, ring))
+            foreach (var coin in CoinsOnLeg(coinLegs, i))
             {
-                legs.Add(new RouteTarget(RouteTargetKind.Coin, from, coin));
+                legs.Add(new RouteTarget(RouteTargetKind.Coin, RunInStart(from, coin, ring), coin));
                 from = coin;
             }
             legs.Add(new RouteTarget(RouteTargetKind.Ring, from, ring, i));
@@ -45,14 +46,40 @@ public static class PilotRoute
         return legs;
     }
 
-    /// <summary>The coins within reach of the straight line from a to b, in the order they are met.</summary>
-    private static IEnumerable<Vector3> CoinsBetween(LevelLayout layout, Vector3 a, Vector3 b)
+    /// <summary>
+    /// Where the line to a coin starts: back along the run-in from the coin to its ring (a turn ends on it, wide of the
+    /// straight line from the ring before), abeam of <paramref name="from"/> and at its height. Flying that line
+    /// lines the pilot up for coin and ring together, as a person flies in.
+    /// </summary>
+    private static Vector3 RunInStart(Vector3 from, Vector3 coin, Vector3 ring)
     {
-        return layout.Coins
-            .Select(layout.ToWorld)
-            .Select(c => (c, d: LevelGeometry.DistanceToSegment(c, a, b, out float t), t))
-            .Where(x => x.d < 30f && x.t > 0.05f && x.t < 0.95f)
-            .OrderBy(x => x.t)
-            .Select(x => x.c);
+        var runIn = (ring - coin) with { Y = 0f };
+        if (runIn.LengthSquared() < 1f) return from;
+        float back = Vector2.Distance(new(from.X, from.Z), new(coin.X, coin.Z));
+        return (coin - Vector3.Normalize(runIn) * back) with { Y = from.Y };
     }
+
+    /// <summary>
+    /// Each coin (world) with the leg it lies on and its distance to that leg's ring: the leg of the nearest ring it
+    /// has not flown through yet (0: the first ring). Coins sit on the run-in a turn ends on, off the straight line
+    /// between the rings by more the sharper the turn, so nearness to that line would not tell.
+    /// </summary>
+    private static List<(Vector3 Coin, int Leg, float ToRing)> CoinLegs(LevelLayout layout)
+    {
+        var legs = new List<(Vector3, int, float)>();
+        foreach (var coin in layout.Coins)
+        {
+            var ahead = Enumerable.Range(0, layout.Rings.Count)
+                .Where(i => Vector3.Dot(coin - layout.Rings[i].Position, LevelGeometry.HeadingVector(layout.Rings[i].Heading)) < 0f)
+                .Select(i => (Leg: i, ToRing: Vector3.Distance(coin, layout.Rings[i].Position)));
+            if (!ahead.Any()) continue;
+            var (leg, toRing) = ahead.MinBy(x => x.ToRing);
+            legs.Add((layout.ToWorld(coin), leg, toRing));
+        }
+        return legs;
+    }
+
+    /// <summary>The coins on leg <paramref name="leg"/>, in the order they are met.</summary>
+    private static IEnumerable<Vector3> CoinsOnLeg(List<(Vector3 Coin, int Leg, float ToRing)> coins, int leg) =>
+        coins.Where(c => c.Leg == leg).OrderByDescending(c => c.ToRing).Select(c => c.Coin);
 }

@@ -8,13 +8,16 @@ namespace SkyHop.Game.Tests.Autopilot;
 /// <summary>
 /// The proof that a new player can fly the early courses: a pilot with a person's reaction time, decision rate and
 /// reading errors, holding keys fully or not at all (or pointing with mouse aim), reading only the HUD, completes each
-/// of the first three courses of every mode in most of twenty tries with the default camera, scheme and aircraft.
+/// of the first three courses of every mode in most of twenty tries with the default camera, scheme and aircraft, and
+/// meets most of the coins on the way, flying for the rings alone.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public class NovicePilotFlightTests(ITestOutputHelper output)
 {
     private const int Tries = 20;
     private const int MustComplete = 16;
+    /// <summary>Share of the coins on its completed flights that it must have taken, though it never steers for one.</summary>
+    private const float MustCollect = 0.8f;
 
     [Theory]
     [InlineData(SceneNames.Day, 1, false)]
@@ -51,6 +54,7 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
             foreach (var line in failed.Trace.TakeLast(25)) output.WriteLine("    " + line);
         }
         Assert.True(done.Count >= MustComplete, $"{done.Count} of {Tries} completed");
+        Assert.True(coinsTaken >= MustCollect * coinsOffered, $"{coinsTaken} of {coinsOffered} coins taken");
     }
 
     private sealed record Flight(int Seed, bool Completed, float Seconds, string Outcome, List<string> Trace, int CoinsOffered, int CoinsTaken);

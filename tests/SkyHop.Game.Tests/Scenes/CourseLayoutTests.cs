@@ -213,27 +213,76 @@ public class CourseLayoutTests
         }
     }
 
+    /// <summary>Ground distance, metres, a coin may lie from the track of a pilot chasing each ring in turn.</summary>
+    private const float CoinOffTrack = 3f;
+
     [Theory, MemberData(nameof(Levels))]
-    public void Coins_lie_on_the_straight_line_between_two_rings(string mode, int level)
+    public void Coins_lie_where_a_pilot_chasing_each_ring_in_turn_flies_between_the_heights_of_its_rings(string mode, int level)
     {
         var layout = Course(mode, level);
+        var track = ChaseTrack(layout);
         var points = new List<Vector3> { layout.Departure.PointAt(layout.Departure.Length) };
         points.AddRange(layout.Rings.Select(r => r.Position));
         foreach (var coin in layout.Coins)
         {
-            float nearest = Enumerable.Range(1, points.Count - 1)
-                .Min(i => LevelGeometry.DistanceToSegment(coin, points[i - 1], points[i], out _));
-            Assert.True(nearest < 0.5f, $"coin at {coin} is {nearest:F1} m off the line");
+            float off = Enumerable.Range(1, track.Count - 1).Min(i => LevelGeometry.DistanceToSegment(coin with { Y = 0f }, track[i - 1], track[i], out _));
+            Assert.True(off < CoinOffTrack, $"{mode} {level}: coin at {coin} is {off:F1} m off the flown track");
+            // It leads into the ring it lies nearest, short of that ring's plane, between its height and the one before.
+            int leg = Enumerable.Range(1, points.Count - 1).MinBy(i => Vector2.Distance(new(coin.X, coin.Z), new(points[i].X, points[i].Z)));
+            var ring = layout.Rings[leg - 1];
+            Assert.True(Vector3.Dot(coin - ring.Position, LevelGeometry.HeadingVector(ring.Heading)) < 0f, $"{mode} {level}: coin at {coin} lies past its ring");
+            float before = leg == 1 ? ring.Position.Y : points[leg - 1].Y;
+            Assert.InRange(coin.Y, MathF.Min(ring.Position.Y, before) - CourseBuilder.SightDrop - 0.01f, MathF.Max(ring.Position.Y, before));
+            float toRing = Vector2.Distance(new(coin.X, coin.Z), new(ring.Position.X, ring.Position.Z));
+            Assert.InRange(toRing, CourseBuilder.CoinLead - 1f, CourseBuilder.CoinLead + 1f);
         }
     }
 
+    /// <summary>
+    /// The ground track of a pilot who flies on past each ring for <see cref="TurnIn.ReactionRun"/> metres, then
+    /// turns towards the next at no more than the rate of a <see cref="TurnIn.TurnRadius"/> turn, in 1 m steps, until
+    /// it crosses that ring's plane: a chase flown step by step, not the course's own geometry.
+    /// </summary>
+    private static List<Vector3> ChaseTrack(LevelLayout layout)
+    {
+        const float step = 1f;
+        float most = step / TurnIn.TurnRadius;
+        var at = layout.Departure.PointAt(layout.Departure.Length);
+        float heading = layout.Departure.Heading * MathF.PI / 180f;
+        var track = new List<Vector3> { at };
+        foreach (var ring in layout.Rings)
+        {
+            var target = ring.Position with { Y = 0f };
+            var facing = LevelGeometry.HeadingVector(ring.Heading);
+            // On until it crosses the ring's plane.
+            for (float run = 0f; Vector3.Dot(target - at, facing) > 0f; run += step)
+            {
+                var ahead = target - at;
+                if (run >= TurnIn.ReactionRun)
+                {
+                    float off = MathF.Atan2(ahead.X, ahead.Z) - heading;
+                    off = MathF.IEEERemainder(off, MathF.Tau);
+                    heading += Math.Clamp(off, -most, most);
+                }
+                at += new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading)) * step;
+                track.Add(at);
+            }
+        }
+        return track;
+    }
+
     [Theory, MemberData(nameof(Levels))]
-    public void Crash_masts_stand_well_clear_of_the_flown_route(string mode, int level)
+    public void Crash_masts_stand_well_clear_of_the_flown_route_and_its_coins(string mode, int level)
     {
         var layout = Course(mode, level);
         var route = layout.RoutePoints();
         foreach (var mast in layout.CrashVolumes)
+        {
             Assert.True(MastPlacer.DistanceToRoute(mast.Center, route) >= MastPlacer.Clearance, $"mast at {mast.Center}");
+            // No coin draws a pilot towards a mast.
+            foreach (var coin in layout.Coins)
+                Assert.True(Vector2.Distance(new(coin.X, coin.Z), new(mast.Center.X, mast.Center.Z)) >= MastPlacer.Clearance / 2f, $"coin at {coin} by the mast at {mast.Center}");
+        }
     }
 
     [Theory, MemberData(nameof(Levels))]

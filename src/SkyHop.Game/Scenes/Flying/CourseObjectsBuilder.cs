@@ -18,8 +18,11 @@ public static class CourseObjectsBuilder
     /// <summary>Side of a ring's trigger square as a share of the ring radius; the square fits inside the ring.</summary>
     public const float RingOpeningShare = 1.4f;
 
-    /// <summary>Radius of a coin's pick-up sphere, metres.</summary>
-    public const float CoinReach = 4.5f;
+    /// <summary>
+    /// Radius of a coin's pick-up sphere, metres: an aircraft whose wing passes a few metres from the coin takes it,
+    /// as a pilot lined up for the ring does anywhere in its middle.
+    /// </summary>
+    public const float CoinReach = 7f;
 
     /// <summary>Height of the parking zone's volume above the strip, metres.</summary>
     public const float ParkingHeight = 9f;
