@@ -6,7 +6,7 @@ namespace SkyHop.Game.Courses;
 /// Finds a landmark its spot: beside the ring asked for (or, where that ring has no room, the next ones), on the side
 /// asked for first, the nearest offset that keeps it <see cref="LandmarkPlan.Clearance"/> from the flown route; a
 /// lighthouse or a wreck on a level with water at the clear spot nearest the shore; a bridge at the first of those
-/// rings where its deck, out past its towers, stays well clear of the other legs.
+/// rings where its deck, out past its towers, stays well clear of the other legs, and its towers of its ring's own.
 /// </summary>
 public static class LandmarkPlacer
 {
@@ -98,6 +98,39 @@ public static class LandmarkPlacer
     public static float LeastSpan(LevelLayout layout, LandmarkPlan bridge) =>
         layout.Rings[bridge.Ring].Radius + LandmarkPlan.BridgeTowerGap + LeastDeckReach;
 
-    private static bool TowersClear(LandmarkPlan bridge, LevelLayout layout, IReadOnlyList<Vector3> route) =>
-        DeckDistances(bridge, layout, route, LeastSpan(layout, bridge)).All(d => d.Distance >= DeckClearance);
+    /// <summary>
+    /// Least ground distance, metres, from a bridge's towers, and its deck out past them, to its ring's own two legs: a
+    /// leg that leaves the ring along the deck (the next ring a right angle off) runs into a tower or a pier, while one
+    /// that turns 60° passes them about 30 m off.
+    /// </summary>
+    public const float TowerClearance = 25f;
+
+    /// <summary>
+    /// Ground distance, metres, from the towers and from points every 10 m along the deck beyond them, out to
+    /// <paramref name="reach"/> from the middle, to the nearer of the legs that end and start at the bridge's ring.
+    /// </summary>
+    public static IEnumerable<float> TowerDistances(LandmarkPlan bridge, LevelLayout layout, IReadOnlyList<Vector3> route, float reach)
+    {
+        var ring = layout.Rings[bridge.Ring];
+        var (foot, across) = bridge.Place(layout);
+        for (float x = ring.Radius + LandmarkPlan.BridgeTowerGap; x <= reach; x += 10f)
+            foreach (float sign in Sides)
+            {
+                var point = foot + across * (sign * x);
+                float best = float.MaxValue;
+                for (int i = 1; i < route.Count; i++)
+                    if (route[i] == ring.Position || route[i - 1] == ring.Position)
+                        best = MathF.Min(best, LevelGeometry.GroundDistanceToSegment(point, route[i - 1], route[i], out _));
+                yield return best;
+            }
+    }
+
+    private static readonly float[] Sides = [-1f, 1f];
+
+    private static bool TowersClear(LandmarkPlan bridge, LevelLayout layout, IReadOnlyList<Vector3> route)
+    {
+        float span = LeastSpan(layout, bridge);
+        return DeckDistances(bridge, layout, route, span).All(d => d.Distance >= DeckClearance)
+            && TowerDistances(bridge, layout, route, span).All(d => d >= TowerClearance);
+    }
 }

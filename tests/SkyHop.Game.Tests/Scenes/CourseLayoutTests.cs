@@ -297,6 +297,9 @@ public class CourseLayoutTests
             // Flown under at its ring: its towers and its deck, far out past them, stand well clear of every other leg.
             Assert.All(LandmarkPlacer.DeckDistances(landmark, layout, route, LandmarkPlacer.LeastSpan(layout, landmark)),
                 d => Assert.True(d.Distance >= LandmarkPlacer.DeckClearance, $"{mode} {level}: the bridge {d.Across:F0} m out is {d.Distance:F0} m from another leg"));
+            // Nor do the legs into and out of its ring run along it, into a tower or a pier.
+            float nearest = LandmarkPlacer.TowerDistances(landmark, layout, route, LandmarkPlacer.LeastSpan(layout, landmark)).Min();
+            Assert.True(nearest >= LandmarkPlacer.TowerClearance, $"{mode} {level}: a leg of the bridge's ring passes {nearest:F0} m from a tower or a pier");
             return;
         }
         float distance = MastPlacer.DistanceToRoute(landmark.Place(layout).Foot, route);
