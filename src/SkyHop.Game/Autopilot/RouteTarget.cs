@@ -7,7 +7,7 @@ public enum RouteTargetKind
 {
     /// <summary>A point to fly past: the climb-out, a turn of a go-around.</summary>
     Point,
-    /// <summary>A coin on the leg line: the pilot steers for the coin itself over the last stretch.</summary>
+    /// <summary>A coin on the run-in to a ring: the pilot follows the run-in and steers for the coin itself over the last stretch.</summary>
     Coin,
     /// <summary>A checkpoint ring: the leg is done once the ring is collected.</summary>
     Ring,
