@@ -1,3 +1,4 @@
+using SkyHop.Game.FrontEnd.Garage;
 using System.Numerics;
 using SkyHop.Game.Scenes.Menu.Showroom;
 using SkyHop.Game.Tests.TestSupport;
@@ -35,6 +36,11 @@ public class GarageScreenTests
 
         public int Shown => Array.FindIndex(Showroom.Aircraft, a => a.ActiveInHierarchy);
 
+        public carselection Selection => Engine.FindComponents<carselection>(includeInactive: true).Single();
+
+        /// <summary>The garage's button named <paramref name="name"/>, shown or not.</summary>
+        public Button Button(string name) => Garage.Panel.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == name);
+
         public void Key(Key key)
         {
             T.Input.Tap(key);
@@ -67,7 +73,7 @@ public class GarageScreenTests
 
         s.Key(Key.Right);
         Assert.Equal(1, s.Shown);
-        Assert.Same(s.Garage.BuyButton1, s.Engine.Ui.Focused);
+        Assert.Same(s.Button("Buy 2"), s.Engine.Ui.Focused);
 
         s.Key(Key.Enter);
         Assert.Equal(100, s.Engine.Prefs.GetInt("totalScore"));
@@ -98,19 +104,19 @@ public class GarageScreenTests
     public void With_the_mouse_alone_a_short_balance_opens_the_notice_and_ok_closes_it()
     {
         using var s = Open(("totalScore", 499));
-        s.Click(s.Garage.NextButton);
+        s.Click(s.Button("Next"));
         Assert.Equal(1, s.Shown);
-        Assert.True(s.Garage.BuyButton1.Object.ActiveInHierarchy);
+        Assert.True(s.Button("Buy 2").Object.ActiveInHierarchy);
 
-        s.Click(s.Garage.BuyButton1);
+        s.Click(s.Button("Buy 2"));
         Assert.Contains("You need 1 more coins for the White Swift.", s.Notice);
         Assert.Equal(0, s.Engine.Prefs.GetInt("buy"));
 
         s.Click(s.Engine.FindIncludingInactive("Ok")!.GetComponent<Button>()!);
         Assert.Equal("", s.Notice);
-        s.Click(s.Garage.PreviousButton);
+        s.Click(s.Button("Previous"));
         Assert.Equal(0, s.Shown);
-        Assert.False(s.Garage.PreviousButton.Object.ActiveInHierarchy);
+        Assert.False(s.Button("Previous").Object.ActiveInHierarchy);
     }
 
     [Fact]
@@ -139,7 +145,7 @@ public class GarageScreenTests
         s.T.Input.SetPadButton(GamepadButton.DpadRight, false);
         s.T.Engine.Tick(0.02f);
         Assert.Equal(1, s.Shown);
-        Assert.Same(s.Garage.BuyButton1, s.Engine.Ui.Focused);
+        Assert.Same(s.Button("Buy 2"), s.Engine.Ui.Focused);
 
         s.T.Input.SetPadButton(GamepadButton.South, true);
         s.T.Engine.Tick(0.02f);
@@ -153,8 +159,8 @@ public class GarageScreenTests
     public void A_negative_balance_is_told_the_whole_shortfall()
     {
         using var s = Open(("totalScore", int.MinValue));
-        s.Garage.Selection.selectCar2();
-        s.Garage.BuyButton1.Press();
+        s.Selection.selectCar2();
+        s.Button("Buy 2").Press();
         Assert.Contains($"You need {500L - int.MinValue} more coins", s.Notice);
         Assert.Equal(int.MinValue, s.Engine.Prefs.GetInt("totalScore"));
     }
@@ -170,7 +176,7 @@ public class GarageScreenTests
         s.T.Engine.Tick(0.02f);
         Assert.True(s.Engine.FindIncludingInactive("Selected")!.ActiveInHierarchy);
         Assert.False(s.Engine.FindIncludingInactive("Owned")!.ActiveInHierarchy);
-        Assert.True(s.Garage.InfoCards[1].ActiveInHierarchy);
+        Assert.True(s.Selection.bus[1].ActiveInHierarchy);
     }
 
     [Theory]
@@ -215,7 +221,7 @@ public class GarageScreenTests
         s.T.Engine.Tick(0.02f);
         UiComponent[] parts =
         [
-            s.Garage.BackButton, s.Garage.ContinueButton, s.Garage.NextButton,
+            s.Garage.BackButton, s.Garage.ContinueButton, s.Button("Next"),
             s.Engine.FindIncludingInactive("Info Card")!.GetComponent<Image>()!,
             s.Engine.FindIncludingInactive("Heading")!.GetComponent<Image>()!,
             s.Engine.FindIncludingInactive("Hint")!.GetComponent<Image>()!,

@@ -88,11 +88,7 @@ public static partial class GarageBuilder
         previous.Object.SetActive(false);
         DropShadowsOnCards(panel);
         panel.SetActive(false);
-        return new GarageRefs
-        {
-            Panel = panel, Selection = selection, ContinueButton = go, BackButton = back, FreeCoinsButton = freeCoins,
-            PreviousButton = previous, NextButton = next, BuyButton1 = buy1, BuyButton2 = buy2, CoinsNotice = notice, InfoCards = cards,
-        };
+        return new GarageRefs { Panel = panel, ContinueButton = go, BackButton = back, FreeCoinsButton = freeCoins, CoinsNotice = notice };
     }
 
     private static readonly Spot ActionSpot = Spot.At(UiAnchor.BottomRight, 50, 50, 430, 116);
