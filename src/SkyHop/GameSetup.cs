@@ -29,14 +29,11 @@ internal static class GameSetup
             NoSavingReason = folder.NoSavingReason,
             PreferenceKinds = PrefKeys.Kinds,
             FolderLock = folder.Lock,
-            Roster = GameScenes.CreateRoster(),
+            Roster = GameScenes.CreateRoster(new GameOptions { Autopilot = options.Autopilot, CarryOn = options.CarryOn, DeveloperTools = options.DeveloperTools }),
             InputSource = input,
             CreateUrlOpener = openLinks ? log => new SystemBrowserUrlOpener(log, GameLinks.Hosts) : null,
         });
         if (stateProblem is not null) engine.Log.Error($"The log has no folder of its own: {stateProblem}.");
-        engine.AutopilotRequested = options.Autopilot;
-        engine.AutopilotCarriesOn = options.CarryOn;
-        engine.DeveloperToolsRequested = options.DeveloperTools;
         ConfigureAds(engine, options);
         return engine;
     }

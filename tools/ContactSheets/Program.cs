@@ -14,14 +14,13 @@ const int BeforeRing = 180;
 foreach (var mode in Modes.All)
     foreach (var layout in mode.Courses.Levels)
     {
-        using var test = new TestEngine(GameScenes.CreateRoster());
+        using var test = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = true }));
         var engine = test.Engine;
         engine.Prefs.SetInt(PrefKeys.Level, layout.Number);
         // A returning player's save, as the script writes it: no first-flight lessons or hints, no rating prompt.
         engine.Prefs.SetInt(PrefKeys.FirstFlight, 1);
         engine.Prefs.SetInt(PrefKeys.FirstTime, 1);
         engine.Prefs.SetInt(PrefKeys.Rate, 1);
-        engine.AutopilotRequested = true;
         engine.AdNetworkSettings.AdsOff = true;
         engine.Scenes.Load(mode.SceneName);
         int middle = layout.Rings.Count / 2, limit = (int)((layout.TimeLimit + 30f) / FrameSeconds), mid = -1;

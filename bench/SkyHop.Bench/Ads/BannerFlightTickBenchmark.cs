@@ -29,12 +29,11 @@ public class BannerFlightTickBenchmark
     public void Setup()
     {
         _dir = new TempDataFolder("skyhop-bench-");
-        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(), LogToConsole = false });
+        _engine = new Engine(new EngineOptions { DataDirectory = _dir, Roster = GameScenes.CreateRoster(new GameOptions { Autopilot = true }), LogToConsole = false });
         _engine.AdNetworkSettings.AdsOff = !BannerUp;
         _engine.AdNetworkSettings.LoadLatencySeconds = 0f;
         _engine.AdNetworkSettings.FaultProfile = Platform.AdNetwork.AdFaultProfile.AlwaysFill;
         _engine.Prefs.SetInt(PrefKeys.Level, 10);
-        _engine.AutopilotRequested = true;
         AdsBootstrap.StartDirectly(_engine);
         _engine.Scenes.Load(SceneNames.Day);
         for (int i = 0; i < WarmupFrames; i++)

@@ -30,12 +30,11 @@ public class AutopilotLevelsBenchmark
     /// <summary>Flies one level; true when it ends on the level-complete panel.</summary>
     private static bool Fly(LevelLayout layout)
     {
-        using var test = new TestEngine(GameScenes.CreateRoster());
+        using var test = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = true }));
         var engine = test.Engine;
         engine.Prefs.SetInt(PrefKeys.Level, layout.Number);
         engine.Prefs.SetInt(PrefKeys.FromTelt, 1);
         engine.Prefs.SetInt(PrefKeys.Rate, 1);
-        engine.AutopilotRequested = true;
         engine.Scenes.Load(SceneNames.Day);
         engine.Tick(0f);
         int frames = (int)((layout.TimeLimit + 5f) / FrameSeconds);

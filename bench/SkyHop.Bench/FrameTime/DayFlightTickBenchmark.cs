@@ -26,10 +26,9 @@ public class DayFlightTickBenchmark
     [IterationSetup]
     public void Setup()
     {
-        _test = new TestEngine(GameScenes.CreateRoster());
+        _test = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = true }));
         _engine = _test.Engine;
         _engine.Prefs.SetInt(PrefKeys.Level, Level);
-        _engine.AutopilotRequested = true;
         _engine.Scenes.Load(SceneNames.Day);
         for (int i = 0; i < WarmupFrames; i++) _engine.Tick(1f / 60f);
     }

@@ -13,12 +13,10 @@ public class CarryOnTests
 {
     private static TestEngine Start(string scene, int level, int rate = 1)
     {
-        var t = new TestEngine(GameScenes.CreateRoster());
+        var t = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = true, CarryOn = true }));
         t.Engine.Prefs.SetInt("level", level);
         t.Engine.Prefs.SetInt("fromtelt", 1);
         t.Engine.Prefs.SetInt("rate", rate);
-        t.Engine.AutopilotRequested = true;
-        t.Engine.AutopilotCarriesOn = true;
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
         return t;
@@ -104,10 +102,9 @@ public class CarryOnTests
     [Fact]
     public void Without_carry_on_the_pilot_stays_on_the_complete_panel()
     {
-        using var t = new TestEngine(GameScenes.CreateRoster());
+        using var t = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = true }));
         t.Engine.Prefs.SetInt("fromtelt", 1);
         t.Engine.Prefs.SetInt("level", 1);
-        t.Engine.AutopilotRequested = true;
         t.Engine.Scenes.Load(SceneNames.Day);
         t.Engine.Tick(0f);
 

@@ -80,14 +80,13 @@ public class LevelFlightTests(ITestOutputHelper output)
 
     private static TestEngine StartFlight(string scene, int level, int unlocked, int aircraft)
     {
-        var t = new TestEngine(GameScenes.CreateRoster());
+        var t = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = true }));
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
         prefs.SetInt(Modes.FindScene(scene)!.ProgressKey, unlocked);
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);
-        t.Engine.AutopilotRequested = true;
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
         return t;

@@ -63,13 +63,12 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
     {
         var stage = scene == SceneNames.Night ? NightScene.Stage : scene == SceneNames.Rain ? RainScene.Stage : DayScene.Stage;
         var layout = stage.Courses.Get(level)!;
-        using var t = new TestEngine(GameScenes.CreateRoster());
+        using var t = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = demo }));
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
         prefs.SetInt("rate", 1);
         prefs.SetInt("mouseAim", mouseAim ? 1 : 0);
-        t.Engine.AutopilotRequested = demo;
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
 

@@ -87,9 +87,7 @@ public class TestRangeFlightTests
     public void The_demo_pilot_flies_with_the_controls_alone()
     {
         GroundTriggerScript.triggered = 0;
-        var roster = GameScenes.CreateRoster();
-        using var t = new TestEngine(roster);
-        t.Engine.AutopilotRequested = true;
+        using var t = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = true }));
         t.Engine.Scenes.Load(TestRangeScene.Name);
         t.Engine.Tick(0f);
         var plane = t.Engine.FindWithTag("Player")!;

@@ -114,10 +114,10 @@ public sealed class MenuEndToEndTests
 
     private static void FlyLevelOne(MenuFixture f)
     {
-        f.Engine.AutopilotRequested = true;
+        f.Options.Autopilot = true;
         ReachTheFlyingScene(f, level: 1);
         Assert.NotNull(f.AdvanceUntil(() => f.Shown("LevelComplete"), LevelOneLimit));
-        f.Engine.AutopilotRequested = false;
+        f.Options.Autopilot = false;
         Assert.Equal(2, f.Prefs.GetInt("un_lock"));
         Assert.True(f.Prefs.GetInt("totalScore") >= 150);
     }

@@ -23,12 +23,14 @@ internal sealed class MenuFixture : IDisposable
         Func<Log, IUrlOpener>? createUrlOpener = null, string? dataDirectory = null)
     {
         ClassWideState.Reset();
-        Test = new TestEngine(GameScenes.CreateRoster(), dataDirectory, createUrlOpener: createUrlOpener);
+        Test = new TestEngine(GameScenes.CreateRoster(Options), dataDirectory, createUrlOpener: createUrlOpener);
         prepare?.Invoke(Engine.Prefs);
         if (start) Load();
     }
 
     public TestEngine Test { get; }
+    /// <summary>The host's choices the roster was given; the scenes built after a change see it.</summary>
+    public GameOptions Options { get; } = new();
     public Engine Engine => Test.Engine;
     public ScriptedInputSource Input => Test.Input;
     public Platform.Storage.PreferenceStore Prefs => Engine.Prefs;

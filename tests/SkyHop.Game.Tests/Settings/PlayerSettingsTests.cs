@@ -122,7 +122,7 @@ public sealed class SettingsScreenTests
     public void The_ad_tests_button_shows_only_with_the_developers_tools(bool devOption, bool devFlag, bool shown)
     {
         using var f = new MenuFixture(p => { p.SetInt("first50", 1); if (devFlag) p.SetInt("developer", 1); }, start: false);
-        f.Engine.DeveloperToolsRequested = devOption;
+        f.Options.DeveloperTools = devOption;
         f.Load();
         f.Click("play_panal", "Settings");
         Assert.Equal(shown, f.Shown("Ad Tests"));

@@ -19,14 +19,13 @@ public sealed class DaySceneRun : IDisposable
         Action<Platform.Storage.PreferenceStore>? prepare = null)
     {
         ClassWideState.Reset();
-        Test = new TestEngine(GameScenes.CreateRoster(), dataDirectory);
+        Test = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = autopilot }), dataDirectory);
         var prefs = Test.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
         prefs.SetInt("rate", 1);
         prefs.SetInt("truckSelected", aircraft);
         prepare?.Invoke(prefs);
-        Test.Engine.AutopilotRequested = autopilot;
         prepare?.Invoke(prefs);
         Assert.True(Test.Engine.Scenes.Load(scene));
         Test.Engine.Tick(0f);

@@ -24,12 +24,11 @@ public static class GameSceneEngine
         public static TestEngine WithLevel(string scene, int level, Action<PreferenceStore>? prepare = null, bool autopilot = false)
         {
             ClassWideState.Reset();
-            var t = new TestEngine(GameScenes.CreateRoster());
+            var t = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = autopilot }));
             t.Engine.Prefs.SetInt("level", level);
             t.Engine.Prefs.SetInt("fromtelt", 1);
             t.Engine.Prefs.SetInt("rate", 1);
             prepare?.Invoke(t.Engine.Prefs);
-            t.Engine.AutopilotRequested = autopilot;
             Assert.True(t.Engine.Scenes.Load(scene), $"scene {scene} is in the roster");
             t.Engine.Tick(0f);
             return t;

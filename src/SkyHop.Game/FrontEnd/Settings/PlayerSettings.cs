@@ -54,5 +54,5 @@ public static class PlayerSettings
     }
 
     /// <summary>Whether the developers' tools show: --dev, or the save file's flag.</summary>
-    public static bool DeveloperToolsShown(Engine engine) => engine.DeveloperToolsRequested || Developer.IsOn(engine);
+    public static bool DeveloperToolsShown(Engine engine, GameOptions options) => options.DeveloperTools || Developer.IsOn(engine);
 }

@@ -18,7 +18,8 @@ public static class AdTestPanel
     /// Adds the AD TESTS button (shown with the developers' tools only) to the settings <paramref name="card"/> and the panel over <paramref name="settingsPanel"/>;
     /// returns the panel and its close button (where the keyboard focus starts).
     /// </summary>
-    public static (SceneObject Panel, Button Close) AddTo(Engine e, SceneObject settingsPanel, SceneObject card)
+    /// <param name="shown">Whether its button shows: a developers' tool, which players' settings leave out.</param>
+    public static (SceneObject Panel, Button Close) AddTo(Engine e, SceneObject settingsPanel, SceneObject card, bool shown)
     {
         var open = HudUi.Button("Ad Tests", card, Spot.At(UiAnchor.TopRight, 30, 30, 230, 72), "AD TESTS", HudPalette.Neutral, 30);
         var panel = HudUi.Modal(PanelName, settingsPanel, 1300, 780, out var body);
@@ -48,8 +49,7 @@ public static class AdTestPanel
         open.OnClick.AddListener(() => panel.Object.SetActive(true));
         panel.Object.AddComponent<ClosesWithItsScreen>();
         panel.Object.SetActive(false);
-        // A developers' tool: players' settings leave it out unless --dev or the save file's flag asks for it.
-        open.Object.SetActive(FrontEnd.Settings.PlayerSettings.DeveloperToolsShown(e));
+        open.Object.SetActive(shown);
         return (panel.Object, close);
     }
 

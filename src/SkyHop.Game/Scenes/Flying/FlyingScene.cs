@@ -22,7 +22,7 @@ public static class FlyingScene
     /// <summary>The level manager's stage in every flying scene.</summary>
     public const int ManagerStage = 1;
 
-    public static void Build(Engine engine, FlyingStage stage)
+    public static void Build(Engine engine, FlyingStage stage, GameOptions options)
     {
         stage.Look.ApplyTo(engine.Render);
         var courses = stage.Courses;
@@ -75,7 +75,7 @@ public static class FlyingScene
         SetStartPoints(engine, manager, courses);
 
         FlightRecordBuilder.Build(engine, stage, manager, hud);
-        AutopilotBuilder.Attach(engine, courses, flying: engine.AutopilotRequested);
+        AutopilotBuilder.Attach(engine, courses, flying: options.Autopilot, carryOn: options.CarryOn);
     }
 
     private static void SetStartPoints(Engine engine, PanalManager m, CourseTable courses)

@@ -15,6 +15,7 @@ internal sealed class MenuRefs
     public required MainMenu Menu;
     public required LevelSelect Select;
     public required ControlChoice Controls;
+    public required GameOptions Options;
     public AudioSource Music = null!, Click = null!;
 
     /// <summary>Each shown panel with the button the keyboard starts on, top-most first.</summary>

@@ -48,8 +48,10 @@ public static partial class MenuScene
             color: HudPalette.MutedText, alignment: TextAnchor.MiddleLeft);
         r.FocusStarts.Add((panel, done));
         r.FocusStarts.Insert(0, keys);
-        var adTests = AdTestPanel.AddTo(e, panel, card);
-        if (PlayerSettings.DeveloperToolsShown(e)) r.FocusStarts.Insert(0, adTests);
+        // A developers' tool: players' settings leave it out unless --dev or the save file's flag asks for it.
+        bool developer = PlayerSettings.DeveloperToolsShown(e, r.Options);
+        var adTests = AdTestPanel.AddTo(e, panel, card, developer);
+        if (developer) r.FocusStarts.Insert(0, adTests);
     }
 
     private static float RowY(int row) => RowTop - row * RowStep;

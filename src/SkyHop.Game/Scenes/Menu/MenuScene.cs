@@ -15,7 +15,7 @@ namespace SkyHop.Game.Scenes.Menu;
 /// </summary>
 public static partial class MenuScene
 {
-    public static void Build(Engine engine)
+    public static void Build(Engine engine, GameOptions options)
     {
         var showroom = ShowroomBuilder.Build(engine);
         var screens = UiBuilder.Canvas(engine, "Menu", 0);
@@ -28,7 +28,7 @@ public static partial class MenuScene
         var r = new MenuRefs
         {
             Screens = screens, TopBar = topBar, Dialogs = dialogs, Loading = loading,
-            Menu = menu, Select = select, Controls = managerObject.AddComponent<ControlChoice>(c => c.levelSelect = select),
+            Menu = menu, Select = select, Controls = managerObject.AddComponent<ControlChoice>(c => c.levelSelect = select), Options = options,
         };
         BuildSounds(engine, r);
         BuildFirstPanel(engine, r);

@@ -21,16 +21,16 @@ public static class TestRangeScene
     /// <summary>Where the aircraft waits: the south end of the runway, nose north (+Z).</summary>
     public static readonly Vector3 AircraftStart = new(0f, RunwayTop + TestRangeAircraft.HalfHeight + 0.02f, -260f);
 
-    public static SceneDefinition Definition => new(Name, Build);
+    public static SceneDefinition Definition(GameOptions options) => new(Name, e => Build(e, options));
 
-    public static void Build(Engine engine)
+    public static void Build(Engine engine, GameOptions options)
     {
         TestRangeTerrain.Build(engine);
         BuildRunway(engine);
         var plane = TestRangeAircraft.Build(engine, AircraftStart);
         BuildCamera(engine, plane);
         BuildRings(engine);
-        if (engine.AutopilotRequested)
+        if (options.Autopilot)
             plane.AddComponent<TakeoffPilot>(p => p.controls = plane.GetComponent<AeroplaneUserControl4Axis>());
     }
 
