@@ -5,7 +5,8 @@ namespace SkyHop.Game.Courses;
 
 /// <summary>
 /// The height of a level's ground at any point of its frame: noise hills, carved down along the route so the
-/// course always has air below it, flattened on the runways and faded to 0 at the edge of the level's square.
+/// course always has air below it (in a wide valley, or on a level's gorge legs a narrow one with steep walls),
+/// flattened on the runways and faded to 0 at the edge of the level's square.
 /// </summary>
 public sealed class LevelTerrainShape
 {
@@ -30,12 +31,37 @@ public sealed class LevelTerrainShape
     private readonly LevelLayout _layout;
     private readonly ValueNoise _noise;
     private readonly Vector3[] _route;
+    // Per segment of the route: how far either side of its line the channel's floor reaches, and how steeply its walls rise.
+    private readonly float[] _halfWidth;
+    private readonly float[] _wallSlope;
 
     public LevelTerrainShape(LevelLayout layout)
     {
         _layout = layout;
         _noise = new ValueNoise(layout.Terrain.Seed);
         _route = [.. layout.RoutePoints()];
+        _halfWidth = [.. Enumerable.Repeat(ChannelHalfWidth, _route.Length - 1)];
+        _wallSlope = [.. Enumerable.Repeat(layout.Terrain.WallSlope, _route.Length - 1)];
+        if (layout.Terrain.Gorge is not { } gorge) return;
+        foreach (int i in GorgeSegments(layout))
+            (_halfWidth[i], _wallSlope[i]) = (gorge.HalfWidth, gorge.WallSlope);
+    }
+
+    /// <summary>
+    /// The segments of <see cref="LevelLayout.RoutePoints"/> (segment i runs from point i to point i + 1) that the
+    /// level's gorge plan narrows: from ring to ring and the final approach, each led into by a gentle enough turn.
+    /// </summary>
+    public static IEnumerable<int> GorgeSegments(LevelLayout layout)
+    {
+        if (layout.Terrain.Gorge is not { } gorge) yield break;
+        var route = layout.RoutePoints();
+        // Point 2 is the first ring; the last segment runs along the landing strip.
+        for (int i = 2; i < route.Count - 2; i++)
+        {
+            float turn = MathF.Abs(Platform.Math.Angles.DeltaAngle(
+                LevelGeometry.HeadingOf(route[i] - route[i - 1]), LevelGeometry.HeadingOf(route[i + 1] - route[i])));
+            if (turn <= gorge.MostTurn + 0.5f) yield return i;
+        }
     }
 
     /// <summary>Metres the beach drops per metre out to sea.</summary>
@@ -74,7 +100,7 @@ public sealed class LevelTerrainShape
         for (int i = 1; i < _route.Length; i++)
         {
             float d = LevelGeometry.GroundDistanceToSegment(p, _route[i - 1], _route[i], out float routeHeight);
-            float ceiling = routeHeight - t.RouteClearance + MathF.Max(0f, d - ChannelHalfWidth) * t.WallSlope;
+            float ceiling = routeHeight - t.RouteClearance + MathF.Max(0f, d - _halfWidth[i - 1]) * _wallSlope[i - 1];
             h = MathF.Min(h, ceiling);
         }
         h = MathF.Min(h, RunwayCeiling(p, _layout.Departure));
@@ -101,6 +127,13 @@ public sealed class LevelTerrainShape
                 float n = _noise.Fractal(x / t.HillWidth, z / t.HillWidth, 3);
                 float detail = _noise.Fractal(x / (t.HillWidth * 0.4f), z / (t.HillWidth * 0.4f), 2) - 0.5f;
                 return MathF.Max(0f, Smooth(0.4f, 0.47f, n) * t.HillHeight + detail * 0.25f * t.HillHeight);
+            }
+            case TerrainStyle.Tableland:
+            {
+                float n = _noise.Fractal(x / t.HillWidth, z / t.HillWidth, 3);
+                float detail = _noise.Fractal(x / (t.HillWidth * 0.4f), z / (t.HillWidth * 0.4f), 2) - 0.5f;
+                // Only the lowest part of the noise opens into lowland; the rest is high ground, rolling a little.
+                return MathF.Max(0f, Smooth(0.28f, 0.36f, n) * t.HillHeight * (0.85f + 0.4f * detail));
             }
             default:
             {

@@ -5,7 +5,8 @@ namespace SkyHop.Game.Courses;
 /// metres, how much air (metres) the terrain leaves below the flight route, the <see cref="Style"/> of its relief (for
 /// ridges, the heading they run along, degrees), how steeply the valley carved along the route rises beyond its floor
 /// (metres up per metre out), for a level by the sea, its coastline (with <see cref="Islands"/>, the hills go on
-/// out to sea and the taller ones stand out of it as islands), the ground's cover, and a lake.
+/// out to sea and the taller ones stand out of it as islands), the ground's cover, a lake, and the legs flown low
+/// through gorges, between hills or between islands (<see cref="Gorge"/>).
 /// </summary>
 public readonly record struct TerrainPlan(
     int Seed,
@@ -18,4 +19,5 @@ public readonly record struct TerrainPlan(
     CoastPlan? Coast = null,
     GroundCover Cover = GroundCover.Grass,
     LakePlan? Lake = null,
-    bool Islands = false);
+    bool Islands = false,
+    GorgePlan? Gorge = null);

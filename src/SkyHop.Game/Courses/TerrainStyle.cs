@@ -9,4 +9,6 @@ public enum TerrainStyle
     Ridges,
     /// <summary>High tableland with cliff edges; the route cuts gorges through it.</summary>
     Plateau,
+    /// <summary>Tableland almost unbroken, a little rolling on top, that only the route's valleys and gorges cut through.</summary>
+    Tableland,
 }

@@ -341,6 +341,60 @@ public class CourseLayoutTests
         Assert.True(Vector2.Distance(new(legs[^1].To.X, legs[^1].To.Z), new(zoneEnd.X, zoneEnd.Z)) < 0.01f);
     }
 
+    /// <summary>Metres past a gorge's floor at which its walls are looked at: they stand above the line there.</summary>
+    private const float RimLook = 40f;
+
+    [Theory, MemberData(nameof(Levels))]
+    public void A_gorge_leg_runs_below_its_rims_over_a_floor_well_under_the_line(string mode, int level)
+    {
+        var layout = Course(mode, level);
+        if (layout.Terrain.Gorge is not { } gorge) return;
+        var ground = new LevelTerrainShape(layout);
+        var route = layout.RoutePoints();
+        int samples = 0, walled = 0;
+        foreach (int i in LevelTerrainShape.GorgeSegments(layout))
+        {
+            var (start, end) = (route[i], route[i + 1]);
+            var along = Vector3.Normalize((end - start) with { Y = 0f });
+            var side = new Vector3(along.Z, 0f, -along.X);
+            float length = Vector3.Distance(start with { Y = 0f }, end with { Y = 0f });
+            // The ends are the turns' wide valleys; the gorge is the leg between them.
+            for (float s = LevelTerrainShape.ChannelHalfWidth; s <= length - LevelTerrainShape.ChannelHalfWidth; s += 20f)
+            {
+                var p = Vector3.Lerp(start, end, s / length);
+                for (float x = -gorge.HalfWidth / 2f; x <= gorge.HalfWidth / 2f; x += gorge.HalfWidth / 4f)
+                {
+                    var q = p + side * x;
+                    // Clear by the route's clearance, or down on the lowland where the line comes lower (the final approach).
+                    float height = ground.HeightAt(q.X, q.Z);
+                    Assert.True(height <= MathF.Max(p.Y - layout.Terrain.RouteClearance, 0f) + 1f, $"{mode} {level}: ground at {height:F0} m under the line at {q}");
+                }
+                samples++;
+                float reach = gorge.HalfWidth + RimLook;
+                var (left, right) = (p - side * reach, p + side * reach);
+                if (MathF.Max(ground.HeightAt(left.X, left.Z), ground.HeightAt(right.X, right.Z)) > p.Y) walled++;
+            }
+        }
+        Assert.True(samples > 0, $"{mode} {level}: a gorge plan but no leg gentle enough for it");
+        // Islands stand apart with water between them; hills, ridges and tableland wall the gorge in.
+        int wanted = layout.Terrain.Islands ? samples / 5 : samples / 2;
+        Assert.True(walled >= wanted, $"{mode} {level}: ground rises above the aircraft beside only {walled} of {samples} points of its gorges");
+    }
+
+    [Fact]
+    public void From_level_four_on_each_mode_flies_through_its_places_while_its_first_three_keep_wide_valleys()
+    {
+        foreach (var mode in Modes)
+        {
+            Assert.All(mode.Levels.Where(l => l.Number <= 3), l => Assert.Null(l.Terrain.Gorge));
+            var through = mode.Levels.Where(l => l.Terrain.Gorge is not null).ToList();
+            Assert.True(through.Count >= 2, $"{mode.Mode}: only {through.Count} levels fly through the place");
+            // Tighter as the levels go on: no later gorge is wider than an earlier one.
+            for (int k = 1; k < through.Count; k++)
+                Assert.True(through[k].Terrain.Gorge!.Value.HalfWidth <= through[k - 1].Terrain.Gorge!.Value.HalfWidth, $"{mode.Mode} {through[k].Number}");
+        }
+    }
+
     /// <summary>The highest ground under a disc of the given radius, sampled a grid cell beyond it so the drawn cells count too.</summary>
     private static float HighestGroundAround(LevelTerrainShape ground, Vector3 centre, float radius)
     {

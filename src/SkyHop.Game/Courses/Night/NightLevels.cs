@@ -42,7 +42,7 @@ public static class NightLevels
             landmark: new(LandmarkKind.Tower, Ring: 3)),
         CourseBuilder.Build(6, "Night ridges", Region(6), departure: new RunwayPlan(new Vector3(-890, 0, -1110), 30), ringRadius: 13f,
             legs: [L(0, 400, 60), L(-30, 400, 80, coin: true), L(60, 400, 95), L(60, 400, 90, coin: true), L(60, 400, 85), L(-45, 400, 80, coin: true), L(-90, 400, 75), L(-45, 350, 55, coin: true)],
-            finalTurn: -40f, terrain: new TerrainPlan(Seed: 163, HillHeight: 200f, HillWidth: 300f, Style: TerrainStyle.Ridges, RidgeHeading: 75f, Cover: GroundCover.Heath), timeLimit: 195f, mastLegs: [1, 5],
+            finalTurn: -40f, terrain: new TerrainPlan(Seed: 163, HillHeight: 200f, HillWidth: 300f, Style: TerrainStyle.Ridges, RidgeHeading: 75f, Cover: GroundCover.Heath, Gorge: new GorgePlan(80f, 2f)), timeLimit: 195f, mastLegs: [1, 5],
             landmark: new(LandmarkKind.Bridge, Ring: 3)),
         CourseBuilder.Build(7, "Fishing isles", Region(7), departure: new RunwayPlan(new Vector3(740, 0, -730), 270), ringRadius: 12f,
             legs: [L(0, 400, 55), L(45, 450, 70, coin: true), L(45, 400, 80), L(-90, 450, 75, coin: true), L(90, 400, 80), L(90, 450, 75, coin: true), L(45, 400, 70), L(-45, 350, 50)],
@@ -58,7 +58,7 @@ public static class NightLevels
             landmark: new(LandmarkKind.Lighthouse, Ring: 4)),
         CourseBuilder.Build(10, "Night tour", Region(10), departure: new RunwayPlan(new Vector3(-1090, 0, 510), 90), ringRadius: 9.5f,
             legs: [L(0, 400, 60), L(-45, 400, 85, coin: true), L(90, 400, 105), L(-90, 400, 110, coin: true), L(90, 400, 100), L(90, 400, 95, coin: true), L(-60, 400, 90), L(90, 400, 85, coin: true), L(60, 400, 80), L(-45, 350, 55, coin: true)],
-            finalTurn: -40f, terrain: new TerrainPlan(Seed: 197, HillHeight: 250f, HillWidth: 260f), timeLimit: 240f, mastLegs: [1, 3, 5, 7],
+            finalTurn: -40f, terrain: new TerrainPlan(Seed: 197, HillHeight: 300f, HillWidth: 260f, Gorge: new GorgePlan(60f, 2.5f)), timeLimit: 240f, mastLegs: [1, 3, 5, 7],
             landmark: new(LandmarkKind.Bridge, Ring: 5)),
     ];
 }
