@@ -204,6 +204,15 @@ public sealed partial class Engine
         for (int i = 0; i < children.Count; i++) RetireTree(children[i]);
     }
 
+    private void RemoveAllObjects()
+    {
+        foreach (var o in _objects.ToArray())
+            if (o.Parent is null) RemoveNow(o);
+        _objects.Clear();
+        _removals.Clear();
+        Handlers.Clear(static _ => true);
+    }
+
     private void ApplySceneLoad()
     {
         var request = Scenes.TakeRequest();

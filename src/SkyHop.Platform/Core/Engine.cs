@@ -194,11 +194,14 @@ public sealed partial class Engine : IDisposable
     private static readonly Action<Component> PausedHandler = static c => c.OnApplicationPaused(true);
     private static readonly Action<Component> ResumedHandler = static c => c.OnApplicationPaused(false);
 
-    /// <summary>Saves the store and lets go of the log file; hosts call it on quit.</summary>
+    /// <summary>Takes every object away, saves the store and lets go of the log file; hosts call it on quit.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        // As on a scene unload, every component is deactivated on the way out, so none stays subscribed to a
+        // class-wide event (which would keep this whole engine alive after it is gone).
+        RemoveAllObjects();
         Prefs.SaveBeforeClosing();
         DisposeAdNetwork();
         Audio.Dispose();

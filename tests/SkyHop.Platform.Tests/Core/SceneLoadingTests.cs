@@ -44,6 +44,25 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void Closing_the_engine_deactivates_and_removes_every_object_the_kept_ones_too()
+    {
+        var journal = new List<string>();
+        var t = new TestEngine(Roster(journal));
+        t.Engine.Scenes.Load(1);
+        t.Engine.Tick(0.01f);
+        var keeper = t.Engine.CreateObject("keeper");
+        keeper.AddComponent<Recorder>(r => { r.Journal = journal; r.Label = "keeper"; });
+        t.Engine.KeepAcrossLoads(keeper);
+        t.Engine.Tick(0.01f);
+        journal.Clear();
+
+        // A component left active would stay subscribed to whatever class-wide event it joined, and keep the engine alive.
+        t.Dispose();
+
+        Assert.Equal(new[] { "menu:Deactivated", "menu:Removed", "keeper:Deactivated", "keeper:Removed" }, journal);
+    }
+
+    [Fact]
     public void The_old_scene_is_deactivated_and_removed_before_the_new_one_is_created()
     {
         var journal = new List<string>();
