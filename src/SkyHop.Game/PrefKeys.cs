@@ -23,6 +23,8 @@ public static class PrefKeys
     public const string ControlSelect = "control_select";
     /// <summary>1 while the tilt scheme is steered by the mouse pointer (mouse aim), else 0.</summary>
     public const string MouseAim = "mouseAim";
+    /// <summary>The game's own: 0 easy, 1 normal (also when absent), 2 hard (see Level/Difficulty).</summary>
+    public const string Difficulty = "difficulty";
     /// <summary>1 once the scheme's one-time scene reload has happened.</summary>
     public const string FromTelt = "fromtelt";
     /// <summary>The aircraft flown (0..2), the one the garage shows, and what is bought.</summary>
@@ -71,7 +73,7 @@ public static class PrefKeys
         [Level, CurrentLevel, LevelNext, UnlockDay, UnlockNight, UnlockRain, TotalScore, ControlSelect, FromTelt, TruckSelected,
          Loop, Buy, Buy2, Plane1, Plane2, Privacy, FirstTime, FirstTimeDown, First50, Rate, Abc, BackFromGame, FrameRate,
          Fullscreen, WindowWidth, WindowHeight, VSync, AntiAliasing, ViewDistance, TextSize, InvertPitch, StickDeadZone, Developer,
-         ShowGhost, FirstFlight, MouseAim],
+         ShowGhost, FirstFlight, MouseAim, Difficulty],
         [MusicVolume, EffectsVolume, Musicvolume]);
 
     private static Dictionary<string, PreferenceKind> KindsOf(string[] ints, string[] floats)

@@ -27,6 +27,8 @@ public class AeroplaneUserControl4Axis : Component
     public Transform? joystick;
     /// <summary>The player's invert-pitch setting, read when the aircraft starts: pushing forward raises the nose.</summary>
     public bool invertPitch;
+    /// <summary>The easy difficulty's pull toward the next ring, added to the asked bank and pitch in the tilt scheme.</summary>
+    public SteeringAssist? assist;
 
     /// <summary>Share of the stick's left/right that becomes roll in the joystick scheme.</summary>
     private const float JoystickRollShare = 0.2f;
@@ -55,6 +57,13 @@ public class AeroplaneUserControl4Axis : Component
         m_Yaw = input.GetAxis(InputNames.Horizontal);
         if (tillt_control)
         {
+            // The assist leans the asked attitude, never past a full tilt; "Mouse Y" asks for the nose down.
+            if (assist is not null)
+            {
+                var (bank, noseUp) = assist.Pull();
+                roll = System.Math.Clamp(roll + bank / maxRollAngle, -1f, 1f);
+                pitch = System.Math.Clamp(pitch - noseUp / maxPitchAngle, -1f, 1f);
+            }
             // The tilt is a target attitude; the input is the correction towards it.
             roll = System.Math.Clamp(roll * maxRollAngle * Rotation.Deg2Rad - m_Aeroplane!.RollAngle, -1f, 1f);
             pitch = System.Math.Clamp(pitch * maxPitchAngle * Rotation.Deg2Rad - m_Aeroplane.PitchAngle, -1f, 1f);

@@ -126,6 +126,25 @@ public sealed class LevelSelectTests
     }
 
     [Fact]
+    public void The_difficulty_on_the_control_choice_steps_from_normal_to_hard_then_easy_and_the_flight_keeps_it()
+    {
+        using var f = new MenuFixture(p => p.SetInt("first50", 1));
+        f.Find("control_Panel").SetActive(true);
+        var label = f.Button("control_Panel", "Choose").Object.GetComponentInChildren<Platform.UI.Text>()!;
+        f.Engine.Tick(MenuFixture.Frame);
+        Assert.Equal("NORMAL", label.Content);
+        foreach (var (saved, caption) in new[] { (2, "HARD"), (0, "EASY") })
+        {
+            f.Click("control_Panel", "Choose");
+            Assert.Equal(saved, f.Prefs.GetInt("difficulty"));
+            Assert.Equal(caption, label.Content);
+        }
+        f.Click("control_Panel", "Tilt");
+        Assert.Equal(0, f.Prefs.GetInt("difficulty"));
+        Assert.True(f.Select.LoadingScreen(f.Select.mode)!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_joystick_choice_is_kept_for_the_flight()
     {
         using var f = new MenuFixture(p => p.SetInt("first50", 1));

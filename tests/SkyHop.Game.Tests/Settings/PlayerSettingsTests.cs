@@ -24,6 +24,10 @@ public class PlayerSettingReadTests
     [InlineData("vsync", "-", 1, false)]
     [InlineData("fullscreen", "7", 0, true)]
     [InlineData("textSize", "f1", 0, true)]
+    [InlineData("difficulty", "-", 1, false)]
+    [InlineData("difficulty", "0", 0, false)]
+    [InlineData("difficulty", "3", 1, true)]
+    [InlineData("difficulty", "f0.5", 1, true)]
     public void A_saved_value_out_of_range_or_of_the_wrong_kind_reads_as_the_default_with_one_log_line(string key, string saved, int reads, bool logged)
     {
         using var t = new TestEngine(new SceneRoster());
@@ -42,6 +46,7 @@ public class PlayerSettingReadTests
     [
         PlayerSettings.Fullscreen, PlayerSettings.WindowWidth, PlayerSettings.WindowHeight, PlayerSettings.VSync, PlayerSettings.AntiAliasing,
         PlayerSettings.ViewDistance, PlayerSettings.TextSize, PlayerSettings.InvertPitch, PlayerSettings.StickDeadZone, PlayerSettings.Developer,
+        SkyHop.Game.Level.Difficulty.Setting,
     ];
 
     private static IntSetting Setting(string key) => All.Single(s => s.Key == key);
@@ -69,6 +74,7 @@ public sealed class SettingsScreenTests
     [InlineData("Display", "Window", "fullscreen", 1, "FULLSCREEN")]
     [InlineData("Controls", "InvertPitch", "invertPitch", 1, "ON")]
     [InlineData("Controls", "DeadZone", "stickDeadZone", 20, "20 %")]
+    [InlineData("Controls", "Difficulty", "difficulty", 2, "HARD")]
     public void A_press_saves_the_next_choice_and_it_is_still_there_after_a_restart(string page, string row, string key, int saved, string caption)
     {
         string folder = TestEngine.CreateTempFolder();

@@ -28,7 +28,7 @@ public static class FlyingAircraftBuilder
     /// <summary>Bank, degrees, that a held arrow key asks for: a turn a person can stop where they want.</summary>
     public const float KeyBankAngle = 35f;
 
-    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, Level.PanalManager manager, AudioSource pickupSound, bool lights = false, float shadowOpacity = AircraftShadow.DefaultOpacity)
+    public static SceneObject Build(Engine engine, AircraftModel model, Vector3 position, float heading, FlyingHudRefs hud, Level.PanalManager manager, AudioSource pickupSound, bool lights = false, float shadowOpacity = AircraftShadow.DefaultOpacity, float steeringAssist = 0f)
     {
         var art = AircraftArt.Build(engine, model);
         var plane = art.Root;
@@ -56,8 +56,10 @@ public static class FlyingAircraftBuilder
         shadow.CastPast = body;
         if (landingLight is not null) landingLight.CastPast = body;
         plane.AddComponent<AeroplaneController>(m => tuning.ApplyTo(m));
+        var assist = plane.AddComponent<SteeringAssist>(a => { a.strength = steeringAssist; a.guide = hud.Guide; });
         plane.AddComponent<AeroplaneUserControl4Axis>(u =>
         {
+            u.assist = assist;
             // A full tilt asks for a firm turn or climb a player can hold, not a roll onto a wingtip.
             u.maxRollAngle = TiltBankAngle;
             u.maxPitchAngle = TiltPitchAngle;

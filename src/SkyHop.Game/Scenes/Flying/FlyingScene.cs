@@ -25,7 +25,9 @@ public static class FlyingScene
     public static void Build(Engine engine, FlyingStage stage, GameOptions options)
     {
         stage.Look.ApplyTo(engine.Render);
-        var courses = stage.Courses;
+        // The chosen difficulty widens or narrows the rings and stretches or shortens the limit of every level.
+        var difficulty = Difficulty.Read(engine);
+        var courses = difficulty.Apply(stage.Courses);
         var levels = courses.Levels;
         var flown = courses.Get(engine.Prefs.GetInt(PrefKeys.Level));
         float timeLimit = flown?.TimeLimit ?? FallbackTimeLimit;
@@ -64,7 +66,7 @@ public static class FlyingScene
         // At night and in the storm the aircraft shows its lights, so the player can pick it out against dark ground.
         bool aircraftLights = stage.LightsOn || stage.Raining;
         SceneObject Aircraft(AircraftModel model) =>
-            FlyingAircraftBuilder.Build(engine, model, first.StartPosition, first.StartHeading, hud, manager, pickup, aircraftLights, stage.ShadowOpacity);
+            FlyingAircraftBuilder.Build(engine, model, first.StartPosition, first.StartHeading, hud, manager, pickup, aircraftLights, stage.ShadowOpacity, difficulty.SteeringAssist);
         var cargo = manager.Cargo = manager.aircraft = manager.crft = Aircraft(AircraftModel.Cargo);
         var white = manager.White = Aircraft(AircraftModel.White);
         var blue = manager.Blue = Aircraft(AircraftModel.Blue);

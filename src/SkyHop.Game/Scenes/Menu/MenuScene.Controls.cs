@@ -6,7 +6,10 @@ namespace SkyHop.Game.Scenes.Menu;
 
 public static partial class MenuScene
 {
-    /// <summary>The control choice before a flight: tilt (the arrow keys), mouse aim (tilt steered by the pointer) or the on-screen stick (W A S D).</summary>
+    /// <summary>
+    /// The control choice before a flight: tilt (the arrow keys), mouse aim (tilt steered by the pointer) or the
+    /// on-screen stick (W A S D), with the difficulty under it, so the player sees it before every flight.
+    /// </summary>
     private static void BuildControlPanel(Engine e, MenuRefs r)
     {
         var panel = r.Menu.control_Panel = MenuStyle.Screen(e, "control_Panel", r.Screens.Object);
@@ -19,6 +22,9 @@ public static partial class MenuScene
         On(Choice(e, card, "Joystick", 385, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick), r.Controls.joystick);
         HudUi.Label("Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
             "In flight: Space brakes, C changes the camera, Esc pauses.", 32, color: HudPalette.MutedText);
+        DifficultyRow(panel, -430);
+        HudUi.Label("Difficulty note", panel, Spot.Centre(0, -500, 1200, 40),
+            "Easy: wider rings, more time, a gentle pull toward the ring.  Hard: narrower rings, less time.", 28, color: HudPalette.MutedText);
         r.FocusStarts.Add((panel, tilt));
     }
 

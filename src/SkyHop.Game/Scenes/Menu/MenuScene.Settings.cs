@@ -16,7 +16,8 @@ public static partial class MenuScene
     /// The settings dialog, in three pages under a row of tabs: SOUND (the music and the sound slider, each with its
     /// percentage and check mark, and the sound test), DISPLAY (window, frame rate, v-sync, anti-aliasing, view
     /// distance, text size) and CONTROLS (invert pitch, stick dead zone, the ghost of the best flight, the keys screen,
-    /// mouse aim). DONE closes it from any page. The ad test panel's button shows only with the developers' tools.
+    /// mouse aim, the difficulty). DONE closes it from any page. The ad test panel's button shows only with the developers'
+    /// tools.
     /// </summary>
     private static void BuildSettings(Engine e, MenuRefs r)
     {
@@ -41,6 +42,7 @@ public static partial class MenuScene
         ChoiceRow(controls, "Ghost", 2, "GHOST OF BEST FLIGHT", GhostSetting.Setting, [1, 0], ["ON", "OFF"]);
         var keys = BuildKeys(e, panel, controls, 3);
         ChoiceRow(controls, "MouseAim", 4, "MOUSE AIM (M IN FLIGHT)", Flight.MouseAimSetting.Setting, [0, 1], ["OFF", "ON"]);
+        DifficultyRow(controls, RowY(5));
 
         var done = HudUi.Button("Close", card, Spot.Centre(0, -SettingsHeight / 2 + 70, 340, 90), "DONE", HudPalette.Go, 40);
         On(done, r.Menu.Settings_close);
@@ -67,9 +69,16 @@ public static partial class MenuScene
         return page;
     }
 
-    private static void ChoiceRow(SceneObject page, string name, int row, string caption, IntSetting setting, int[] values, string[] captions)
+    private static void ChoiceRow(SceneObject page, string name, int row, string caption, IntSetting setting, int[] values, string[] captions) =>
+        ChoiceRowAt(page, name, RowY(row), caption, setting, values, captions);
+
+    /// <summary>The difficulty's row, in the settings and on the control choice before a flight.</summary>
+    private static void DifficultyRow(SceneObject page, float y) =>
+        ChoiceRowAt(page, "Difficulty", y, "DIFFICULTY", Level.Difficulty.Setting, Level.Difficulty.Values, Level.Difficulty.Captions);
+
+    private static void ChoiceRowAt(SceneObject page, string name, float y, string caption, IntSetting setting, int[] values, string[] captions)
     {
-        var button = ChoiceButton(page, name, RowY(row), caption);
+        var button = ChoiceButton(page, name, y, caption);
         var choice = button.Object.AddComponent<SettingChoice>(c =>
         {
             c.setting = setting;
