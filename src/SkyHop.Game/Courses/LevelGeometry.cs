@@ -20,6 +20,13 @@ public static class LevelGeometry
         return h < 0f ? h + 360f : h;
     }
 
+    /// <summary>Elevation in degrees (-90..90, up positive) of a direction above the horizon; 0 for a zero direction.</summary>
+    public static float ElevationOf(Vector3 direction)
+    {
+        float length = direction.Length();
+        return length > 1e-4f ? MathF.Asin(System.Math.Clamp(direction.Y / length, -1f, 1f)) * 180f / MathF.PI : 0f;
+    }
+
     /// <summary>Distance from <paramref name="p"/> to the segment a–b, and the fraction 0..1 along it of the closest point.</summary>
     public static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b, out float t)
     {

@@ -98,7 +98,7 @@ public sealed class MouseAim : Component
         float bank = System.Math.Clamp(wantedRate * bankPerTurnRate + turnRateGain * (wantedRate - turnRate), -maxBank, maxBank);
         // The pitch held moves only while the flight path is off the aim, so a pointer on the flight-path marker
         // keeps the climb or descent as it is (asking for the aim's own elevation would chase the marker).
-        float pathError = Elevation(toAim) - Elevation(track);
+        float pathError = LevelGeometry.ElevationOf(toAim) - LevelGeometry.ElevationOf(track);
         _heldPitch = System.Math.Clamp(_heldPitch + pathHold * pathError * dt, -maxPitch, maxPitch);
         float pitch = System.Math.Clamp(_heldPitch + pathGain * pathError, -maxPitch, maxPitch);
         input.SetVirtualAxis(InputNames.MouseX, bank / _stick.maxRollAngle);
@@ -132,11 +132,5 @@ public sealed class MouseAim : Component
         float x = (pixel.X / screen.X * 2f - 1f) * tan * view.Aspect;
         float y = (1f - pixel.Y / screen.Y * 2f) * tan;
         return Vector3.Normalize(Vector3.Transform(new Vector3(x, y, 1f), view.Rotation));
-    }
-
-    private static float Elevation(Vector3 v)
-    {
-        float length = v.Length();
-        return length > 1e-4f ? MathF.Asin(System.Math.Clamp(v.Y / length, -1f, 1f)) * Rotation.Rad2Deg : 0f;
     }
 }

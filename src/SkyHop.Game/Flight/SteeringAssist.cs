@@ -56,7 +56,7 @@ public sealed class SteeringAssist : Component
         if (distance > range || Vector3.Dot(toRing, velocity) <= 0f) return default;
 
         float bearing = Angles.DeltaAngle(LevelGeometry.HeadingOf(velocity), LevelGeometry.HeadingOf(toRing));
-        float elevation = Elevation(toRing) - Elevation(velocity);
+        float elevation = LevelGeometry.ElevationOf(toRing) - LevelGeometry.ElevationOf(velocity);
         float off = MathF.Max(MathF.Abs(bearing), MathF.Abs(elevation));
         if (off >= cone) return default;
         // Full help for a ring on the track, none at the edge of the cone: a ring far off is the player's turn to make.
@@ -64,6 +64,4 @@ public sealed class SteeringAssist : Component
         return (System.Math.Clamp(bearing * bankPerDegree, -maxBank, maxBank) * weight,
                 System.Math.Clamp(elevation * pitchPerDegree, -maxPitch, maxPitch) * weight);
     }
-
-    private static float Elevation(Vector3 v) => MathF.Asin(System.Math.Clamp(v.Y / v.Length(), -1f, 1f)) * Rotation.Rad2Deg;
 }
