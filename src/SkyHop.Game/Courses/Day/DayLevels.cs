@@ -44,7 +44,7 @@ public static class DayLevels
             // for the final checkpoint instead of missing it and going round among the hills.
             CourseBuilder.Build(2, "River valley", Region(1, 0), departure: valleyRunway, ringRadius: 17f,
                 legs: [L(0, 450, 60), L(-45, 450, 75, coin: true), L(-45, 450, 90), L(-45, 400, 80, coin: true), L(-30, 500, 70), L(0, 400, 55)],
-                finalTurn: 0f, terrain: new TerrainPlan(23, 90f, 420f), timeLimit: 192f,
+                finalTurn: 0f, terrain: new TerrainPlan(23, 90f, 420f), timeLimit: 202f,
                 landmark: new(LandmarkKind.Bridge, Ring: 2)),
             CourseBuilder.Build(3, "Valley, the back way", Region(1, 0), departure: valleyRunway, ringRadius: 16f,
                 legs: [L(0, 450, 55), L(45, 450, 70, coin: true), L(45, 350, 85), L(45, 350, 80, coin: true), L(45, 400, 70), L(45, 400, 55, coin: true)],

@@ -33,7 +33,7 @@ public static class RainLevels
         // is long enough to line up in.
         CourseBuilder.Build(3, "Gorge run", Region(3), departure: new RunwayPlan(new Vector3(730, 0, -530), 300), ringRadius: 15f,
             legs: [L(0, 400, 60, coin: true), L(-45, 450, 70), L(45, 450, 75, coin: true), L(60, 450, 75), L(45, 450, 70, coin: true), L(45, 450, 60)],
-            finalTurn: 0f, terrain: new TerrainPlan(Seed: 227, HillHeight: 130f, HillWidth: 380f, Style: TerrainStyle.Plateau, WallSlope: 0.9f, Cover: GroundCover.Sandstone), timeLimit: 190f, mastLegs: [3],
+            finalTurn: 0f, terrain: new TerrainPlan(Seed: 227, HillHeight: 130f, HillWidth: 380f, Style: TerrainStyle.Plateau, WallSlope: 0.9f, Cover: GroundCover.Sandstone), timeLimit: 193f, mastLegs: [3],
             air: new LevelAir(FogDensity: 0.003f), landmark: new(LandmarkKind.Bridge, Ring: 2)),
         CourseBuilder.Build(4, "Storm coast", Region(4), departure: new RunwayPlan(new Vector3(-610, 0, -890), 0), ringRadius: 14f,
             legs: [L(0, 400, 55), L(45, 450, 70, coin: true), L(45, 450, 80), L(-90, 450, 75, coin: true), L(90, 450, 75), L(90, 400, 70, coin: true), L(45, 350, 50)],
