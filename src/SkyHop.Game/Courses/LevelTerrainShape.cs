@@ -10,7 +10,7 @@ namespace SkyHop.Game.Courses;
 /// </summary>
 public sealed class LevelTerrainShape
 {
-    /// <summary>Half-width, metres, of the carved channel along the route, measured on the ground.</summary>
+    /// <summary>Half-width, metres, of the carved channel along the route, measured on the ground, unless the level's terrain says otherwise.</summary>
     public const float ChannelHalfWidth = 110f;
 
     /// <summary>How steeply the channel's sides rise beyond its half-width, metres up per metre out.</summary>

@@ -21,14 +21,14 @@ public sealed class SteeringAssist : Component
     public CourseGuide? guide;
 
     /// <summary>Angle, degrees, off the track beyond which a ring gets no pull; inside it the pull fades in toward the track.</summary>
-    public float cone = 20f;
+    public float cone = 30f;
     /// <summary>Distance, metres, beyond which a ring gets no pull yet.</summary>
     public float range = 400f;
     /// <summary>Height above the ground, metres, under which it leaves the aircraft alone (take-off, landing).</summary>
     public float minHeight = 12f;
     /// <summary>Bank and pitch, degrees, asked per degree the ring is off the track, and the most of each it asks.</summary>
     public float bankPerDegree = 1.5f;
-    public float maxBank = 8f;
+    public float maxBank = 10f;
     public float pitchPerDegree = 1f;
     public float maxPitch = 4f;
 

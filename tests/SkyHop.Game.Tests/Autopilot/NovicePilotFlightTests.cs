@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using SkyHop.Game.Level;
 using SkyHop.Game.Scenes;
 using SkyHop.Game.Scenes.Flying;
 using SkyHop.Game.Tests.TestSupport;
@@ -9,7 +10,7 @@ namespace SkyHop.Game.Tests.Autopilot;
 /// The proof that a new player can fly the early courses: a pilot with a person's reaction time, decision rate and
 /// reading errors, holding keys fully or not at all (or pointing with mouse aim), reading only the HUD, completes each
 /// of the first three courses of every mode in most of twenty tries with the default camera, scheme and aircraft, and
-/// meets most of the coins on the way, flying for the rings alone.
+/// meets most of the coins on the way, flying for the rings alone, and the first six at Easy.
 /// </summary>
 [Collection(ClassWideAdState.Name)]
 public class NovicePilotFlightTests(ITestOutputHelper output)
@@ -38,13 +39,30 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
     [InlineData(SceneNames.Rain, 1, true)]
     [InlineData(SceneNames.Rain, 2, true)]
     [InlineData(SceneNames.Rain, 3, true)]
-    public void A_novice_completes_the_level_in_most_tries(string scene, int level, bool mouseAim)
+    public void A_novice_completes_the_level_in_most_tries(string scene, int level, bool mouseAim) => CompletesInMostTries(scene, level, mouseAim, Difficulty.Normal);
+
+    /// <summary>At Easy the first six levels of every mode are a new player's: wider rings and valleys, more time and the steering assist.</summary>
+    public static TheoryData<string, int, bool> EasyLevels()
     {
-        var results = Enumerable.Range(1, Tries).Select(seed => Fly(scene, level, mouseAim, seed)).ToList();
+        var data = new TheoryData<string, int, bool>();
+        foreach (var mode in Modes.All)
+            for (int level = 1; level <= EasyLevelsFlown; level++) data.Add(mode.SceneName, level, false);
+        return data;
+    }
+
+    private const int EasyLevelsFlown = 6;
+
+    [Theory, MemberData(nameof(EasyLevels))]
+    public void At_easy_a_novice_completes_the_first_six_levels_in_most_tries(string scene, int level, bool mouseAim) =>
+        CompletesInMostTries(scene, level, mouseAim, Difficulty.Easy);
+
+    private void CompletesInMostTries(string scene, int level, bool mouseAim, DifficultyLevel difficulty)
+    {
+        var results = Enumerable.Range(1, Tries).Select(seed => Fly(scene, level, mouseAim, seed, difficulty)).ToList();
         var done = results.Where(r => r.Completed).Select(r => r.Seconds).OrderBy(s => s).ToList();
         int coinsOffered = results.Where(r => r.Completed).Sum(r => r.CoinsOffered), coinsTaken = results.Where(r => r.Completed).Sum(r => r.CoinsTaken);
-        var demo = Fly(scene, level, mouseAim: false, seed: 0, demo: true);
-        output.WriteLine($"{scene} {level} {(mouseAim ? "mouse aim" : "keys")}: {done.Count} of {Tries} completed" +
+        var demo = Fly(scene, level, mouseAim: false, seed: 0, difficulty, demo: true);
+        output.WriteLine($"{scene} {level} {(mouseAim ? "mouse aim" : "keys")}, {difficulty.Caption}: {done.Count} of {Tries} completed" +
                          (done.Count > 0 ? $", median {done[done.Count / 2]:F1} s (fastest {done[0]:F1}, slowest {done[^1]:F1})" : "") +
                          $", {coinsTaken} of {coinsOffered} coins on those flights; demo pilot {demo.Seconds:F1} s; not completed: " +
                          string.Join(", ", results.Where(r => !r.Completed).GroupBy(r => r.Outcome).Select(g => $"{g.Count()} {g.Key}")));
@@ -59,16 +77,17 @@ public class NovicePilotFlightTests(ITestOutputHelper output)
 
     private sealed record Flight(int Seed, bool Completed, float Seconds, string Outcome, List<string> Trace, int CoinsOffered, int CoinsTaken);
 
-    private static Flight Fly(string scene, int level, bool mouseAim, int seed, bool demo = false)
+    private static Flight Fly(string scene, int level, bool mouseAim, int seed, DifficultyLevel difficulty, bool demo = false)
     {
         var stage = scene == SceneNames.Night ? NightScene.Stage : scene == SceneNames.Rain ? RainScene.Stage : DayScene.Stage;
-        var layout = stage.Courses.Get(level)!;
+        var layout = difficulty.Apply(stage.Courses.Get(level)!);
         using var t = new TestEngine(GameScenes.CreateRoster(new GameOptions { Autopilot = demo }));
         var prefs = t.Engine.Prefs;
         prefs.SetInt("level", level);
         prefs.SetInt("fromtelt", 1);
         prefs.SetInt("rate", 1);
         prefs.SetInt("mouseAim", mouseAim ? 1 : 0);
+        prefs.SetInt("difficulty", difficulty.Value);
         Assert.True(t.Engine.Scenes.Load(scene));
         t.Engine.Tick(0f);
 

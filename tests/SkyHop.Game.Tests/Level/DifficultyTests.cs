@@ -36,7 +36,7 @@ public class DifficultyTests
     }
 
     [Fact]
-    public void Easy_is_wider_and_longer_and_hard_narrower_and_shorter_on_every_level_and_normal_is_the_tables_themselves()
+    public void Easy_is_wider_longer_and_more_open_and_hard_narrower_and_shorter_on_every_level_and_normal_is_the_tables_themselves()
     {
         foreach (var mode in Modes.All)
         {
@@ -48,7 +48,9 @@ public class DifficultyTests
                 var normal = mode.Courses.Get(n)!;
                 Assert.True(easy.Get(n)!.Rings[0].Radius > normal.Rings[0].Radius && easy.Get(n)!.TimeLimit > normal.TimeLimit, $"{mode.Courses.Mode} {n} easy");
                 Assert.True(hard.Get(n)!.Rings[0].Radius < normal.Rings[0].Radius && hard.Get(n)!.TimeLimit < normal.TimeLimit, $"{mode.Courses.Mode} {n} hard");
-                // Only the rings and the clock change: the route, the coins and the masts stay where they are.
+                Assert.True(easy.Get(n)!.Terrain.ChannelHalfWidth > normal.Terrain.ChannelHalfWidth, $"{mode.Courses.Mode} {n} easy valley");
+                Assert.Equal(normal.Terrain, hard.Get(n)!.Terrain);
+                // The route, the coins and the masts stay where they are.
                 Assert.Equal(normal.Rings.Select(r => r.Position), hard.Get(n)!.Rings.Select(r => r.Position));
                 Assert.Equal(normal.Coins, easy.Get(n)!.Coins);
                 Assert.Equal(normal.CrashVolumes, easy.Get(n)!.CrashVolumes);

@@ -194,10 +194,18 @@ public class CourseLayoutTests
         Assert.True(AngleBetween(LevelGeometry.HeadingOf(layout.Parking.Strip.Threshold - layout.LastRing.Position), layout.Parking.Strip.Heading) < 0.5f);
     }
 
+    /// <summary>The level as flown at each difficulty: Easy's and Hard's rings differ in size, Easy's valleys in width.</summary>
+    private static IEnumerable<LevelLayout> AtEveryDifficulty(string mode, int level) =>
+        SkyHop.Game.Level.Difficulty.All.Select(d => d.Apply(Course(mode, level)));
+
     [Theory, MemberData(nameof(Levels))]
-    public void Rings_and_coins_are_clear_of_the_terrain(string mode, int level)
+    public void Rings_and_coins_are_clear_of_the_terrain_at_every_difficulty(string mode, int level)
     {
-        var layout = Course(mode, level);
+        foreach (var layout in AtEveryDifficulty(mode, level)) RingsAndCoinsClearOfTheTerrain(layout);
+    }
+
+    private static void RingsAndCoinsClearOfTheTerrain(LevelLayout layout)
+    {
         var ground = new LevelTerrainShape(layout);
         foreach (var ring in layout.Rings)
         {
@@ -286,9 +294,13 @@ public class CourseLayoutTests
     }
 
     [Theory, MemberData(nameof(Levels))]
-    public void Each_level_has_a_landmark_by_the_course_that_never_stands_in_its_way(string mode, int level)
+    public void Each_level_has_a_landmark_by_the_course_that_never_stands_in_its_way_at_every_difficulty(string mode, int level)
     {
-        var layout = Course(mode, level);
+        foreach (var layout in AtEveryDifficulty(mode, level)) LandmarkClearOfTheCourse(mode, level, layout);
+    }
+
+    private static void LandmarkClearOfTheCourse(string mode, int level, LevelLayout layout)
+    {
         var landmark = Assert.IsType<LandmarkPlan>(layout.Landmark);
         Assert.InRange(landmark.Ring, 0, layout.Rings.Count - 1);
         var route = LandmarkPlacer.FullRoute(layout);

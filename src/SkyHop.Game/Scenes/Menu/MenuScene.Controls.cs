@@ -22,8 +22,10 @@ public static partial class MenuScene
         On(Choice(e, card, "Joystick", 385, "JOYSTICK", "W A S D stick, arrows throttle", HudPalette.Neutral, HudIcons.Stick), r.Controls.joystick);
         HudUi.Label("Keys", card, Spot.At(UiAnchor.Bottom, 0, 34, 1100, 50),
             "In flight: Space brakes, C changes the camera, Esc pauses.", 32, color: HudPalette.MutedText);
-        DifficultyRow(panel, -430);
-        HudUi.Label("Difficulty note", panel, Spot.Centre(0, -500, 1200, 40),
+        // On a sheet of its own below the card, so its note reads over the world behind the menu.
+        var difficulty = MenuStyle.Sheet(e, "Difficulty card", panel, Spot.Centre(0, -455, 1040, 160));
+        DifficultyRow(difficulty, 28);
+        HudUi.Label("Note", difficulty, Spot.Centre(0, -46, 1000, 40),
             "Easy: wider rings, more time, a gentle pull toward the ring.  Hard: narrower rings, less time.", 28, color: HudPalette.MutedText);
         r.FocusStarts.Add((panel, tilt));
     }
