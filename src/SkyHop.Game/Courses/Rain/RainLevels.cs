@@ -53,7 +53,7 @@ public static class RainLevels
             air: new LevelAir(FogDensity: 0.004f), landmark: new(LandmarkKind.Tower, Ring: 4)),
         CourseBuilder.Build(8, "Flood plain", Region(8), departure: new RunwayPlan(new Vector3(1000, 0, -120), 270), ringRadius: 11.5f,
             legs: [L(0, 400, 55), L(45, 400, 70, coin: true), L(-90, 400, 80), L(90, 400, 75, coin: true), L(90, 400, 80), L(-45, 400, 75, coin: true), L(90, 400, 70), L(90, 420, 65, coin: true), L(30, 300, 50)],
-            finalTurn: 0f, terrain: new TerrainPlan(Seed: 251, HillHeight: 150f, HillWidth: 300f, Coast: new CoastPlan(new Vector3(-286, 0, 286), 315), Cover: GroundCover.Meadow), timeLimit: 191f, mastLegs: [1, 4, 6],
+            finalTurn: 0f, terrain: new TerrainPlan(Seed: 251, HillHeight: 150f, HillWidth: 300f, Coast: new CoastPlan(new Vector3(-286, 0, 286), 315), Cover: GroundCover.Meadow), timeLimit: 193f, mastLegs: [1, 4, 6],
             air: new LevelAir(FogDensity: 0.0029f), landmark: new(LandmarkKind.Lighthouse, Ring: 4)) with { Flooded = true },
         CourseBuilder.Build(9, "High gorges", Region(9), departure: new RunwayPlan(new Vector3(-70, 0, -820), 0), ringRadius: 10.5f,
             legs: [L(0, 400, 75), L(60, 400, 95, coin: true), L(-60, 400, 110), L(90, 400, 105, coin: true), L(90, 400, 100), L(-60, 400, 95, coin: true), L(90, 400, 90), L(60, 400, 85, coin: true), L(-45, 350, 65)],
@@ -61,7 +61,7 @@ public static class RainLevels
             air: new LevelAir(FogDensity: 0.0027f), landmark: new(LandmarkKind.Bridge, Ring: 4)),
         CourseBuilder.Build(10, "Thunder tour", Region(10), departure: new RunwayPlan(new Vector3(-730, 0, 810), 120), ringRadius: 9.5f,
             legs: [L(0, 380, 60), L(-45, 380, 85, coin: true), L(90, 380, 100), L(-90, 380, 110, coin: true), L(90, 380, 105), L(90, 380, 100, coin: true), L(-90, 380, 95), L(90, 430, 90, coin: true), L(45, 380, 85), L(-45, 350, 75, coin: true), L(45, 300, 55)],
-            finalTurn: 30f, terrain: new TerrainPlan(Seed: 263, HillHeight: 240f, HillWidth: 280f, Style: TerrainStyle.Ridges, RidgeHeading: 35f, Cover: GroundCover.Heath), timeLimit: 198f, mastLegs: [1, 4, 7, 9],
+            finalTurn: 30f, terrain: new TerrainPlan(Seed: 263, HillHeight: 240f, HillWidth: 280f, Style: TerrainStyle.Ridges, RidgeHeading: 35f, Cover: GroundCover.Heath), timeLimit: 200f, mastLegs: [1, 4, 7, 9],
             air: new LevelAir(FogDensity: 0.0033f), landmark: new(LandmarkKind.Tower, Ring: 5)),
     ];
 }
