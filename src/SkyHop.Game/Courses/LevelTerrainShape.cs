@@ -40,7 +40,7 @@ public sealed class LevelTerrainShape
         _layout = layout;
         _noise = new ValueNoise(layout.Terrain.Seed);
         _route = [.. layout.RoutePoints()];
-        _halfWidth = [.. Enumerable.Repeat(ChannelHalfWidth, _route.Length - 1)];
+        _halfWidth = [.. Enumerable.Repeat(layout.Terrain.ChannelHalfWidth, _route.Length - 1)];
         _wallSlope = [.. Enumerable.Repeat(layout.Terrain.WallSlope, _route.Length - 1)];
         if (layout.Terrain.Gorge is not { } gorge) return;
         foreach (int i in GorgeSegments(layout))

@@ -20,4 +20,5 @@ public readonly record struct TerrainPlan(
     GroundCover Cover = GroundCover.Grass,
     LakePlan? Lake = null,
     bool Islands = false,
-    GorgePlan? Gorge = null);
+    GorgePlan? Gorge = null,
+    float ChannelHalfWidth = LevelTerrainShape.ChannelHalfWidth);

@@ -57,12 +57,12 @@ public class AeroplaneUserControl4Axis : Component
         m_Yaw = input.GetAxis(InputNames.Horizontal);
         if (tillt_control)
         {
-            // The assist leans the asked attitude, never past a full tilt; "Mouse Y" asks for the nose down.
+            // The assist leans the asked attitude a few degrees; "Mouse Y" asks for the nose down.
             if (assist is not null)
             {
                 var (bank, noseUp) = assist.Pull();
-                roll = System.Math.Clamp(roll + bank / maxRollAngle, -1f, 1f);
-                pitch = System.Math.Clamp(pitch - noseUp / maxPitchAngle, -1f, 1f);
+                roll += bank / maxRollAngle;
+                pitch -= noseUp / maxPitchAngle;
             }
             // The tilt is a target attitude; the input is the correction towards it.
             roll = System.Math.Clamp(roll * maxRollAngle * Rotation.Deg2Rad - m_Aeroplane!.RollAngle, -1f, 1f);
