@@ -56,7 +56,7 @@ public static class RainLevels
             finalTurn: 0f, terrain: new TerrainPlan(Seed: 251, HillHeight: 150f, HillWidth: 300f, Coast: new CoastPlan(new Vector3(-286, 0, 286), 315), Cover: GroundCover.Meadow), timeLimit: 193f, mastLegs: [1, 4, 6],
             air: new LevelAir(FogDensity: 0.0029f), landmark: new(LandmarkKind.Lighthouse, Ring: 4)) with { Flooded = true },
         CourseBuilder.Build(9, "High gorges", Region(9), departure: new RunwayPlan(new Vector3(-70, 0, -820), 0), ringRadius: 10.5f,
-            legs: [L(0, 400, 75), L(60, 400, 95, coin: true), L(-60, 400, 110), L(90, 400, 105, coin: true), L(90, 400, 100), L(-60, 400, 95, coin: true), L(90, 400, 90), L(60, 400, 85, coin: true), L(-45, 350, 65)],
+            legs: [L(0, 400, 75), L(60, 400, 95, coin: true), L(-45, 450, 110), L(90, 400, 105, coin: true), L(90, 400, 100), L(-60, 400, 95, coin: true), L(90, 400, 90), L(60, 400, 85, coin: true), L(-45, 350, 65)],
             finalTurn: 30f, terrain: new TerrainPlan(Seed: 257, HillHeight: 200f, HillWidth: 340f, Style: TerrainStyle.Tableland, WallSlope: 0.7f, Cover: GroundCover.Sandstone, Gorge: new GorgePlan(70f, 2.5f, MostTurn: 60f)), timeLimit: 184f, mastLegs: [1, 3, 6],
             air: new LevelAir(FogDensity: 0.0027f), landmark: new(LandmarkKind.Bridge, Ring: 4)),
         CourseBuilder.Build(10, "Thunder tour", Region(10), departure: new RunwayPlan(new Vector3(-730, 0, 810), 120), ringRadius: 9.5f,
